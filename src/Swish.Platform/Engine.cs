@@ -1,0 +1,531 @@
+using System.Diagnostics;
+using System.Numerics;
+using Swish.Platform.App;
+using Swish.Platform.Diagnostics;
+using Swish.Platform.Input;
+using Swish.Platform.Physics;
+using Swish.Platform.Rendering;
+using Swish.Platform.Scene;
+using Swish.Platform.Timing;
+using Swish.Platform.UI;
+
+namespace Swish.Platform;
+
+/// <summary>Runs a scene of objects and components one frame at a time; hosts drive it.</summary>
+/// <remarks>
+/// Structural changes are applied at fixed points: components added inside a template copy wake together
+/// when the copy is complete, first-frame calls happen at the start of the next frame, and destruction
+/// happens at the end of the frame. Walks over components use a snapshot, so a list never changes under them.
+/// </remarks>
+public sealed class Engine : IDisposable
+{
+    private readonly List<GameObject> objects = [];
+    private readonly List<Component> components = [];
+    private readonly List<Component> pendingAwake = [];
+    private readonly List<Component> pendingStart = [];
+    private readonly List<GameObject> destroyQueue = [];
+    private Component[] walk = new Component[64];
+    private int constructionDepth;
+    private long nextCreationOrder;
+    private readonly Action[] phases;
+    private double physicsLag;
+    private float frameSeconds;
+    private double? realSeconds;
+
+    /// <summary>Makes an engine with an empty scene.</summary>
+    public Engine(EngineOptions? options = null)
+    {
+        Options = options ?? new EngineOptions();
+        Log = new Log { ToStandardError = Options.LogToStandardError };
+        Random = new RandomSource(Options.Seed);
+        Resources = new Resources(Options.ResolvedAssetsDirectory, Log);
+        TimedSteps = new TimedSteps(Time);
+        Physics = new PhysicsWorld(this);
+        Ui = new UiSystem(this);
+
+        // The order of these phases is part of the engine's contract: components rely on it.
+        phases = new Action[Enum.GetValues<FramePhase>().Length];
+        phases[(int)FramePhase.Time] = () => Time.Advance(frameSeconds, realSeconds ?? (Time.PreciseRealTime + frameSeconds));
+        phases[(int)FramePhase.Input] = Input.Latch;
+        phases[(int)FramePhase.Start] = RunStarts;
+        phases[(int)FramePhase.UiClicks] = Ui.DispatchClicks;
+        phases[(int)FramePhase.Physics] = StepPhysics;
+        phases[(int)FramePhase.Update] = RunUpdates;
+        phases[(int)FramePhase.TimedSteps] = TimedSteps.Run;
+        phases[(int)FramePhase.LateUpdate] = RunLateUpdates;
+        phases[(int)FramePhase.Destruction] = ApplyDestruction;
+    }
+
+    /// <summary>What the host asked for at start-up.</summary>
+    public EngineOptions Options { get; }
+
+    /// <summary>The game's log.</summary>
+    public Log Log { get; }
+
+    /// <summary>Frame, game and real time.</summary>
+    public GameTime Time { get; } = new();
+
+    /// <summary>This frame's pointer, touches and keys.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>The drawing area's size in pixels.</summary>
+    public ScreenInfo Screen { get; } = new();
+
+    /// <summary>Every random draw.</summary>
+    public RandomSource Random { get; }
+
+    /// <summary>Shipped text and data files.</summary>
+    public Resources Resources { get; }
+
+    /// <summary>The scene's templates by name.</summary>
+    public TemplateLibrary Templates { get; } = new();
+
+    /// <summary>The named layers.</summary>
+    public Layers Layers { get; } = new();
+
+    /// <summary>Timed steps of every component.</summary>
+    public TimedSteps TimedSteps { get; }
+
+    /// <summary>The rigid-body world.</summary>
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>The user-interface canvas: its items and click dispatch.</summary>
+    public UiSystem Ui { get; }
+
+    /// <summary>Time spent in each phase, for the benchmark.</summary>
+    public FrameTimings Timings { get; } = new();
+
+    /// <summary>Whether phase timings are measured; off by default.</summary>
+    public bool MeasureTimings { get; set; }
+
+    /// <summary>Set when the game asked to quit; hosts stop after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True while the app is in the background.</summary>
+    public bool InBackground { get; private set; }
+
+    /// <summary>Every live object, in creation order.</summary>
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>The camera tagged "MainCamera", else the first camera, or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var component in components)
+            {
+                if (component is Camera camera && !camera.GameObject.IsDestroyed && camera.GameObject.ActiveInHierarchy)
+                {
+                    if (camera.GameObject.Tag == "MainCamera")
+                    {
+                        return camera;
+                    }
+
+                    first ??= camera;
+                }
+            }
+
+            return first;
+        }
+    }
+
+    /// <summary>Makes an empty object under <paramref name="parent"/> (null: at the root).</summary>
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var created = new GameObject(this, name);
+        objects.Add(created);
+        created.Transform.SetParent(parent, worldPositionStays: false);
+        return created;
+    }
+
+    /// <summary>Makes a copy of <paramref name="template"/>, named "Name(Clone)", under <paramref name="parent"/>.</summary>
+    /// <remarks>The copy's components wake once the whole tree is built.</remarks>
+    public GameObject Instantiate(Template template, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        constructionDepth++;
+        GameObject root;
+        try
+        {
+            root = CreateObject(template.CloneName, parent);
+            template.Build(root);
+        }
+        finally
+        {
+            constructionDepth--;
+        }
+
+        if (constructionDepth == 0)
+        {
+            FlushAwake();
+        }
+
+        return root;
+    }
+
+    /// <summary>Makes a copy of <paramref name="template"/> at a world position and rotation.</summary>
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        constructionDepth++;
+        GameObject root;
+        try
+        {
+            root = Instantiate(template, parent);
+            root.Transform.Position = position;
+            root.Transform.Rotation = rotation;
+        }
+        finally
+        {
+            constructionDepth--;
+        }
+
+        if (constructionDepth == 0)
+        {
+            FlushAwake();
+        }
+
+        return root;
+    }
+
+    /// <summary>Makes a copy of the template called <paramref name="templateName"/>, or returns null with a log line.</summary>
+    public GameObject? Instantiate(string templateName, Transform? parent = null)
+    {
+        var template = Templates.Find(templateName);
+        if (template is null)
+        {
+            Log.Write($"Missing template {templateName}");
+            return null;
+        }
+
+        return Instantiate(template, parent);
+    }
+
+    /// <summary>Builds objects whose components should wake together, as a template copy does.</summary>
+    public void Build(Action build)
+    {
+        constructionDepth++;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            constructionDepth--;
+        }
+
+        if (constructionDepth == 0)
+        {
+            FlushAwake();
+        }
+    }
+
+    /// <summary>Destroys <paramref name="target"/> and its children at the end of the frame.</summary>
+    /// <remarks>The object stays readable until then; <see cref="GameObject.IsDestroyed"/> is true at once.</remarks>
+    public void Destroy(GameObject? target)
+    {
+        if (target is null || target.IsDestroyed)
+        {
+            return;
+        }
+
+        MarkDestroyed(target);
+        destroyQueue.Add(target);
+    }
+
+    /// <summary>The first active object named <paramref name="name"/>, or null.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var candidate in objects)
+        {
+            if (!candidate.IsDestroyed && candidate.Name == name && candidate.ActiveInHierarchy)
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first object named <paramref name="name"/>, active or not, or null.</summary>
+    public GameObject? FindIncludingInactive(string name)
+    {
+        foreach (var candidate in objects)
+        {
+            if (!candidate.IsDestroyed && candidate.Name == name)
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every active object tagged <paramref name="tag"/>.</summary>
+    public List<GameObject> FindWithTag(string tag) =>
+        objects.Where(o => !o.IsDestroyed && o.Tag == tag && o.ActiveInHierarchy).ToList();
+
+    /// <summary>The first live component of type <typeparamref name="T"/> on an active object, or null.</summary>
+    public T? FindComponent<T>()
+        where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && !component.GameObject.IsDestroyed && component.GameObject.ActiveInHierarchy)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Replaces the scene: every object not kept across scenes is destroyed, then <paramref name="build"/> runs.</summary>
+    public void LoadScene(Action<Engine> build)
+    {
+        foreach (var candidate in objects.ToList())
+        {
+            if (candidate.Transform.Parent is null && !candidate.KeepAcrossScenes)
+            {
+                Destroy(candidate);
+            }
+        }
+
+        ApplyDestruction();
+        Build(() => build(this));
+    }
+
+    /// <summary>Tells every component that the app went to the background (true) or came back (false).</summary>
+    public void SetBackground(bool background)
+    {
+        if (InBackground == background)
+        {
+            return;
+        }
+
+        InBackground = background;
+        foreach (var component in Snapshot())
+        {
+            if (component is { Awoken: true } && !component.GameObject.IsDestroyed)
+            {
+                component.OnApplicationPause(background);
+            }
+        }
+    }
+
+    /// <summary>Asks the host to stop after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Runs one frame of <paramref name="frameSeconds"/> seconds.</summary>
+    /// <param name="frameSeconds">Game time the frame advances.</param>
+    /// <param name="realSeconds">Real seconds since start-up; null to advance it with the game clock.</param>
+    public void RunFrame(float frameSeconds, double? realSeconds = null)
+    {
+        this.frameSeconds = frameSeconds;
+        this.realSeconds = realSeconds;
+
+        // Time, Input, Start, UiClicks, Physics, Update, TimedSteps, LateUpdate, Destruction: see FramePhase.
+        for (var phase = 0; phase < phases.Length; phase++)
+        {
+            if (!MeasureTimings)
+            {
+                phases[phase]();
+                continue;
+            }
+
+            var started = Stopwatch.GetTimestamp();
+            phases[phase]();
+            Timings.Add((FramePhase)phase, Stopwatch.GetTimestamp() - started);
+        }
+
+        if (MeasureTimings)
+        {
+            Timings.EndFrame();
+        }
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        Physics.Dispose();
+        Log.Dispose();
+    }
+
+    internal void Register(Component component)
+    {
+        component.CreationOrder = nextCreationOrder++;
+        components.Add(component);
+        if (constructionDepth > 0)
+        {
+            pendingAwake.Add(component);
+        }
+        else
+        {
+            TryAwake(component);
+        }
+    }
+
+    internal void AwakeActivated(GameObject activated)
+    {
+        foreach (var component in activated.GetComponentsInChildren<Component>())
+        {
+            if (!component.Awoken && !pendingAwake.Contains(component))
+            {
+                TryAwake(component);
+            }
+        }
+    }
+
+    private void FlushAwake()
+    {
+        while (pendingAwake.Count > 0)
+        {
+            var batch = pendingAwake.ToArray();
+            pendingAwake.Clear();
+            foreach (var component in batch)
+            {
+                TryAwake(component);
+            }
+        }
+    }
+
+    private void TryAwake(Component component)
+    {
+        if (component.Awoken || component.GameObject.IsDestroyed || !component.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        component.Awoken = true;
+        component.Awake();
+        pendingStart.Add(component);
+    }
+
+    private void RunStarts()
+    {
+        if (pendingStart.Count == 0)
+        {
+            return;
+        }
+
+        var batch = pendingStart.ToArray();
+        pendingStart.Clear();
+        foreach (var component in batch)
+        {
+            if (component.GameObject.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (!component.IsActiveAndEnabled)
+            {
+                // Start waits until the component is enabled and its object active, as the first Update would.
+                pendingStart.Add(component);
+                continue;
+            }
+
+            component.Started = true;
+            component.Start();
+        }
+    }
+
+    private void StepPhysics()
+    {
+        // A long frame (a hitch, a debugger) runs at most five steps, so the game slows down rather than spiralling.
+        physicsLag = Math.Min(physicsLag + frameSeconds, Time.FixedDeltaTime * 5.0);
+        while (physicsLag >= Time.FixedDeltaTime - 1e-6)
+        {
+            Physics.Step(Time.FixedDeltaTime);
+            physicsLag -= Time.FixedDeltaTime;
+        }
+    }
+
+    private void RunUpdates()
+    {
+        var count = SnapshotInto();
+        for (var i = 0; i < count; i++)
+        {
+            var component = walk[i];
+            if (component.Started && component.IsActiveAndEnabled)
+            {
+                component.Update();
+            }
+        }
+
+        Array.Clear(walk, 0, count);
+    }
+
+    private void RunLateUpdates()
+    {
+        var count = SnapshotInto();
+        for (var i = 0; i < count; i++)
+        {
+            var component = walk[i];
+            if (component.Started && component.IsActiveAndEnabled)
+            {
+                component.LateUpdate();
+            }
+        }
+
+        Array.Clear(walk, 0, count);
+    }
+
+    private int SnapshotInto()
+    {
+        if (walk.Length < components.Count)
+        {
+            walk = new Component[components.Count * 2];
+        }
+
+        components.CopyTo(walk);
+        return components.Count;
+    }
+
+    private Component[] Snapshot() => [.. components];
+
+    private void MarkDestroyed(GameObject target)
+    {
+        target.IsDestroyed = true;
+        foreach (var child in target.Transform.Children)
+        {
+            MarkDestroyed(child.GameObject);
+        }
+    }
+
+    private void ApplyDestruction()
+    {
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var target in batch)
+            {
+                Teardown(target);
+                target.Transform.DetachAll();
+            }
+        }
+    }
+
+    private void Teardown(GameObject target)
+    {
+        foreach (var child in target.Transform.Children.ToArray())
+        {
+            Teardown(child.GameObject);
+        }
+
+        TimedSteps.StopAll(target);
+        foreach (var component in target.Components.ToArray())
+        {
+            if (component.Awoken)
+            {
+                component.OnDestroy();
+            }
+
+            components.Remove(component);
+            pendingStart.Remove(component);
+            pendingAwake.Remove(component);
+        }
+
+        objects.Remove(target);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Swish.Platform;
+
+/// <summary>What a host tells the engine at start-up.</summary>
+public sealed record EngineOptions
+{
+    /// <summary>Folder of the player's data (store, logs); null for the user's data folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Folder of the shipped assets; null for "assets" beside the program.</summary>
+    public string? AssetsDirectory { get; init; }
+
+    /// <summary>Seed of every random draw.</summary>
+    public int Seed { get; init; } = Environment.TickCount;
+
+    /// <summary>Whether log lines are copied to standard error.</summary>
+    public bool LogToStandardError { get; init; } = true;
+
+    /// <summary>The data folder in use: the option, else $XDG_DATA_HOME/swish, else ~/.local/share/swish.</summary>
+    public string ResolvedDataDirectory
+    {
+        get
+        {
+            if (!string.IsNullOrEmpty(DataDirectory))
+            {
+                return Path.GetFullPath(DataDirectory);
+            }
+
+            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            var root = string.IsNullOrEmpty(xdg)
+                ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
+                : xdg;
+            return Path.Combine(root, "swish");
+        }
+    }
+
+    /// <summary>The assets folder in use.</summary>
+    public string ResolvedAssetsDirectory => AssetsDirectory ?? Path.Combine(AppContext.BaseDirectory, "assets");
+}
