@@ -92,6 +92,9 @@ public sealed class Engine : IDisposable
     /// <summary>The user-interface canvas: its items and click dispatch.</summary>
     public UiSystem Ui { get; }
 
+    /// <summary>Ambient colour and the main light.</summary>
+    public RenderSettings RenderSettings { get; } = new();
+
     /// <summary>Time spent in each phase, for the benchmark.</summary>
     public FrameTimings Timings { get; } = new();
 

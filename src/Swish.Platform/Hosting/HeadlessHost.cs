@@ -90,6 +90,18 @@ public sealed class HeadlessHost : IDisposable
         PointerUp();
     }
 
+    /// <summary>Taps the centre of the canvas item on the active object <paramref name="objectName"/>; false when there is none.</summary>
+    public bool Click(string objectName)
+    {
+        if (Engine.Ui.CentreOf(objectName) is not { } centre)
+        {
+            return false;
+        }
+
+        Tap(centre);
+        return true;
+    }
+
     /// <summary>Presses at <paramref name="from"/>, moves in a straight line to <paramref name="to"/> over <paramref name="frames"/> frames, releases.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames)
     {

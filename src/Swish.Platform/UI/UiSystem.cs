@@ -1,14 +1,115 @@
+using System.Numerics;
+
 namespace Swish.Platform.UI;
 
-/// <summary>The user-interface canvas: items laid out in viewport fractions and the dispatch of button clicks.</summary>
+/// <summary>The user-interface canvas: finds its items, hit-tests the pointer and dispatches button clicks.</summary>
+/// <remarks>
+/// A click is a press and a release of the primary pointer on the same button; the topmost button (highest
+/// depth, then the latest made) under the pointer takes it. Clicks are raised in the frame's click phase.
+/// </remarks>
 public sealed class UiSystem
 {
     private readonly Engine engine;
+    private readonly List<UiElement> drawList = [];
+    private UiButton? pressed;
 
     internal UiSystem(Engine engine) => this.engine = engine;
 
+    /// <summary>Measures text labels; the host replaces the estimate with its font.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new EstimatingTextMeasurer();
+
+    /// <summary>The pixel size of <paramref name="label"/>'s text on the current screen.</summary>
+    public (float Width, float Height) MeasureText(UiText label) =>
+        label.Text.Length == 0 ? (0f, 0f) : TextMeasurer.Measure(label.Text, label.PixelFontSize, label.Bold);
+
+    /// <summary>The visible canvas items in drawing order, back to front; the list is reused between calls.</summary>
+    public IReadOnlyList<UiElement> ItemsInDrawOrder()
+    {
+        drawList.Clear();
+        foreach (var obj in engine.Objects)
+        {
+            if (obj.IsDestroyed || !obj.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var component in obj.Components)
+            {
+                if (component is UiElement { IsVisible: true } element)
+                {
+                    drawList.Add(element);
+                }
+            }
+        }
+
+        // Stable: equal depths keep creation order, so later items stay in front.
+        for (var i = 1; i < drawList.Count; i++)
+        {
+            var item = drawList[i];
+            var j = i - 1;
+            while (j >= 0 && drawList[j].Depth > item.Depth)
+            {
+                drawList[j + 1] = drawList[j];
+                j--;
+            }
+
+            drawList[j + 1] = item;
+        }
+
+        return drawList;
+    }
+
+    /// <summary>The topmost clickable button under viewport point <paramref name="viewportPoint"/>, or null.</summary>
+    public UiButton? ButtonAt(Vector2 viewportPoint)
+    {
+        var items = ItemsInDrawOrder();
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var button = items[i].GameObject.GetComponent<UiButton>();
+            if (button is { CanClick: true } && button.HitArea == items[i] && items[i].Contains(viewportPoint))
+            {
+                return button;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The screen pixel at the centre of the item on object <paramref name="objectName"/>, or null.</summary>
+    public Vector2? CentreOf(string objectName)
+    {
+        var obj = engine.Find(objectName);
+        var area = obj?.GetComponent<UiButton>()?.HitArea ?? (UiElement?)obj?.GetComponent<UiImage>() ?? obj?.GetComponent<UiText>();
+        if (area is null)
+        {
+            return null;
+        }
+
+        var (x, y, w, h) = area.ViewportRect;
+        return new Vector2((x + (w / 2f)) * engine.Screen.Width, (y + (h / 2f)) * engine.Screen.Height);
+    }
+
     internal void DispatchClicks()
     {
-        _ = engine;
+        var input = engine.Input;
+        if (!input.PointerDown && !input.PointerUp)
+        {
+            return;
+        }
+
+        var point = new Vector2(input.MousePosition.X / engine.Screen.Width, input.MousePosition.Y / engine.Screen.Height);
+        if (input.PointerDown)
+        {
+            pressed = ButtonAt(point);
+            return;
+        }
+
+        var released = ButtonAt(point);
+        var clicked = pressed;
+        pressed = null;
+        if (clicked is not null && released == clicked)
+        {
+            clicked.Click();
+        }
     }
 }
