@@ -82,9 +82,10 @@ public sealed class Camera : Component
     /// <summary>The point at viewport fractions (x, y) and distance z in front of the camera.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
+        // Rays start on the near plane, so the depth still to go is z less the near distance.
         var ray = ViewportPointToRay(new Vector2(viewport.X, viewport.Y));
         var along = Vector3.Dot(ray.Direction, Transform.Forward);
-        return ray.Origin + (ray.Direction * (viewport.Z / (MathF.Abs(along) < 1e-6f ? 1f : along)));
+        return ray.Origin + (ray.Direction * ((viewport.Z - NearClip) / (MathF.Abs(along) < 1e-6f ? 1f : along)));
     }
 
     /// <summary>The point at screen pixels (x, y) and distance z in front of the camera.</summary>
