@@ -1,0 +1,132 @@
+using System.Globalization;
+
+namespace Swish.Game;
+
+/// <summary>The program's flags, parsed once at start-up; bad values are reported in <see cref="Errors"/>.</summary>
+public sealed record CommandLine
+{
+    public const string Usage =
+        "swish [--size WxH] [--data-dir DIR] [--screenshot FILE --after SECONDS] [--autoplay] [--play MODE] [--seed N] [--export-music DIR]";
+
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public string? DataDirectory { get; init; }
+
+    public string? ScreenshotFile { get; init; }
+
+    /// <summary>Seconds of game time before the screenshot is taken.</summary>
+    public float ScreenshotAfter { get; init; } = 2f;
+
+    public int? Seed { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    /// <summary>"timeattack", "suddendeath" or "challenges": start a session straight away.</summary>
+    public string? PlayMode { get; init; }
+
+    public string? ExportMusicDirectory { get; init; }
+
+    public IReadOnlyList<string> Errors { get; init; } = [];
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var result = new CommandLine();
+        var errors = new List<string>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count)
+                {
+                    return args[++i];
+                }
+
+                errors.Add($"{flag} needs a value");
+                return null;
+            }
+
+            switch (flag)
+            {
+                case "--size":
+                    var size = Value();
+                    if (size != null && TryParseSize(size, out var w, out var h))
+                    {
+                        result = result with { Width = w, Height = h };
+                    }
+                    else if (size != null)
+                    {
+                        errors.Add($"--size wants WIDTHxHEIGHT, got \"{size}\"");
+                    }
+
+                    break;
+                case "--data-dir":
+                    result = result with { DataDirectory = Value() };
+                    break;
+                case "--screenshot":
+                    result = result with { ScreenshotFile = Value() };
+                    break;
+                case "--after":
+                    var after = Value();
+                    if (after != null && float.TryParse(after, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0)
+                    {
+                        result = result with { ScreenshotAfter = seconds };
+                    }
+                    else if (after != null)
+                    {
+                        errors.Add($"--after wants seconds, got \"{after}\"");
+                    }
+
+                    break;
+                case "--seed":
+                    var seed = Value();
+                    if (seed != null && int.TryParse(seed, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
+                    {
+                        result = result with { Seed = n };
+                    }
+                    else if (seed != null)
+                    {
+                        errors.Add($"--seed wants a whole number, got \"{seed}\"");
+                    }
+
+                    break;
+                case "--autoplay":
+                    result = result with { Autoplay = true };
+                    break;
+                case "--play":
+                    var mode = Value()?.ToLowerInvariant();
+                    if (mode is "timeattack" or "suddendeath" or "challenges")
+                    {
+                        result = result with { PlayMode = mode };
+                    }
+                    else if (mode != null)
+                    {
+                        errors.Add($"--play wants timeattack, suddendeath or challenges, got \"{mode}\"");
+                    }
+
+                    break;
+                case "--export-music":
+                    result = result with { ExportMusicDirectory = Value() };
+                    break;
+                default:
+                    errors.Add($"unknown flag \"{flag}\"");
+                    break;
+            }
+        }
+
+        return result with { Errors = errors };
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 200 and <= 8192
+            && height is >= 200 and <= 8192;
+    }
+}
