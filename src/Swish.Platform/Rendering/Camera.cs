@@ -54,8 +54,11 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>World to view space (right-handed, looking down -z as System.Numerics does).</summary>
-    public Matrix4x4 ViewMatrix => Matrix4x4.CreateLookAt(Transform.Position, Transform.Position + Transform.Forward, Transform.Up);
+    /// <summary>World to view space: the camera's right axis is the screen's right, its forward axis view -z.</summary>
+    /// <remarks>A plain look-at would show the camera's +x on the screen's left: the scene would be mirrored.
+    /// The flip makes the matrix mirror-imaged (determinant -1), so drawing hosts swap which faces they cull.</remarks>
+    public Matrix4x4 ViewMatrix =>
+        Matrix4x4.CreateLookAt(Transform.Position, Transform.Position + Transform.Forward, Transform.Up) * Matrix4x4.CreateScale(-1f, 1f, 1f);
 
     /// <summary>View to clip space.</summary>
     public Matrix4x4 ProjectionMatrix => Orthographic

@@ -86,4 +86,20 @@ public sealed class TransformTests
         Assert.InRange(screen.X, 0f, 540f);
         Assert.InRange(screen.Y, 0f, 960f);
     }
+
+    [Fact]
+    public void TheCamerasRightIsTheScreensRight()
+    {
+        using var host = NewHost();
+        var cam = host.Engine.CreateObject("Main Camera");
+        cam.Transform.Position = new Vector3(0f, 1.6f, -1.5f);
+        cam.Transform.LookAt(new Vector3(0f, 1.2f, 4f));
+        var camera = cam.AddComponent<Camera>();
+
+        var right = camera.WorldToScreenPoint(new Vector3(0.5f, 1.2f, 4f));
+        var up = camera.WorldToScreenPoint(new Vector3(0f, 1.7f, 4f));
+
+        Assert.True(right.X > 270f, $"+x drawn at {right.X}");
+        Assert.True(up.Y > 480f, $"+y drawn at {up.Y}");
+    }
 }
