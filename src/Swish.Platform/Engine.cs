@@ -6,6 +6,7 @@ using Swish.Platform.Input;
 using Swish.Platform.Physics;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
+using Swish.Platform.Storage;
 using Swish.Platform.Timing;
 using Swish.Platform.UI;
 
@@ -31,12 +32,14 @@ public sealed class Engine : IDisposable
     private double physicsLag;
     private float frameSeconds;
     private double? realSeconds;
+    private KeyValueStore? store;
 
     /// <summary>Makes an engine with an empty scene.</summary>
     public Engine(EngineOptions? options = null)
     {
         Options = options ?? new EngineOptions();
         Log = new Log { ToStandardError = Options.LogToStandardError };
+        Log.OpenFile(Path.Combine(Options.ResolvedDataDirectory, Log.DefaultFileName));
         Random = new RandomSource(Options.Seed);
         Resources = new Resources(Options.ResolvedAssetsDirectory, Log);
         TimedSteps = new TimedSteps(Time);
@@ -61,6 +64,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>The game's log.</summary>
     public Log Log { get; }
+
+    /// <summary>The player's persistent values, in "swish.db" in the data folder; opened on first use.</summary>
+    public KeyValueStore Store => store ??= KeyValueStore.Open(Path.Combine(Options.ResolvedDataDirectory, KeyValueStore.DefaultFileName), Log);
 
     /// <summary>Frame, game and real time.</summary>
     public GameTime Time { get; } = new();
@@ -351,6 +357,7 @@ public sealed class Engine : IDisposable
     public void Dispose()
     {
         Physics.Dispose();
+        store?.Dispose();
         Log.Dispose();
     }
 

@@ -1,15 +1,29 @@
+using System.Text;
+
 namespace Swish.Platform.Diagnostics;
 
 /// <summary>The game's one log: plain lines without levels, to standard error, an optional file and memory.</summary>
-/// <remarks>The last <see cref="KeptLines"/> lines stay readable through <see cref="Lines"/>, for tests.</remarks>
+/// <remarks>
+/// The last <see cref="KeptLines"/> lines stay readable through <see cref="Lines"/>, for tests. The file is
+/// kept under <see cref="MaxFileBytes"/>: when it grows past that it is renamed with a ".1" suffix (replacing
+/// the previous one) and a new file starts, so two files at most stay on disk.
+/// </remarks>
 public sealed class Log : IDisposable
 {
     /// <summary>How many recent lines <see cref="Lines"/> keeps.</summary>
     public const int KeptLines = 2000;
 
+    /// <summary>The log's file name inside the data folder.</summary>
+    public const string DefaultFileName = "swish.log";
+
     private readonly Queue<string> recent = new();
     private readonly object gate = new();
-    private TextWriter? file;
+    private StreamWriter? file;
+    private string? filePath;
+    private long fileBytes;
+
+    /// <summary>Size in bytes past which the file is rotated; 1 MiB by default.</summary>
+    public long MaxFileBytes { get; set; } = 1024 * 1024;
 
     /// <summary>Whether lines are copied to standard error; on by default.</summary>
     public bool ToStandardError { get; set; } = true;
@@ -29,19 +43,18 @@ public sealed class Log : IDisposable
     /// <summary>Also appends every line to <paramref name="path"/>; a file that cannot be opened is reported and skipped.</summary>
     public void OpenFile(string path)
     {
-        try
+        string? failure;
+        lock (gate)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var writer = new StreamWriter(path, append: true) { AutoFlush = true };
-            lock (gate)
-            {
-                file?.Dispose();
-                file = writer;
-            }
+            file?.Dispose();
+            file = null;
+            filePath = Path.GetFullPath(path);
+            failure = OpenFileLocked();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+        if (failure is not null)
         {
-            Write($"Cannot open the log file {path}: {e.Message}");
+            Write(failure);
         }
     }
 
@@ -56,7 +69,7 @@ public sealed class Log : IDisposable
                 recent.Dequeue();
             }
 
-            file?.WriteLine(line);
+            WriteToFileLocked(line);
         }
 
         if (ToStandardError)
@@ -73,6 +86,59 @@ public sealed class Log : IDisposable
     {
         lock (gate)
         {
+            file?.Dispose();
+            file = null;
+            filePath = null;
+        }
+    }
+
+    private string? OpenFileLocked()
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
+            if (File.Exists(filePath) && new FileInfo(filePath).Length >= MaxFileBytes)
+            {
+                File.Move(filePath, filePath + ".1", overwrite: true);
+            }
+
+            file = new StreamWriter(filePath!, append: true) { AutoFlush = true };
+            fileBytes = file.BaseStream.Length;
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var failure = $"Cannot open the log file {filePath}: {e.Message}";
+            filePath = null;
+            return failure;
+        }
+    }
+
+    private void WriteToFileLocked(string line)
+    {
+        if (file is null)
+        {
+            return;
+        }
+
+        try
+        {
+            file.WriteLine(line);
+            fileBytes += Encoding.UTF8.GetByteCount(line) + 1;
+            if (fileBytes >= MaxFileBytes)
+            {
+                file.Dispose();
+                file = null;
+                if (OpenFileLocked() is { } failure)
+                {
+                    Console.Error.WriteLine(failure);
+                }
+            }
+        }
+        catch (IOException e)
+        {
+            // A full disk must not stop the game; the lines still reach standard error and memory.
+            Console.Error.WriteLine($"Cannot write the log file {filePath}: {e.Message}");
             file?.Dispose();
             file = null;
         }

@@ -4,7 +4,11 @@ using Swish.Platform.Input;
 namespace Swish.Platform.Hosting;
 
 /// <summary>Runs the engine without a window or sound card, on a stepped clock with scripted input.</summary>
-/// <remarks>Every frame lasts <see cref="FrameSeconds"/> (0.02 s: the target 50 frames per second).</remarks>
+/// <remarks>
+/// Every frame lasts <see cref="FrameSeconds"/> (0.02 s: the target 50 frames per second). Without a data folder
+/// in the options the host uses a temporary one of its own, deleted on disposal, so a headless run never
+/// touches the player's save or log.
+/// </remarks>
 public sealed class HeadlessHost : IDisposable
 {
     private Vector2 pointer;
@@ -13,10 +17,18 @@ public sealed class HeadlessHost : IDisposable
     private float touchTime;
     private TouchPhase? touchPhase;
     private Vector2 lastTouchDelta;
+    private readonly string? ownDataDirectory;
 
     /// <summary>Makes a headless engine with a screen of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public HeadlessHost(EngineOptions? options = null, int width = 540, int height = 960)
     {
+        options ??= new EngineOptions();
+        if (string.IsNullOrEmpty(options.DataDirectory))
+        {
+            ownDataDirectory = Directory.CreateTempSubdirectory("swish-headless-").FullName;
+            options = options with { DataDirectory = ownDataDirectory };
+        }
+
         Engine = new Engine(options);
         Engine.Screen.Resize(width, height);
     }
@@ -154,7 +166,23 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <inheritdoc/>
-    public void Dispose() => Engine.Dispose();
+    public void Dispose()
+    {
+        Engine.Dispose();
+        if (ownDataDirectory is null)
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.Delete(ownDataDirectory, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot remove the headless data folder {ownDataDirectory}: {e.Message}");
+        }
+    }
 
     private void FeedTouch()
     {

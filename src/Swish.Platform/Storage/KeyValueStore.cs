@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Swish.Platform.Diagnostics;
 
@@ -8,9 +7,10 @@ namespace Swish.Platform.Storage;
 /// <remarks>
 /// Every write is its own transaction in a write-ahead journal with synchronous NORMAL, so a value written
 /// survives the game being killed a moment later. An absent key reads 0, 0.0f or the empty string; so does a
-/// key stored with another type than the one asked for (with one log line per key), as if it were absent.
-/// Failures of the file are logged and never thrown: the game keeps running on what it has.
-/// Use from the main thread only.
+/// key stored with another type than the one asked for (with one log line per key), as if it were absent:
+/// converting silently would hide a misspelt or misused key. Reads come from a copy of the values kept in
+/// memory and allocate nothing. Failures of the file are logged and never thrown: the game keeps running on
+/// what it has. Use from the main thread only.
 /// </remarks>
 public sealed class KeyValueStore : IDisposable
 {
@@ -27,10 +27,10 @@ public sealed class KeyValueStore : IDisposable
 
     private readonly Log log;
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand read;
     private readonly SqliteCommand write;
-    private readonly SqliteCommand exists;
     private readonly SqliteCommand delete;
+    private readonly SqliteCommand deleteAll;
+    private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMismatches = [];
 
     private KeyValueStore(SqliteConnection connection, Log log, string? path)
@@ -38,15 +38,15 @@ public sealed class KeyValueStore : IDisposable
         this.connection = connection;
         this.log = log;
         FilePath = path;
-        read = Prepare("SELECT type, value FROM entries WHERE key = $key", "$key");
         write = Prepare(
             "INSERT INTO entries (key, type, value) VALUES ($key, $type, $value) " +
             "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value",
             "$key",
             "$type",
             "$value");
-        exists = Prepare("SELECT 1 FROM entries WHERE key = $key", "$key");
         delete = Prepare("DELETE FROM entries WHERE key = $key", "$key");
+        deleteAll = Prepare("DELETE FROM entries");
+        LoadValues();
     }
 
     /// <summary>The database file, or null for a store that lives in memory.</summary>
@@ -100,66 +100,58 @@ public sealed class KeyValueStore : IDisposable
     }
 
     /// <summary>Stores a 32-bit integer under <paramref name="key"/>.</summary>
-    public void SetInt(string key, int value) => Write(key, IntType, value);
+    public void SetInt(string key, int value) => Write(key, new Entry(EntryKind.Int, value, ""));
 
     /// <summary>Stores a 32-bit float under <paramref name="key"/>; NaN and the infinities are kept as they are.</summary>
-    public void SetFloat(string key, float value) => Write(key, FloatType, float.IsNaN(value) ? null : value);
+    public void SetFloat(string key, float value) => Write(key, new Entry(EntryKind.Float, value, ""));
 
     /// <summary>Stores a string under <paramref name="key"/>.</summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Write(key, StringType, value);
+        Write(key, new Entry(EntryKind.String, 0d, value));
     }
 
     /// <summary>The integer stored under <paramref name="key"/>, or 0.</summary>
-    public int GetInt(string key) => Read(key, IntType, 0, value => Convert.ToInt32(value, CultureInfo.InvariantCulture));
+    public int GetInt(string key) => Read(key, EntryKind.Int, out var entry) ? (int)entry.Number : 0;
 
     /// <summary>The float stored under <paramref name="key"/>, or 0.0f.</summary>
-    public float GetFloat(string key) =>
-        Read(key, FloatType, 0f, value => value is null ? float.NaN : Convert.ToSingle(value, CultureInfo.InvariantCulture));
+    public float GetFloat(string key) => Read(key, EntryKind.Float, out var entry) ? (float)entry.Number : 0f;
 
     /// <summary>The string stored under <paramref name="key"/>, or the empty string.</summary>
-    public string GetString(string key) => Read(key, StringType, "", value => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
+    public string GetString(string key) => Read(key, EntryKind.String, out var entry) ? entry.Text : "";
 
     /// <summary>True when <paramref name="key"/> holds a value of any type.</summary>
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        try
-        {
-            exists.Parameters[0].Value = key;
-            return exists.ExecuteScalar() is not null;
-        }
-        catch (SqliteException e)
-        {
-            log.Write($"Store cannot look up {key}: {e.Message}");
-            return false;
-        }
+        return values.ContainsKey(key);
     }
 
     /// <summary>Removes <paramref name="key"/> and its value; an absent key is no error.</summary>
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        try
-        {
-            delete.Parameters[0].Value = key;
-            delete.ExecuteNonQuery();
-        }
-        catch (SqliteException e)
-        {
-            log.Write($"Store cannot delete {key}: {e.Message}");
-        }
+        values.Remove(key);
+        reportedMismatches.Remove(key);
+        delete.Parameters[0].Value = key;
+        Apply(delete, $"delete {key}");
+    }
+
+    /// <summary>Removes every key and value.</summary>
+    public void DeleteAll()
+    {
+        values.Clear();
+        reportedMismatches.Clear();
+        Apply(deleteAll, "delete all keys");
     }
 
     /// <inheritdoc/>
     public void Dispose()
     {
-        read.Dispose();
         write.Dispose();
-        exists.Dispose();
         delete.Dispose();
+        deleteAll.Dispose();
         connection.Dispose();
     }
 
@@ -248,52 +240,99 @@ public sealed class KeyValueStore : IDisposable
         return command;
     }
 
-    private void Write(string key, string type, object? value)
+    private void LoadValues()
+    {
+        using var all = connection.CreateCommand();
+        all.CommandText = "SELECT key, type, value FROM entries";
+        using var reader = all.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            var type = reader.GetString(1);
+            var isNull = reader.IsDBNull(2);
+            Entry? entry = type switch
+            {
+                IntType when !isNull => new Entry(EntryKind.Int, reader.GetInt64(2), ""),
+                // SQLite keeps NaN as NULL.
+                FloatType => new Entry(EntryKind.Float, isNull ? double.NaN : reader.GetDouble(2), ""),
+                StringType when !isNull => new Entry(EntryKind.String, 0d, reader.GetString(2)),
+                _ => null,
+            };
+            if (entry is null)
+            {
+                log.Write($"Stored key {key} has an unreadable {type} value; read as absent");
+                continue;
+            }
+
+            values[key] = entry.Value;
+        }
+    }
+
+    private void Write(string key, Entry entry)
     {
         ArgumentNullException.ThrowIfNull(key);
+
+        // The value is kept for this run even when the file refuses it, so the game stays consistent.
+        values[key] = entry;
+        reportedMismatches.Remove(key);
+        write.Parameters[0].Value = key;
+        write.Parameters[1].Value = Describe(entry.Kind);
+        write.Parameters[2].Value = entry.Kind switch
+        {
+            EntryKind.Int => (long)entry.Number,
+            EntryKind.Float => double.IsNaN(entry.Number) ? DBNull.Value : entry.Number,
+            _ => entry.Text,
+        };
+        Apply(write, $"write {key}");
+    }
+
+    private void Apply(SqliteCommand command, string what)
+    {
         try
         {
-            write.Parameters[0].Value = key;
-            write.Parameters[1].Value = type;
-            write.Parameters[2].Value = value ?? DBNull.Value;
-            write.ExecuteNonQuery();
-            reportedMismatches.Remove(key);
+            command.ExecuteNonQuery();
         }
         catch (SqliteException e)
         {
-            log.Write($"Store cannot write {key}: {e.Message}");
+            log.Write($"Store cannot {what}: {e.Message}");
         }
     }
 
-    private T Read<T>(string key, string type, T absent, Func<object?, T> convert)
+    private bool Read(string key, EntryKind kind, out Entry entry)
     {
         ArgumentNullException.ThrowIfNull(key);
-        try
+        if (!values.TryGetValue(key, out entry))
         {
-            read.Parameters[0].Value = key;
-            using var reader = read.ExecuteReader();
-            if (!reader.Read())
-            {
-                return absent;
-            }
-
-            var stored = reader.GetString(0);
-            if (stored != type)
-            {
-                if (reportedMismatches.Add(key))
-                {
-                    log.Write($"Stored key {key} holds a {stored}, not a {type}; read as absent");
-                }
-
-                return absent;
-            }
-
-            return convert(reader.IsDBNull(1) ? null : reader.GetValue(1));
+            return false;
         }
-        catch (Exception e) when (e is SqliteException or FormatException or InvalidCastException or OverflowException)
+
+        if (entry.Kind == kind)
         {
-            log.Write($"Store cannot read {key}: {e.Message}");
-            return absent;
+            return true;
         }
+
+        if (reportedMismatches.Add(key))
+        {
+            log.Write($"Stored key {key} holds a {Describe(entry.Kind)}, not a {Describe(kind)}; read as absent");
+        }
+
+        return false;
     }
+
+    private static string Describe(EntryKind kind) => kind switch
+    {
+        EntryKind.Int => IntType,
+        EntryKind.Float => FloatType,
+        _ => StringType,
+    };
+
+    private enum EntryKind
+    {
+        Int,
+        Float,
+        String,
+    }
+
+    // Integers and floats both fit a double exactly, so one number field serves them.
+    private readonly record struct Entry(EntryKind Kind, double Number, string Text);
 }

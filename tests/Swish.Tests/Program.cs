@@ -1,0 +1,14 @@
+using Swish.Tests.Storage;
+
+namespace Swish.Tests;
+
+// The test runner loads this assembly as a library; tests that must watch a process die start it with
+// `dotnet exec` and one of these verbs.
+internal static class Program
+{
+    public static int Main(string[] args) => args switch
+    {
+        [StoreWriterChild.Verb, var folder, var count] => StoreWriterChild.Run(folder, int.Parse(count, System.Globalization.CultureInfo.InvariantCulture)),
+        _ => 2,
+    };
+}

@@ -1,0 +1,212 @@
+using Microsoft.Data.Sqlite;
+using Swish.Platform;
+using Swish.Platform.Diagnostics;
+using Swish.Platform.Hosting;
+using Swish.Platform.Storage;
+
+namespace Swish.Tests.Storage;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly Log log = new() { ToStandardError = false };
+
+    private string DatabasePath => folder.File(KeyValueStore.DefaultFileName);
+
+    public void Dispose()
+    {
+        log.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void AbsentKeysReadAsZeroValues()
+    {
+        using var store = Open();
+
+        Assert.Equal(0, store.GetInt("Coins"));
+        Assert.Equal(0f, store.GetFloat("Volume"));
+        Assert.Equal("", store.GetString("Music"));
+        Assert.False(store.HasKey("Coins"));
+    }
+
+    public static TheoryData<string, Action<KeyValueStore>, Action<KeyValueStore>> RoundTrips => new()
+    {
+        { "int max", s => s.SetInt("k", int.MaxValue), s => Assert.Equal(int.MaxValue, s.GetInt("k")) },
+        { "int min", s => s.SetInt("k", int.MinValue), s => Assert.Equal(int.MinValue, s.GetInt("k")) },
+        { "float fraction", s => s.SetFloat("k", 0.1f), s => Assert.Equal(0.1f, s.GetFloat("k")) },
+        { "float infinity", s => s.SetFloat("k", float.NegativeInfinity), s => Assert.Equal(float.NegativeInfinity, s.GetFloat("k")) },
+        { "float NaN", s => s.SetFloat("k", float.NaN), s => Assert.True(float.IsNaN(s.GetFloat("k"))) },
+        { "persian string", s => s.SetString("k", "سلام\n\"quoted\" 'x'"), s => Assert.Equal("سلام\n\"quoted\" 'x'", s.GetString("k")) },
+        { "empty string is a value", s => s.SetString("k", ""), s => Assert.True(s.HasKey("k")) },
+        { "overwrite changes type", s => { s.SetInt("k", 5); s.SetString("k", "five"); }, s => Assert.Equal("five", s.GetString("k")) },
+    };
+
+    [Theory]
+    [MemberData(nameof(RoundTrips))]
+    public void ValuesSurviveReopening(string name, Action<KeyValueStore> write, Action<KeyValueStore> check)
+    {
+        Assert.NotEmpty(name);
+        using (var store = Open())
+        {
+            write(store);
+            check(store);
+        }
+
+        using var reopened = Open();
+        check(reopened);
+    }
+
+    [Fact]
+    public void AKeyOfAnotherTypeReadsAsAbsentWithOneLogLine()
+    {
+        using var store = Open();
+        store.SetString("BallCount", "3");
+
+        Assert.Equal(0, store.GetInt("BallCount"));
+        Assert.Equal(0, store.GetInt("BallCount"));
+        Assert.Equal("3", store.GetString("BallCount"));
+        Assert.Single(log.Lines, l => l == "Stored key BallCount holds a string, not a int; read as absent");
+    }
+
+    [Fact]
+    public void DeletionsArePersisted()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("a", 1);
+            store.SetInt("b", 2);
+            store.DeleteKey("a");
+            store.DeleteKey("never-written");
+        }
+
+        using (var store = Open())
+        {
+            Assert.False(store.HasKey("a"));
+            Assert.Equal(2, store.GetInt("b"));
+            store.DeleteAll();
+        }
+
+        using var cleared = Open();
+        Assert.False(cleared.HasKey("b"));
+    }
+
+    [Theory]
+    [InlineData("x'); DROP TABLE entries; --")]
+    [InlineData("\" OR 1=1 --")]
+    [InlineData("$key")]
+    [InlineData("a%_*")]
+    public void SqlLookingKeysAreStoredVerbatim(string key)
+    {
+        using (var store = Open())
+        {
+            store.SetInt("other", 9);
+            store.SetString(key, key);
+        }
+
+        using var reopened = Open();
+        Assert.Equal(key, reopened.GetString(key));
+        Assert.Equal(9, reopened.GetInt("other"));
+        Assert.False(reopened.HasKey("a"));
+    }
+
+    [Fact]
+    public void WritesSurviveTheProcessBeingKilled()
+    {
+        using (var child = StoreWriterChild.Start(folder.Path, 50))
+        {
+            // Process.Kill is SIGKILL here: no finaliser, no dispose, no checkpoint of the journal.
+            child.Kill();
+            child.WaitForExit();
+        }
+
+        using var store = Open();
+        for (var i = 0; i < 50; i++)
+        {
+            Assert.Equal(i * 7, store.GetInt($"int{i}"));
+            Assert.Equal(i + 0.25f, store.GetFloat($"float{i}"));
+            Assert.Equal($"value {i}", store.GetString($"string{i}"));
+        }
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("truncated database")]
+    public void AnUnusableFileIsMovedAsideAndAFreshStoreStarts(string damage)
+    {
+        byte[] damaged;
+        if (damage == "garbage")
+        {
+            damaged = [.. Enumerable.Range(0, 8192).Select(i => (byte)(i * 31))];
+        }
+        else
+        {
+            using (var store = Open())
+            {
+                for (var i = 0; i < 200; i++)
+                {
+                    store.SetString($"k{i}", new string('x', 100));
+                }
+            }
+
+            damaged = File.ReadAllBytes(DatabasePath)[..4096];
+            damaged[100] ^= 0xFF;
+        }
+
+        File.WriteAllBytes(DatabasePath, damaged);
+
+        using (var fresh = Open())
+        {
+            Assert.False(fresh.HasKey("k0"));
+            fresh.SetInt("Coins", 500);
+        }
+
+        var aside = Assert.Single(
+            Directory.GetFiles(folder.Path, KeyValueStore.DefaultFileName + ".broken-*"),
+            f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Contains(log.Lines, l => l.StartsWith($"Store file {DatabasePath} is not a usable database", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
+        using var reopened = Open();
+        Assert.Equal(500, reopened.GetInt("Coins"));
+    }
+
+    [Fact]
+    public void TheEngineOpensItsStoreAndLogInTheDataFolder()
+    {
+        using (var host = new HeadlessHost(new EngineOptions { DataDirectory = folder.Path, LogToStandardError = false }))
+        {
+            host.Engine.Store.SetInt("FirstTime", 1);
+            host.Engine.Log.Write("hello from the engine");
+        }
+
+        Assert.Contains("hello from the engine", File.ReadAllLines(folder.File(Log.DefaultFileName)));
+        using var store = Open();
+        Assert.Equal(1, store.GetInt("FirstTime"));
+    }
+
+    [Fact]
+    public void StoredValuesAreTypedRowsInOneTable()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("i", 3);
+            store.SetFloat("f", 1.5f);
+            store.SetString("s", "t");
+        }
+
+        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key || ':' || type || ':' || typeof(value) FROM entries ORDER BY key";
+        using var reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read())
+        {
+            rows.Add(reader.GetString(0));
+        }
+
+        Assert.Equal(["f:float:real", "i:int:integer", "s:string:text"], rows);
+    }
+
+    private KeyValueStore Open() => KeyValueStore.Open(DatabasePath, log);
+}

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using Swish.Platform.Diagnostics;
+using Swish.Platform.Storage;
+
+namespace Swish.Tests.Storage;
+
+/// <summary>A child process that writes to a store, says so, and then waits to be killed.</summary>
+internal static class StoreWriterChild
+{
+    public const string Verb = "store-write-and-wait";
+
+    public const string WrittenLine = "written";
+
+    public static int Run(string folder, int count)
+    {
+        using var log = new Log { ToStandardError = false };
+        var store = KeyValueStore.Open(Path.Combine(folder, KeyValueStore.DefaultFileName), log);
+        for (var i = 0; i < count; i++)
+        {
+            store.SetInt($"int{i}", i * 7);
+            store.SetFloat($"float{i}", i + 0.25f);
+            store.SetString($"string{i}", $"value {i}");
+        }
+
+        Console.Out.WriteLine(WrittenLine);
+        Console.Out.Flush();
+
+        // Never closes the store: the parent kills this process while the connection is open.
+        Thread.Sleep(Timeout.Infinite);
+        return 0;
+    }
+
+    /// <summary>Starts the child on <paramref name="folder"/> and returns once it reported its writes.</summary>
+    public static Process Start(string folder, int count)
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } path ? path : "dotnet";
+        var start = new ProcessStartInfo(host)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(typeof(StoreWriterChild).Assembly.Location);
+        start.ArgumentList.Add(Verb);
+        start.ArgumentList.Add(folder);
+        start.ArgumentList.Add(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var child = Process.Start(start)!;
+        var line = child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)).GetAwaiter().GetResult();
+        if (line != WrittenLine)
+        {
+            child.Kill();
+            throw new InvalidOperationException($"The child store writer said \"{line}\": {child.StandardError.ReadToEnd()}");
+        }
+
+        return child;
+    }
+}
