@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Swish.Platform.App;
+using Swish.Platform.Audio;
 using Swish.Platform.Diagnostics;
 using Swish.Platform.Input;
 using Swish.Platform.Physics;
@@ -100,6 +101,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>Ambient colour and the main light.</summary>
     public RenderSettings RenderSettings { get; } = new();
+
+    /// <summary>The mixer every audio source plays through; the host pulls its output.</summary>
+    public AudioMixer Audio { get; } = new();
 
     /// <summary>Time spent in each phase, for the benchmark.</summary>
     public FrameTimings Timings { get; } = new();

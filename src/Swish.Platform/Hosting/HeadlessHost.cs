@@ -50,6 +50,9 @@ public sealed class HeadlessHost : IDisposable
             Engine.Input.SetPointer(pointer, pointerPressed);
             FeedTouch();
             Engine.RunFrame(FrameSeconds);
+
+            // With no sound card the mixer is pulled at the game clock's pace, so sound behaves as on the desktop.
+            Engine.Audio.Advance(FrameSeconds);
             if (Engine.QuitRequested)
             {
                 return;

@@ -1,0 +1,12 @@
+namespace Swish.Platform.Audio;
+
+/// <summary>Produces a clip's samples on demand, in order, so a long clip never has to be held in memory.</summary>
+/// <remarks>Each playing voice opens its own generator; the mixer calls it from one thread only.</remarks>
+public interface IAudioGenerator
+{
+    /// <summary>Moves the read position to sample frame <paramref name="frame"/> of the clip.</summary>
+    void Seek(long frame);
+
+    /// <summary>Fills <paramref name="interleaved"/> with the next frames (channels interleaved) and advances past them.</summary>
+    void Read(Span<float> interleaved);
+}

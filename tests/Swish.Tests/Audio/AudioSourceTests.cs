@@ -1,0 +1,156 @@
+using Swish.Platform;
+using Swish.Platform.Audio;
+using Swish.Platform.Hosting;
+
+namespace Swish.Tests.Audio;
+
+public sealed class AudioSourceTests
+{
+    private static HeadlessHost NewHost() => new(new EngineOptions { LogToStandardError = false, Seed = 1 });
+
+    private static AudioClip Constant(float value, float seconds) =>
+        AudioClip.FromSamples("constant", Enumerable.Repeat(value, (int)(seconds * AudioMixer.SampleRate)).ToArray(), 1);
+
+    private static AudioSource NewSource(HeadlessHost host, AudioClip? clip = null)
+    {
+        var source = host.Engine.CreateObject("Speaker").AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
+    }
+
+    private static float[] Pull(HeadlessHost host, int frames)
+    {
+        var buffer = new float[frames * AudioMixer.Channels];
+        host.Engine.Audio.Mix(buffer);
+        return buffer;
+    }
+
+    [Fact]
+    public void AClipPlaysOnceThroughBothChannelsAndThenStops()
+    {
+        using var host = NewHost();
+        var source = NewSource(host, Constant(0.5f, 0.1f));
+        source.Play();
+
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.1f, source.Clip!.Length, 4);
+        var first = Pull(host, 100);
+        Assert.All(first, sample => Assert.Equal(0.5f, sample));
+
+        host.StepSeconds(0.12f);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0f, source.Time);
+        Assert.All(Pull(host, 100), sample => Assert.Equal(0f, sample));
+    }
+
+    [Fact]
+    public void ALoopingClipWrapsAroundAndKeepsPlaying()
+    {
+        using var host = NewHost();
+        var source = NewSource(host, Constant(0.25f, 0.05f));
+        source.Loop = true;
+        source.Play();
+
+        host.StepSeconds(0.26f);
+
+        Assert.True(source.IsPlaying);
+        Assert.InRange(source.Time, 0f, 0.05f);
+        Assert.All(Pull(host, 3000), sample => Assert.Equal(0.25f, sample));
+    }
+
+    [Fact]
+    public void PauseHoldsThePositionInSilenceAndPlayResumesFromIt()
+    {
+        using var host = NewHost();
+        var source = NewSource(host, Constant(0.5f, 1f));
+        source.Play();
+        host.StepSeconds(0.2f);
+        source.Pause();
+        var held = source.Time;
+
+        host.StepSeconds(0.5f);
+
+        Assert.False(source.IsPlaying);
+        Assert.Equal(held, source.Time);
+        Assert.All(Pull(host, 500), sample => Assert.Equal(0f, sample));
+        source.Play();
+        Assert.True(source.IsPlaying);
+        Assert.Equal(held, source.Time);
+        host.StepSeconds(0.2f);
+        Assert.Equal(held + 0.2f, source.Time, 3);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 0.5f)]
+    [InlineData(0.5f, 1f, 0.25f)]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(1f, 0.4f, 0.2f)]
+    [InlineData(2f, 1f, 0.5f)]
+    public void VolumeScalesTheSourceAndAOneShotAddsItsOwnScale(float volume, float oneShotScale, float expected)
+    {
+        using var host = NewHost();
+        var source = NewSource(host);
+        source.Volume = volume;
+        source.PlayOneShot(Constant(0.5f, 0.1f), oneShotScale);
+
+        Assert.All(Pull(host, 100), sample => Assert.Equal(expected, sample, 5));
+    }
+
+    [Fact]
+    public void OneShotsSoundBesideTheClipAndStopEndsEverything()
+    {
+        using var host = NewHost();
+        var source = NewSource(host, Constant(0.25f, 1f));
+        source.Play();
+        source.PlayOneShot(Constant(0.5f, 0.01f));
+        source.PlayOneShot(null);
+
+        var mixed = Pull(host, 882);
+        Assert.Equal(0.75f, mixed[0], 5);
+        Assert.Equal(0.25f, mixed[^1], 5);
+
+        source.Stop();
+        Assert.False(source.IsPlaying);
+        Assert.All(Pull(host, 100), sample => Assert.Equal(0f, sample));
+    }
+
+    [Fact]
+    public void SettingTheClipStopsWhatWasPlaying()
+    {
+        using var host = NewHost();
+        var source = NewSource(host, Constant(0.5f, 1f));
+        source.Play();
+        host.StepSeconds(0.1f);
+
+        source.Clip = Constant(0.25f, 1f);
+
+        Assert.False(source.IsPlaying);
+        Assert.True(source.Clip.IsReady);
+        source.Play();
+        Assert.Equal(0f, source.Time);
+    }
+
+    [Fact]
+    public void AnInactiveObjectIsSilentAndADestroyedSourceLeavesTheMixer()
+    {
+        using var host = NewHost();
+        var source = NewSource(host, Constant(0.5f, 1f));
+        source.Play();
+        source.GameObject.SetActive(false);
+
+        Assert.All(Pull(host, 100), sample => Assert.Equal(0f, sample));
+
+        host.Engine.Destroy(source.GameObject);
+        host.Step();
+        Assert.Equal(0, host.Engine.Audio.SourceCount);
+    }
+
+    [Fact]
+    public void TheHeadlessHostPullsTheMixerAtTheClocksPace()
+    {
+        using var host = NewHost();
+        host.StepSeconds(1f);
+
+        Assert.Equal(AudioMixer.SampleRate, host.Engine.Audio.FramesMixed);
+    }
+}
