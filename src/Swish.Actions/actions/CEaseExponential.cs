@@ -1,0 +1,16 @@
+namespace Swish.Actions;
+
+/// <summary>Powers-of-two curves; the in curve dips a hair below 0 just after the start, as it always has.</summary>
+public sealed class CEaseExponential : CEaseAction
+{
+    /// <inheritdoc/>
+    protected override float Ease(float t) => meEasetype switch
+    {
+        EaseType.EaseIn => t == 0f ? 0f : MathF.Pow(2f, 10f * (t - 1f)) - 0.001f,
+        EaseType.EaseOut => t == 1f ? 1f : 1f - MathF.Pow(2f, -10f * t),
+        EaseType.EaseInOut => 2f * t <= 1f
+            ? 0.5f * MathF.Pow(2f, 10f * ((2f * t) - 1f))
+            : 0.5f * (2f - MathF.Pow(2f, -10f * ((2f * t) - 1f))),
+        _ => mfInnerActionCompletion,
+    };
+}
