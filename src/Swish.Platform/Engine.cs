@@ -7,6 +7,7 @@ using Swish.Platform.Input;
 using Swish.Platform.Physics;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
+using Swish.Platform.Services;
 using Swish.Platform.Storage;
 using Swish.Platform.Timing;
 using Swish.Platform.UI;
@@ -34,6 +35,7 @@ public sealed class Engine : IDisposable
     private float frameSeconds;
     private double? realSeconds;
     private KeyValueStore? store;
+    private ServiceLocator? services;
 
     /// <summary>Makes an engine with an empty scene.</summary>
     public Engine(EngineOptions? options = null)
@@ -51,6 +53,7 @@ public sealed class Engine : IDisposable
         phases = new Action[Enum.GetValues<FramePhase>().Length];
         phases[(int)FramePhase.Time] = () => Time.Advance(frameSeconds, realSeconds ?? (Time.PreciseRealTime + frameSeconds));
         phases[(int)FramePhase.Input] = Input.Latch;
+        phases[(int)FramePhase.Completions] = Completions.Run;
         phases[(int)FramePhase.Start] = RunStarts;
         phases[(int)FramePhase.UiClicks] = Ui.DispatchClicks;
         phases[(int)FramePhase.Physics] = StepPhysics;
@@ -68,6 +71,12 @@ public sealed class Engine : IDisposable
 
     /// <summary>The player's persistent values, in "swish.db" in the data folder; opened on first use.</summary>
     public KeyValueStore Store => store ??= KeyValueStore.Open(Path.Combine(Options.ResolvedDataDirectory, KeyValueStore.DefaultFileName), Log);
+
+    /// <summary>The outside services (videos, games service, analytics, web, URLs, connectivity, sharing); made on first use.</summary>
+    public ServiceLocator Services => services ??= new ServiceLocator(this);
+
+    /// <summary>Results of background work waiting to be handed to the game on the main thread.</summary>
+    public CompletionQueue Completions { get; } = new();
 
     /// <summary>Frame, game and real time.</summary>
     public GameTime Time { get; } = new();
@@ -337,7 +346,7 @@ public sealed class Engine : IDisposable
         this.frameSeconds = frameSeconds;
         this.realSeconds = realSeconds;
 
-        // Time, Input, Start, UiClicks, Physics, Update, TimedSteps, LateUpdate, Destruction: see FramePhase.
+        // Time, Input, Completions, Start, UiClicks, Physics, Update, TimedSteps, LateUpdate, Destruction: see FramePhase.
         for (var phase = 0; phase < phases.Length; phase++)
         {
             if (!MeasureTimings)
@@ -361,6 +370,7 @@ public sealed class Engine : IDisposable
     public void Dispose()
     {
         Physics.Dispose();
+        services?.Dispose();
         store?.Dispose();
         Log.Dispose();
     }

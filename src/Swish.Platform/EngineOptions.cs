@@ -15,6 +15,9 @@ public sealed record EngineOptions
     /// <summary>Whether log lines are copied to standard error.</summary>
     public bool LogToStandardError { get; init; } = true;
 
+    /// <summary>Whether the services may start the system's helper programs (browser opener, clipboard tools).</summary>
+    public bool StartsHelperPrograms { get; init; } = true;
+
     /// <summary>The data folder in use: the option, else $XDG_DATA_HOME/swish, else ~/.local/share/swish.</summary>
     public string ResolvedDataDirectory
     {

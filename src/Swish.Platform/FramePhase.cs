@@ -9,6 +9,9 @@ public enum FramePhase
     /// <summary>The host's input is latched.</summary>
     Input,
 
+    /// <summary>Results of background work (web requests, services) reach their callbacks.</summary>
+    Completions,
+
     /// <summary>New components get their first-frame call.</summary>
     Start,
 

@@ -7,7 +7,7 @@ namespace Swish.Platform.Hosting;
 /// <remarks>
 /// Every frame lasts <see cref="FrameSeconds"/> (0.02 s: the target 50 frames per second). Without a data folder
 /// in the options the host uses a temporary one of its own, deleted on disposal, so a headless run never
-/// touches the player's save or log.
+/// touches the player's save or log. It never starts the system's helper programs either.
 /// </remarks>
 public sealed class HeadlessHost : IDisposable
 {
@@ -22,7 +22,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Makes a headless engine with a screen of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public HeadlessHost(EngineOptions? options = null, int width = 540, int height = 960)
     {
-        options ??= new EngineOptions();
+        options = (options ?? new EngineOptions()) with { StartsHelperPrograms = false };
         if (string.IsNullOrEmpty(options.DataDirectory))
         {
             ownDataDirectory = Directory.CreateTempSubdirectory("swish-headless-").FullName;

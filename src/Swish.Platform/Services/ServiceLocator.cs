@@ -1,0 +1,65 @@
+namespace Swish.Platform.Services;
+
+/// <summary>The one place the game finds its outside services; each can be replaced, for tests or another platform.</summary>
+/// <remarks>Made by the engine on first use, with the settings read from the assets and the desktop implementations.</remarks>
+public sealed class ServiceLocator : IDisposable
+{
+    private readonly HttpWebRequests web;
+
+    internal ServiceLocator(Engine engine)
+    {
+        var log = engine.Log;
+        var data = engine.Options.ResolvedDataDirectory;
+        Settings = ServiceSettings.Load(engine.Resources, log);
+        Commands = engine.Options.StartsHelperPrograms ? new SystemCommandRunner() : new HeadlessCommandRunner();
+        web = new HttpWebRequests(engine.Completions, log, TimeSpan.FromSeconds(Settings.WebTimeoutSeconds), Settings.WebMaxResponseBytes);
+        Web = web;
+        Videos = new SponsorCardVideos(engine, Settings, log);
+        GamesService = new LocalGamesService(engine.Store, engine.Completions, log, Settings, LocalPlayerName());
+        var events = Path.Combine(data, JsonLinesAnalytics.DefaultFileName);
+        Analytics = new JsonLinesAnalytics(events, "analytics", log);
+        Attribution = new JsonLinesAnalytics(events, "attribution", log);
+        Urls = new AllowListUrlOpener(Settings.AllowedUrls, Commands, log);
+        Connectivity = new NetworkConnectivity(engine.Completions, log);
+        Sharing = new ClipboardSharing(engine, Commands, log);
+    }
+
+    /// <summary>The services' configuration.</summary>
+    public ServiceSettings Settings { get; }
+
+    /// <summary>Starts helper programs; refuses to in a run without a window.</summary>
+    public ICommandRunner Commands { get; }
+
+    /// <summary>Rewarded videos.</summary>
+    public IRewardedVideos Videos { get; set; }
+
+    /// <summary>Sign-in, score boards and achievements.</summary>
+    public IGamesService GamesService { get; set; }
+
+    /// <summary>The analytics service.</summary>
+    public IAnalytics Analytics { get; set; }
+
+    /// <summary>The install-attribution service.</summary>
+    public IAnalytics Attribution { get; set; }
+
+    /// <summary>HTTP GET requests.</summary>
+    public IWebRequests Web { get; set; }
+
+    /// <summary>Opens the configured web pages in the browser.</summary>
+    public IUrlOpener Urls { get; set; }
+
+    /// <summary>The network availability report.</summary>
+    public IConnectivity Connectivity { get; set; }
+
+    /// <summary>Text sharing.</summary>
+    public ITextSharing Sharing { get; set; }
+
+    /// <inheritdoc/>
+    public void Dispose() => web.Dispose();
+
+    private static string LocalPlayerName()
+    {
+        var name = Environment.UserName;
+        return string.IsNullOrWhiteSpace(name) ? "Player" : name;
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Numerics;
+using Swish.Platform.Rendering;
+using Swish.Platform.Scene;
+using Swish.Platform.UI;
+
+namespace Swish.Platform.Services;
+
+/// <summary>The full-screen sponsor card that stands in for a rewarded video: it counts down, then rewards.</summary>
+/// <remarks>
+/// The card covers the whole canvas above everything else and swallows clicks. Closing it early, or the card
+/// being destroyed with its scene, ends it without the reward. The callback is called exactly once.
+/// </remarks>
+public sealed class SponsorCard : Component
+{
+    /// <summary>The card's object name.</summary>
+    public const string ObjectName = "SponsorCard";
+
+    /// <summary>The name of the close button's object.</summary>
+    public const string CloseButtonName = "SponsorCardClose";
+
+    /// <summary>The name of the count-down label's object.</summary>
+    public const string CountdownName = "SponsorCardCountdown";
+
+    // Above any screen the game builds.
+    private const float Depth = 1000f;
+
+    private Action<bool>? completed;
+    private UiText? countdown;
+    private int shownSeconds = -1;
+
+    /// <summary>Seconds left until the reward.</summary>
+    public float Remaining { get; private set; }
+
+    /// <summary>Builds a card that counts down <paramref name="seconds"/> and then calls <paramref name="completed"/> with true.</summary>
+    public static SponsorCard Show(Engine engine, float seconds, string sponsorText, Action<bool> completed)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(completed);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
+        SponsorCard? card = null;
+        engine.Build(() =>
+        {
+            var root = engine.CreateObject(ObjectName);
+            var cover = CanvasParts.Panel(root, "SponsorCardCover", new Vector3(0.5f, 0.5f, Depth), Vector2.One, Color.FromHex("#0b1526").WithAlpha(0.5f));
+            cover.GameObject.AddComponent<UiButton>();
+            CanvasParts.Panel(root, "SponsorCardPanel", new Vector3(0.5f, 0.52f, Depth + 1f), new Vector2(0.84f, 0.44f), Color.FromHex("#1d3557").WithAlpha(0.5f));
+            CanvasParts.Label(root, "SponsorCardHeading", new Vector3(0.5f, 0.68f, Depth + 2f), "SPONSORED", 44f, Color.FromHex("#ffb703")).Bold = true;
+            var text = CanvasParts.Label(root, "SponsorCardText", new Vector3(0.5f, 0.56f, Depth + 2f), sponsorText, 30f, Color.White);
+            text.WrapWidth = 0.74f;
+            var close = CanvasParts.Panel(root, CloseButtonName, new Vector3(0.86f, 0.94f, Depth + 2f), new Vector2(0.2f, 0.05f), Color.FromHex("#e63946").WithAlpha(0.5f));
+            close.GameObject.AddComponent<UiButton>().Clicked += () => root.GetComponent<SponsorCard>()?.Finish(false);
+            CanvasParts.Label(close.GameObject, "SponsorCardCloseText", new Vector3(0f, 0f, 1f), "Close", 28f, Color.White);
+            card = root.AddComponent<SponsorCard>();
+            card.completed = completed;
+            card.Remaining = seconds;
+            card.countdown = CanvasParts.Label(root, CountdownName, new Vector3(0.5f, 0.4f, Depth + 2f), "", 40f, Color.White);
+            card.ShowCountdown();
+        });
+        return card!;
+    }
+
+    /// <inheritdoc/>
+    protected internal override void Update()
+    {
+        Remaining -= Engine.Time.DeltaTime;
+        if (Remaining <= 0f)
+        {
+            Finish(true);
+            return;
+        }
+
+        ShowCountdown();
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnDestroy() => Finish(false);
+
+    private void ShowCountdown()
+    {
+        var seconds = (int)MathF.Ceiling(Remaining);
+        if (seconds != shownSeconds && countdown is not null)
+        {
+            shownSeconds = seconds;
+            countdown.Text = "Reward in " + seconds.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void Finish(bool watched)
+    {
+        var callback = completed;
+        if (callback is null)
+        {
+            return;
+        }
+
+        completed = null;
+        Engine.Destroy(GameObject);
+        callback(watched);
+    }
+}

@@ -1,0 +1,29 @@
+using System.Text.Json.Nodes;
+using Swish.Platform;
+using Swish.Platform.Hosting;
+using Swish.Platform.Services;
+using Swish.Tests.Storage;
+
+namespace Swish.Tests.Services;
+
+public sealed class AnalyticsTests
+{
+    [Fact]
+    public void EventsOfBothServicesAreAppendedAsJsonLines()
+    {
+        using var folder = new TempFolder();
+        using (var host = new HeadlessHost(new EngineOptions { DataDirectory = folder.Path, LogToStandardError = false }))
+        {
+            var services = host.Engine.Services;
+            services.Attribution.Start("app-1");
+            services.Analytics.LogEvent("level \"5\"\nreached", new Dictionary<string, string> { ["mode"] = "Time Attack" });
+        }
+
+        var lines = File.ReadAllLines(folder.File(JsonLinesAnalytics.DefaultFileName)).Select(l => JsonNode.Parse(l)!.AsObject()).ToArray();
+
+        Assert.Equal(2, lines.Length);
+        Assert.Equal(("attribution", "app-1", "start"), ((string)lines[0]["service"]!, (string)lines[0]["app"]!, (string)lines[0]["event"]!));
+        Assert.Equal(("analytics", "level \"5\"\nreached", "Time Attack"), ((string)lines[1]["service"]!, (string)lines[1]["event"]!, (string)lines[1]["parameters"]!["mode"]!));
+        Assert.True(DateTime.TryParse((string)lines[1]["time"]!, System.Globalization.CultureInfo.InvariantCulture, out _));
+    }
+}
