@@ -1,0 +1,206 @@
+using System.Numerics;
+using Swish.Actions;
+using Swish.Platform.Rendering;
+using Swish.Platform.Scene;
+using Swish.Platform.UI;
+
+namespace Swish.Game.UI;
+
+/// <summary>Base of the item animations: after a delay the item moves, scales and fades into its end state together, then reports.</summary>
+/// <remarks>
+/// Heights and vertical scales are laid out for a 3:4 screen and corrected here for the real proportions.
+/// The corrections change the stored fields, so starting the same component twice applies them twice;
+/// screens are fresh copies, so in play each appearance applies them once. The fade is never eased: it
+/// steps 0.02 x rate per frame. Animation objects hang under the item, so they end with their screen.
+/// </remarks>
+public abstract class MenuItemTransition : Component
+{
+    public GameObject? mAnimObj;
+    public callBack? onCallBack;
+    public Vector3 _EndPos;
+    public Vector2 _StartScale = Vector2.One;
+    public Vector2 _EndScale = Vector2.One;
+    public Color _StartColor = Color.NeutralTint;
+    public Color _EndColor = Color.NeutralTint;
+    public float _InitialStartDelay = 1f;
+    public float _duration = 1f;
+    public bool _VisibleOnStart = true;
+    public eGUIAlignment _Alignment = eGUIAlignment.Align_None;
+    public bool _adjustSizeAccordingToScreen = true;
+    public EaseActionType _actionType = EaseActionType.EaseNormal;
+    public EaseType _easeType = EaseType.EaseIn;
+
+    /// <summary>The reference proportions, width over height.</summary>
+    public float mfDefaultResolution = 0.75f;
+
+    public float mfCurrentResolution;
+    public float mfResMultiplier = 1f;
+
+    public delegate void callBack(GameObject item);
+
+    /// <summary>Whether the item's own height is corrected too, not only its end position's.</summary>
+    protected abstract bool CorrectsItemPosition { get; }
+
+    /// <summary>Whether the fade starts from transparent black.</summary>
+    protected abstract bool StartsFromClear { get; }
+
+    /// <summary>Prepares the item and starts the delay; <paramref name="pCallBack"/> receives the item when the animation ends.</summary>
+    public void beginAnimationWithCallBack(callBack? pCallBack)
+    {
+        var image = GetComponent<UiImage>();
+        var text = GetComponent<UiText>();
+        if (image is not null)
+        {
+            image.Enabled = _VisibleOnStart;
+        }
+
+        if (text is not null)
+        {
+            text.Enabled = _VisibleOnStart;
+        }
+
+        mfCurrentResolution = (float)Engine.Screen.Width / Engine.Screen.Height;
+        mfResMultiplier = mfDefaultResolution / mfCurrentResolution;
+        if (CorrectsItemPosition)
+        {
+            var p = Transform.LocalPosition;
+            Transform.LocalPosition = p with { Y = Aligned(p.Y) };
+        }
+
+        _EndPos.Y = Aligned(_EndPos.Y);
+        if (_adjustSizeAccordingToScreen)
+        {
+            _StartScale.Y /= mfResMultiplier;
+            _EndScale.Y /= mfResMultiplier;
+        }
+
+        if (StartsFromClear)
+        {
+            _StartColor = Color.Clear;
+        }
+
+        stopAllActions();
+        Transform.LocalScale = new Vector3(_StartScale, Transform.LocalScale.Z);
+        onCallBack = pCallBack;
+
+        mAnimObj = Engine.CreateObject("BeginAnim Delay", Transform);
+        var delay = mAnimObj.AddComponent<CDelayTime>();
+        delay.actionWithDuration(_InitialStartDelay);
+        var call = mAnimObj.AddComponent<CCallFunc>();
+        call.actionWithCallBack(beginEntryAnimation);
+        var sequence = mAnimObj.AddComponent<CSequence>();
+        sequence.actionWithActions(delay, call);
+        sequence.runAction();
+    }
+
+    /// <summary>Starts the move, scale and fade at once.</summary>
+    public void beginEntryAnimation()
+    {
+        stopAllActions();
+        var image = GetComponent<UiImage>();
+        var text = GetComponent<UiText>();
+        if (image is not null)
+        {
+            image.Enabled = true;
+            image.Color = _StartColor;
+        }
+
+        if (text is not null)
+        {
+            text.Enabled = true;
+            text.Material.Color = _StartColor;
+            OnTextShown();
+        }
+
+        if (_actionType == EaseActionType.EaseNone)
+        {
+            Transform.LocalPosition = _EndPos;
+            Transform.LocalScale = new Vector3(_EndScale, Transform.LocalScale.Z);
+            if (image is not null)
+            {
+                image.Color = _EndColor;
+            }
+
+            if (text is not null)
+            {
+                text.Material.Color = _EndColor;
+            }
+
+            beginAnimationFinished();
+            return;
+        }
+
+        mAnimObj = Engine.CreateObject("BeginAnimation " + Name, Transform);
+        var move = mAnimObj.AddComponent<CMoveTo>();
+        move.actionWith(GameObject, new Vector2(_EndPos.X, _EndPos.Y), _duration);
+        var scale = mAnimObj.AddComponent<CScaleTo>();
+        scale.actionWith(GameObject, _EndScale, _duration);
+        CAction fade;
+        if (image is not null)
+        {
+            var fadeImage = mAnimObj.AddComponent<CChangeColorImage>();
+            fadeImage.actionWith(image, _EndColor, _duration);
+            fade = fadeImage;
+        }
+        else
+        {
+            var fadeText = mAnimObj.AddComponent<CChangeColorMat>();
+            fadeText.actionWith(text!.Material, _EndColor, _duration);
+            fade = fadeText;
+        }
+
+        var group = mAnimObj.AddComponent<CSpawnAction>();
+        group.actionWithActions(Eased(move), Eased(scale), fade);
+        var call = mAnimObj.AddComponent<CCallFunc>();
+        call.actionWithCallBack(beginAnimationFinished);
+        var sequence = mAnimObj.AddComponent<CSequence>();
+        sequence.actionWithActions(group, call);
+        sequence.runAction();
+    }
+
+    /// <summary>Stops and hands the item to the hook.</summary>
+    public void beginAnimationFinished()
+    {
+        stopAllActions();
+        onCallBack?.Invoke(GameObject);
+    }
+
+    public void stopAllActions()
+    {
+        Engine.Destroy(mAnimObj);
+        mAnimObj = null;
+    }
+
+    /// <summary>Called when a text item is shown at the start of its fade.</summary>
+    protected virtual void OnTextShown()
+    {
+    }
+
+    private float Aligned(float y) => _Alignment switch
+    {
+        eGUIAlignment.Align_Center => ((y - 0.5f) / mfResMultiplier) + 0.5f,
+        eGUIAlignment.Align_Up => 1f - ((1f - y) / mfResMultiplier),
+        eGUIAlignment.Align_Down => y / mfResMultiplier,
+        _ => y,
+    };
+
+    private CAction Eased(CAction action)
+    {
+        CEaseAction? eased = _actionType switch
+        {
+            EaseActionType.EaseCubic => mAnimObj!.AddComponent<CEaseCubic>(),
+            EaseActionType.EaseExponential => mAnimObj!.AddComponent<CEaseExponential>(),
+            EaseActionType.EaseElastic => mAnimObj!.AddComponent<CEaseElastic>(),
+            _ => null,
+        };
+        if (eased is not null)
+        {
+            eased.actionWithAction(action, _easeType);
+            return eased;
+        }
+
+        var linear = mAnimObj!.AddComponent<CEaseNone>();
+        linear.actionWithAction(action);
+        return linear;
+    }
+}
