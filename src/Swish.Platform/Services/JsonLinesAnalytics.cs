@@ -7,9 +7,10 @@ namespace Swish.Platform.Services;
 /// <summary>Appends each event as one JSON object per line to a file in the data folder.</summary>
 /// <remarks>
 /// A line holds "time" (UTC, ISO 8601), "service" (which service was told), "app", "event" and, when there are
-/// any, "parameters". A file that cannot be written is reported once and the events are dropped.
+/// any, "parameters". A file that cannot be written is reported once and the events are dropped; the game
+/// plays on without them.
 /// </remarks>
-public sealed class JsonLinesAnalytics(string path, string service, Log log) : IAnalytics
+public sealed class JsonLinesAnalytics(string path, string service, CompletionQueue completions, Log log) : IAnalytics
 {
     /// <summary>The events file's name inside the data folder.</summary>
     public const string DefaultFileName = "analytics.jsonl";
@@ -27,18 +28,32 @@ public sealed class JsonLinesAnalytics(string path, string service, Log log) : I
     }
 
     /// <inheritdoc/>
+    public void CheckReady(Action<bool> completed)
+    {
+        ArgumentNullException.ThrowIfNull(completed);
+        var ready = Append("");
+        completions.Post(() => completed(ready));
+    }
+
+    /// <inheritdoc/>
     public void LogEvent(string name, IReadOnlyDictionary<string, string>? parameters = null)
     {
         ArgumentNullException.ThrowIfNull(name);
-        var line = Format(name, parameters);
+        Append(Format(name, parameters) + "\n");
+    }
+
+    private bool Append(string text)
+    {
         try
         {
             // Analytics and attribution share the file.
             lock (FileGate)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                File.AppendAllText(path, line + "\n", Encoding.UTF8);
+                File.AppendAllText(path, text, Encoding.UTF8);
             }
+
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -47,6 +62,8 @@ public sealed class JsonLinesAnalytics(string path, string service, Log log) : I
                 failureReported = true;
                 log.Write($"Cannot write the analytics file {path}: {e.Message}");
             }
+
+            return false;
         }
     }
 

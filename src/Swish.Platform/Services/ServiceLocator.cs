@@ -5,6 +5,7 @@ namespace Swish.Platform.Services;
 public sealed class ServiceLocator : IDisposable
 {
     private readonly HttpWebRequests web;
+    private readonly Dictionary<string, IAnalytics> attributions = new(StringComparer.Ordinal);
 
     internal ServiceLocator(Engine engine)
     {
@@ -17,8 +18,8 @@ public sealed class ServiceLocator : IDisposable
         Videos = new SponsorCardVideos(engine, Settings, log);
         GamesService = new LocalGamesService(engine.Store, engine.Completions, log, Settings, LocalPlayerName());
         var events = Path.Combine(data, JsonLinesAnalytics.DefaultFileName);
-        Analytics = new JsonLinesAnalytics(events, "analytics", log);
-        Attribution = new JsonLinesAnalytics(events, "attribution", log);
+        Analytics = new JsonLinesAnalytics(events, "analytics", engine.Completions, log);
+        MakeAttribution = name => new JsonLinesAnalytics(events, name, engine.Completions, log);
         Urls = new AllowListUrlOpener(Settings.AllowedUrls, Commands, log);
         Connectivity = new NetworkConnectivity(engine.Completions, log);
         Sharing = new ClipboardSharing(engine, Commands, log);
@@ -39,8 +40,8 @@ public sealed class ServiceLocator : IDisposable
     /// <summary>The analytics service.</summary>
     public IAnalytics Analytics { get; set; }
 
-    /// <summary>The install-attribution service.</summary>
-    public IAnalytics Attribution { get; set; }
+    /// <summary>Makes the install-attribution service of a name; replace it before the first <see cref="Attribution"/> call.</summary>
+    public Func<string, IAnalytics> MakeAttribution { get; set; }
 
     /// <summary>HTTP GET requests.</summary>
     public IWebRequests Web { get; set; }
@@ -53,6 +54,19 @@ public sealed class ServiceLocator : IDisposable
 
     /// <summary>Text sharing.</summary>
     public ITextSharing Sharing { get; set; }
+
+    /// <summary>The install-attribution service called <paramref name="name"/>, made on first use and kept.</summary>
+    public IAnalytics Attribution(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (!attributions.TryGetValue(name, out var service))
+        {
+            service = MakeAttribution(name);
+            attributions.Add(name, service);
+        }
+
+        return service;
+    }
 
     /// <inheritdoc/>
     public void Dispose() => web.Dispose();

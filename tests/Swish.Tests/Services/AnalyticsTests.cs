@@ -15,15 +15,32 @@ public sealed class AnalyticsTests
         using (var host = new HeadlessHost(new EngineOptions { DataDirectory = folder.Path, LogToStandardError = false }))
         {
             var services = host.Engine.Services;
-            services.Attribution.Start("app-1");
+            services.Attribution("vantrel").Start("app-1");
+            Assert.Same(services.Attribution("vantrel"), services.Attribution("vantrel"));
             services.Analytics.LogEvent("level \"5\"\nreached", new Dictionary<string, string> { ["mode"] = "Time Attack" });
         }
 
         var lines = File.ReadAllLines(folder.File(JsonLinesAnalytics.DefaultFileName)).Select(l => JsonNode.Parse(l)!.AsObject()).ToArray();
 
         Assert.Equal(2, lines.Length);
-        Assert.Equal(("attribution", "app-1", "start"), ((string)lines[0]["service"]!, (string)lines[0]["app"]!, (string)lines[0]["event"]!));
+        Assert.Equal(("vantrel", "app-1", "start"), ((string)lines[0]["service"]!, (string)lines[0]["app"]!, (string)lines[0]["event"]!));
         Assert.Equal(("analytics", "level \"5\"\nreached", "Time Attack"), ((string)lines[1]["service"]!, (string)lines[1]["event"]!, (string)lines[1]["parameters"]!["mode"]!));
         Assert.True(DateTime.TryParse((string)lines[1]["time"]!, System.Globalization.CultureInfo.InvariantCulture, out _));
+    }
+
+    [Fact]
+    public void AnUnwritableFileMakesTheServiceUnreadyWithOneLogLine()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("blocker"), "");
+        using var host = new HeadlessHost(new EngineOptions { DataDirectory = folder.Path, LogToStandardError = false });
+        var analytics = new JsonLinesAnalytics(Path.Combine(folder.File("blocker"), JsonLinesAnalytics.DefaultFileName), "analytics", host.Engine.Completions, host.Engine.Log);
+        bool? ready = null;
+        analytics.CheckReady(r => ready = r);
+        analytics.LogEvent("login");
+        host.Step();
+
+        Assert.False(ready);
+        Assert.Single(host.Engine.Log.Lines, l => l.StartsWith("Cannot write the analytics file ", StringComparison.Ordinal));
     }
 }
