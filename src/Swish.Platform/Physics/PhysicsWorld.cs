@@ -1,24 +1,487 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Swish.Platform.Scene;
+
 namespace Swish.Platform.Physics;
 
 /// <summary>The rigid-body world over Jitter2: bodies, colliders, contacts, triggers and ray casts.</summary>
+/// <remarks>
+/// Each fixed step is cut into Jitter steps of at most 0.01 s, and into more when a body moves fast for its
+/// size, so that a quick ball cannot skip through a thin board or the ring between two looks.
+/// </remarks>
 public sealed class PhysicsWorld : IDisposable
 {
-    private readonly Engine engine;
+    /// <summary>Every layer but "Ignore Raycast".</summary>
+    public const int DefaultRaycastLayers = ~(1 << 2);
 
-    internal PhysicsWorld(Engine engine) => this.engine = engine;
+    private const int MinSubsteps = 2;
+    private const int MaxSubsteps = 32;
+
+    private readonly Engine engine;
+    private readonly World world = new();
+    private readonly List<Rigidbody> bodies = [];
+    private readonly List<Collider> colliders = [];
+    private readonly List<Collider> triggers = [];
+    private readonly Dictionary<ulong, ColliderShape> shapesById = [];
+    private readonly List<ShapePart> parts = [];
+    private readonly ContactTracker tracker = new();
+    private readonly DynamicTree.RayCastFilterPre rayFilter;
+    private int nextColliderId = 1;
+    private bool ownersDirty;
+    private int rayMask;
+
+    internal PhysicsWorld(Engine engine)
+    {
+        this.engine = engine;
+        world.SubstepCount = 1;
+        var filter = new CollisionFilter(world);
+        world.BroadPhaseFilter = filter;
+        world.NarrowPhaseFilter = filter;
+        rayFilter = proxy => proxy is ColliderShape shape && ((rayMask >> shape.Owner.GameObject.Layer) & 1) != 0;
+    }
 
     /// <summary>Fixed steps run so far.</summary>
     public long Steps { get; private set; }
 
+    /// <summary>The pull on every body that uses gravity, in m/s²; (0, -9.81, 0) by default.</summary>
+    public Vector3 Gravity
+    {
+        get => world.Gravity.ToNumerics();
+        set => world.Gravity = value.ToJitter();
+    }
+
+    /// <summary>Jitter steps in the last fixed step.</summary>
+    internal int LastSubsteps { get; private set; }
+
+    /// <summary>The nearest collider on <paramref name="layerMask"/> along <paramref name="ray"/> within <paramref name="maxDistance"/>.</summary>
+    /// <remarks>Triggers are hit too; positions the game set this frame count.</remarks>
+    public bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        hit = default;
+        var length = ray.Direction.Length();
+        if (!(length > 1e-6f) || !(maxDistance > 0f))
+        {
+            return false;
+        }
+
+        SyncTransforms();
+        var direction = ray.Direction / length;
+        rayMask = layerMask;
+        var limit = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
+        if (!world.DynamicTree.RayCast(ray.Origin.ToJitter(), direction.ToJitter(), limit, rayFilter, null, out var proxy, out var normal, out var distance)
+            || proxy is not ColliderShape shape)
+        {
+            return false;
+        }
+
+        hit = new RaycastHit(ray.Origin + (direction * distance), normal.ToNumerics(), distance, shape.Owner);
+        return true;
+    }
+
+    /// <summary>The nearest collider along <paramref name="ray"/> on any layer but "Ignore Raycast".</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit) => Raycast(ray, float.PositiveInfinity, DefaultRaycastLayers, out hit);
+
     /// <inheritdoc/>
     public void Dispose()
     {
+        tracker.Clear();
+        world.Dispose();
     }
+
+    internal RigidBody Register(Rigidbody body)
+    {
+        bodies.Add(body);
+        ownersDirty = true;
+        return world.CreateRigidBody();
+    }
+
+    internal void Unregister(Rigidbody body)
+    {
+        bodies.Remove(body);
+        foreach (var collider in colliders)
+        {
+            if (collider.Owner == body)
+            {
+                ForgetShapes(collider);
+                collider.Owner = null;
+                collider.IsBound = false;
+            }
+        }
+
+        if (body.Body is not null && !world.IsDisposed)
+        {
+            world.Remove(body.Body);
+        }
+
+        ownersDirty = true;
+    }
+
+    internal void Register(Collider collider)
+    {
+        collider.Id = nextColliderId++;
+        colliders.Add(collider);
+        ownersDirty = true;
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        Unbind(collider);
+        colliders.Remove(collider);
+        triggers.Remove(collider);
+    }
+
+    internal void Sleep(RigidBody body) => world.ForceSleepIsland(body.Island);
 
     internal void Step(float seconds)
     {
-        _ = engine;
-        _ = seconds;
         Steps++;
+        SyncTransforms();
+        foreach (var body in bodies)
+        {
+            body.ApplyForces(seconds);
+        }
+
+        var substeps = SubstepsFor(seconds);
+        LastSubsteps = substeps;
+        var dt = seconds / substeps;
+        foreach (var body in bodies)
+        {
+            body.SetDamping(dt);
+        }
+
+        for (var i = 0; i < substeps; i++)
+        {
+            world.Step(dt, false);
+        }
+
+        foreach (var body in bodies)
+        {
+            body.PushTransform();
+        }
+
+        tracker.BeginStep();
+        CollectContacts();
+        CollectTriggers();
+        tracker.EndStep();
+        tracker.Dispatch();
+    }
+
+    /// <summary>Brings bodies and colliders up to date with the scene: new, moved, rescaled, switched on or off.</summary>
+    internal void SyncTransforms()
+    {
+        if (ownersDirty)
+        {
+            ownersDirty = false;
+            foreach (var collider in colliders)
+            {
+                if (collider.Owner != FindOwner(collider))
+                {
+                    Unbind(collider);
+                }
+            }
+        }
+
+        foreach (var body in bodies)
+        {
+            if (body.Body is not null)
+            {
+                body.PullTransform();
+            }
+        }
+
+        foreach (var collider in colliders)
+        {
+            SyncCollider(collider);
+        }
+
+        foreach (var body in bodies)
+        {
+            if (body.ShapesChanged && body.Body is not null)
+            {
+                body.ShapesChanged = false;
+                body.Body.SetMassInertia(body.Mass);
+                body.Thickness = ThicknessOf(body);
+            }
+        }
+    }
+
+    private static Rigidbody? FindOwner(Collider collider)
+    {
+        for (var node = collider.Transform; node is not null; node = node.Parent)
+        {
+            var body = node.GameObject.GetComponent<Rigidbody>();
+            if (body?.Body is not null)
+            {
+                return body;
+            }
+        }
+
+        return null;
+    }
+
+    private static Matrix4x4 PoseOf(Transform transform) =>
+        Matrix4x4.CreateFromQuaternion(transform.Rotation) * Matrix4x4.CreateTranslation(transform.Position);
+
+    private float ThicknessOf(Rigidbody body)
+    {
+        var thinnest = float.MaxValue;
+        foreach (var collider in colliders)
+        {
+            if (collider.Owner == body && collider.IsBound && !collider.IsTrigger)
+            {
+                thinnest = MathF.Min(thinnest, collider.Thickness(collider.Transform.LossyScale));
+            }
+        }
+
+        return thinnest == float.MaxValue ? 1f : thinnest;
+    }
+
+    private int SubstepsFor(float seconds)
+    {
+        var needed = MinSubsteps;
+        foreach (var body in bodies)
+        {
+            if (body.Body is null || !body.Body.IsActive || body.Body.MotionType != MotionType.Dynamic)
+            {
+                continue;
+            }
+
+            // Half the body's thinnest extent per Jitter step keeps its middle short of any surface's far side.
+            var travel = body.Body.Velocity.Length() * seconds;
+            var allowed = MathF.Max(body.Thickness * 0.5f, 1e-3f);
+            needed = Math.Max(needed, (int)MathF.Ceiling(travel / allowed));
+        }
+
+        return Math.Min(needed, MaxSubsteps);
+    }
+
+    private void SyncCollider(Collider collider)
+    {
+        if (!collider.ShouldTakePart)
+        {
+            Unbind(collider);
+            return;
+        }
+
+        var owner = collider.IsBound ? collider.Owner : FindOwner(collider);
+        var bodyPose = PoseOf(owner?.Transform ?? collider.Transform);
+        Matrix4x4.Invert(bodyPose, out var toBody);
+        var pose = collider.Transform.LocalToWorldMatrix * toBody;
+        if (!collider.IsBound || collider.BoundVersion != collider.ShapeVersion || collider.BoundTrigger != collider.IsTrigger
+            || !JitterMath.NearlyEqual(pose, collider.BoundPose))
+        {
+            Bind(collider, owner, pose);
+        }
+
+        var staticBody = collider.StaticBody;
+        if (staticBody is null)
+        {
+            return;
+        }
+
+        var position = collider.Transform.Position.ToJitter();
+        var rotation = collider.Transform.Rotation.ToJitter();
+        if (staticBody.Position != position || !SameRotation(staticBody.Orientation, rotation))
+        {
+            staticBody.Position = position;
+            staticBody.Orientation = rotation;
+        }
+    }
+
+    private static bool SameRotation(JQuaternion a, JQuaternion b) => a.X == b.X && a.Y == b.Y && a.Z == b.Z && a.W == b.W;
+
+    private void Bind(Collider collider, Rigidbody? owner, in Matrix4x4 pose)
+    {
+        Unbind(collider);
+        parts.Clear();
+        collider.BuildParts(parts);
+        foreach (var part in parts)
+        {
+            var placed = part.Pose * pose;
+            var translation = new JVector(placed.M41, placed.M42, placed.M43);
+            var shape = new ColliderShape(part.Shape, translation, JitterMath.LinearToJitter(placed), collider, collider.IsTrigger);
+            collider.Shapes.Add(shape);
+        }
+
+        parts.Clear();
+        RigidBody body;
+        if (owner?.Body is not null)
+        {
+            body = owner.Body;
+            owner.ShapesChanged = true;
+        }
+        else
+        {
+            body = world.CreateRigidBody();
+            body.MotionType = MotionType.Static;
+            body.Position = collider.Transform.Position.ToJitter();
+            body.Orientation = collider.Transform.Rotation.ToJitter();
+            collider.StaticBody = body;
+        }
+
+        body.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+        foreach (var shape in collider.Shapes)
+        {
+            shapesById[shape.ShapeId] = shape;
+        }
+
+        collider.Owner = owner;
+        collider.IsBound = true;
+        collider.BoundVersion = collider.ShapeVersion;
+        collider.BoundTrigger = collider.IsTrigger;
+        collider.BoundPose = pose;
+        if (collider.IsTrigger && !triggers.Contains(collider))
+        {
+            triggers.Add(collider);
+        }
+        else if (!collider.IsTrigger)
+        {
+            triggers.Remove(collider);
+        }
+    }
+
+    private void Unbind(Collider collider)
+    {
+        if (!collider.IsBound)
+        {
+            return;
+        }
+
+        if (collider.StaticBody is not null)
+        {
+            if (!world.IsDisposed)
+            {
+                world.Remove(collider.StaticBody);
+            }
+
+            collider.StaticBody = null;
+        }
+        else if (collider.Owner?.Body is not null)
+        {
+            collider.Owner.Body.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+            collider.Owner.ShapesChanged = true;
+        }
+
+        ForgetShapes(collider);
+        collider.Owner = null;
+        collider.IsBound = false;
+        triggers.Remove(collider);
+    }
+
+    private void ForgetShapes(Collider collider)
+    {
+        foreach (var shape in collider.Shapes)
+        {
+            shapesById.Remove(shape.ShapeId);
+        }
+
+        collider.Shapes.Clear();
+    }
+
+    private void CollectContacts()
+    {
+        foreach (var owner in bodies)
+        {
+            var body = owner.Body;
+            if (body is null)
+            {
+                continue;
+            }
+
+            foreach (var arbiter in body.Contacts)
+            {
+                // A pair of two rigid bodies is read once, from its first body.
+                if (arbiter.Body1 != body && arbiter.Body1.MotionType != MotionType.Static)
+                {
+                    continue;
+                }
+
+                ReadArbiter(arbiter);
+            }
+        }
+    }
+
+    private void ReadArbiter(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        if ((data.UsageMask & ContactData.MaskContactAll) == 0
+            || !shapesById.TryGetValue(data.Key.Key1, out var shape1)
+            || !shapesById.TryGetValue(data.Key.Key2, out var shape2))
+        {
+            return;
+        }
+
+        if (shape1.RigidBody != arbiter.Body1)
+        {
+            (shape1, shape2) = (shape2, shape1);
+        }
+
+        var pair = tracker.Touch(shape1.Owner, shape2.Owner, isTrigger: false);
+        var position1 = arbiter.Body1.Position;
+        var position2 = arbiter.Body2.Position;
+        AddPoint(pair, shape1.Owner, data.UsageMask & ContactData.MaskContact0, data.Contact0, position1, position2);
+        AddPoint(pair, shape1.Owner, data.UsageMask & ContactData.MaskContact1, data.Contact1, position1, position2);
+        AddPoint(pair, shape1.Owner, data.UsageMask & ContactData.MaskContact2, data.Contact2, position1, position2);
+        AddPoint(pair, shape1.Owner, data.UsageMask & ContactData.MaskContact3, data.Contact3, position1, position2);
+    }
+
+    private static void AddPoint(ContactPair pair, Collider first, uint used, in ContactData.Contact contact, in JVector position1, in JVector position2)
+    {
+        if (used == 0)
+        {
+            return;
+        }
+
+        var onFirst = position1 + contact.RelativePosition1;
+        var onSecond = position2 + contact.RelativePosition2;
+        var point = ((onFirst + onSecond) * 0.5f).ToNumerics();
+
+        // Jitter's normal is the direction the solver pushes the second body: away from the first.
+        ContactTracker.AddPoint(pair, first, point, -contact.Normal.ToNumerics());
+    }
+
+    private void CollectTriggers()
+    {
+        foreach (var trigger in triggers)
+        {
+            foreach (var other in colliders)
+            {
+                if (other.IsBound && !other.BoundTrigger && other.Owner != trigger.Owner && (other.Owner ?? trigger.Owner) is not null
+                    && Overlaps(trigger, other))
+                {
+                    tracker.Touch(trigger, other, isTrigger: true);
+                }
+            }
+        }
+    }
+
+    private static bool Overlaps(Collider a, Collider b)
+    {
+        foreach (var shapeA in a.Shapes)
+        {
+            var boxA = shapeA.WorldBoundingBox;
+            var orientationA = shapeA.RigidBody.Orientation;
+            var positionA = shapeA.RigidBody.Position;
+            foreach (var shapeB in b.Shapes)
+            {
+                var boxB = shapeB.WorldBoundingBox;
+                if (JBoundingBox.Disjoint(boxA, boxB))
+                {
+                    continue;
+                }
+
+                var orientationB = shapeB.RigidBody.Orientation;
+                var positionB = shapeB.RigidBody.Position;
+                if (NarrowPhase.Overlap(shapeA, shapeB, orientationA, orientationB, positionA, positionB))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 }

@@ -1,0 +1,343 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Swish.Platform.Scene;
+
+namespace Swish.Platform.Physics;
+
+/// <summary>Puts its object under physics: gravity, forces, contacts; the transform follows the body after each step.</summary>
+/// <remarks>
+/// Colliders on the object and its children join this body. Moving the transform from game code moves the body
+/// (a teleport); a kinematic body follows its transform only and pushes dynamic bodies without being pushed.
+/// </remarks>
+public sealed class Rigidbody : Component
+{
+    private float mass = 1f;
+    private float drag;
+    private float angularDrag = 0.05f;
+    private bool isKinematic;
+    private bool useGravity = true;
+    private Vector3 velocity;
+    private Vector3 angularVelocity;
+    private Vector3 pendingForce;
+    private Vector3 pendingTorque;
+    private Vector3 pendingSpin;
+    private Vector3 writtenPosition;
+    private Quaternion writtenRotation;
+    private float dampingStep = -1f;
+    private bool? askedAsleep;
+
+    /// <summary>Mass in kilograms.</summary>
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = Math.Max(1e-4f, value);
+            ShapesChanged = true;
+        }
+    }
+
+    /// <summary>Linear velocity in world space, in metres per second.</summary>
+    public Vector3 Velocity
+    {
+        get => Body is null ? velocity : Body.Velocity.ToNumerics();
+        set
+        {
+            velocity = value;
+            if (Body is not null && IsDynamic)
+            {
+                Body.Velocity = value.ToJitter();
+            }
+        }
+    }
+
+    /// <summary>Angular velocity in world space, in radians per second.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Body is null ? angularVelocity : Body.AngularVelocity.ToNumerics();
+        set
+        {
+            angularVelocity = value;
+            if (Body is not null && IsDynamic)
+            {
+                Body.AngularVelocity = value.ToJitter();
+            }
+        }
+    }
+
+    /// <summary>Air resistance: the share of linear velocity lost per second.</summary>
+    public float Drag
+    {
+        get => drag;
+        set
+        {
+            drag = Math.Max(0f, value);
+            dampingStep = -1f;
+        }
+    }
+
+    /// <summary>The share of angular velocity lost per second.</summary>
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            angularDrag = Math.Max(0f, value);
+            dampingStep = -1f;
+        }
+    }
+
+    /// <summary>Spin is capped at this many radians per second, so a strong torque does not make the body a blur.</summary>
+    public float MaxAngularVelocity { get; set; } = 7f;
+
+    /// <summary>Moved only by its transform: no gravity, forces or contact response.</summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value)
+            {
+                return;
+            }
+
+            isKinematic = value;
+            if (value)
+            {
+                velocity = Vector3.Zero;
+                angularVelocity = Vector3.Zero;
+            }
+
+            ApplyMotionType();
+        }
+    }
+
+    /// <summary>Whether the world's gravity pulls this body.</summary>
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (Body is not null)
+            {
+                Body.AffectedByGravity = value;
+            }
+        }
+    }
+
+    /// <summary>True while the body rests and is skipped by the simulation.</summary>
+    /// <remarks>A <see cref="Sleep"/> or <see cref="WakeUp"/> shows here at once; the world applies it at the next step.</remarks>
+    public bool IsSleeping => Body is not null && (askedAsleep ?? !Body.IsActive);
+
+    internal RigidBody? Body { get; private set; }
+
+    internal bool ShapesChanged { get; set; }
+
+    /// <summary>Half the thinnest extent of the body's colliders.</summary>
+    internal float Thickness { get; set; } = 1f;
+
+    internal Vector3 VelocityBeforeStep { get; private set; }
+
+    private bool IsDynamic => !isKinematic && GameObject.ActiveInHierarchy;
+
+    /// <summary>Adds a force, acceleration, impulse or velocity change at the centre of mass.</summary>
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        switch (mode)
+        {
+            case ForceMode.Force:
+                pendingForce += force;
+                break;
+            case ForceMode.Acceleration:
+                pendingForce += force * mass;
+                break;
+            case ForceMode.Impulse:
+                Velocity += force / mass;
+                break;
+            default:
+                Velocity += force;
+                break;
+        }
+    }
+
+    /// <summary>Adds a torque, angular acceleration, angular impulse or spin change, in world space.</summary>
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    {
+        switch (mode)
+        {
+            case ForceMode.Force:
+                pendingTorque += torque;
+                break;
+            case ForceMode.Acceleration:
+                pendingSpin += torque;
+                break;
+            case ForceMode.Impulse:
+                AngularVelocity += ToSpin(torque);
+                break;
+            default:
+                AngularVelocity += torque;
+                break;
+        }
+    }
+
+    /// <summary>Puts the body to rest at once, its velocity cleared, until something wakes it.</summary>
+    /// <remarks>Dynamic bodies touching it rest with it.</remarks>
+    public void Sleep()
+    {
+        if (Body is null || !IsDynamic)
+        {
+            return;
+        }
+
+        askedAsleep = null;
+        Engine.Physics.Sleep(Body);
+    }
+
+    /// <summary>Wakes the body so that it moves again.</summary>
+    public void WakeUp()
+    {
+        if (Body is null)
+        {
+            return;
+        }
+
+        askedAsleep = false;
+        Body.SetActivationState(true);
+    }
+
+    /// <inheritdoc/>
+    protected internal override void Awake()
+    {
+        Body = Engine.Physics.Register(this);
+        Body.Tag = this;
+        Body.AffectedByGravity = useGravity;
+        Body.Position = Transform.Position.ToJitter();
+        Body.Orientation = Transform.Rotation.ToJitter();
+        writtenPosition = Transform.Position;
+        writtenRotation = Transform.Rotation;
+        ApplyMotionType();
+        if (IsDynamic)
+        {
+            Body.Velocity = velocity.ToJitter();
+            Body.AngularVelocity = angularVelocity.ToJitter();
+        }
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnDestroy()
+    {
+        Engine.Physics.Unregister(this);
+        Body = null;
+    }
+
+    /// <summary>Moves the body where game code put the transform, and follows activation changes.</summary>
+    internal void PullTransform()
+    {
+        var body = Body!;
+        var motion = IsDynamic ? MotionType.Dynamic : MotionType.Kinematic;
+        if (body.MotionType != motion)
+        {
+            ApplyMotionType();
+        }
+
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
+        if (position != writtenPosition || rotation != writtenRotation)
+        {
+            body.Position = position.ToJitter();
+            body.Orientation = rotation.ToJitter();
+            writtenPosition = position;
+            writtenRotation = rotation;
+        }
+    }
+
+    /// <summary>Turns this step's forces into velocity and notes the velocity contacts will compare against.</summary>
+    internal void ApplyForces(float seconds)
+    {
+        if (IsDynamic && (pendingForce != Vector3.Zero || pendingTorque != Vector3.Zero || pendingSpin != Vector3.Zero))
+        {
+            Velocity += pendingForce / mass * seconds;
+            AngularVelocity += ToSpin(pendingTorque * seconds) + (pendingSpin * seconds);
+        }
+
+        pendingForce = Vector3.Zero;
+        pendingTorque = Vector3.Zero;
+        pendingSpin = Vector3.Zero;
+        ClampSpin();
+        VelocityBeforeStep = Velocity;
+    }
+
+    internal void SetDamping(float stepSeconds)
+    {
+        if (dampingStep == stepSeconds)
+        {
+            return;
+        }
+
+        dampingStep = stepSeconds;
+        Body!.Damping = (Math.Clamp(drag * stepSeconds, 0f, 1f), Math.Clamp(angularDrag * stepSeconds, 0f, 1f));
+    }
+
+    /// <summary>Writes the body's pose into the transform after a step.</summary>
+    internal void PushTransform()
+    {
+        var body = Body!;
+        askedAsleep = null;
+
+        ClampSpin();
+        if (!IsDynamic || !body.IsActive)
+        {
+            return;
+        }
+
+        Transform.Position = body.Position.ToNumerics();
+        Transform.Rotation = body.Orientation.ToNumerics();
+        writtenPosition = Transform.Position;
+        writtenRotation = Transform.Rotation;
+    }
+
+    private void ClampSpin()
+    {
+        if (Body is null || !IsDynamic)
+        {
+            return;
+        }
+
+        var spin = Body.AngularVelocity.ToNumerics();
+        if (spin.LengthSquared() > MaxAngularVelocity * MaxAngularVelocity)
+        {
+            Body.AngularVelocity = (Vector3.Normalize(spin) * MaxAngularVelocity).ToJitter();
+        }
+    }
+
+    private void ApplyMotionType()
+    {
+        if (Body is null)
+        {
+            return;
+        }
+
+        Body.MotionType = IsDynamic ? MotionType.Dynamic : MotionType.Kinematic;
+        if (!IsDynamic)
+        {
+            Body.Velocity = JVector.Zero;
+            Body.AngularVelocity = JVector.Zero;
+        }
+    }
+
+    /// <summary>The spin an angular impulse gives, through the body's inertia in world space.</summary>
+    private Vector3 ToSpin(Vector3 angularImpulse)
+    {
+        if (Body is null || !IsDynamic)
+        {
+            return Vector3.Zero;
+        }
+
+        var orientation = Body.Orientation;
+        var local = JVector.ConjugatedTransform(angularImpulse.ToJitter(), orientation);
+        local = JVector.Transform(local, Body.InverseInertia);
+        return JVector.Transform(local, orientation).ToNumerics();
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Swish.Platform.Physics;
+
+namespace Swish.Tests.Physics;
+
+public sealed class ContactTests
+{
+    [Fact]
+    public void ABallFallsThroughATriggerUntouchedAndLandsOnTheFloorWithAnUpwardContact()
+    {
+        using var scene = new PhysicsScene();
+        var floor = scene.Ground();
+        var floorCalls = floor.AddComponent<ContactRecorder>();
+        scene.Box("Score", new Vector3(0, 1, 0), new Vector3(1, 0.1f, 1), "ScoreObject", trigger: true);
+        var ball = scene.Ball(new Vector3(0, 2, 0));
+        var calls = ball.GameObject.AddComponent<ContactRecorder>();
+
+        var passed = scene.Host.StepUntil(() => ball.Transform.Position.Y < 0.8f, 2f);
+        Assert.True(passed);
+
+        // Free fall from 2 m to 0.8 m: a trigger in the way takes no speed off.
+        var expected = MathF.Sqrt(2f * 9.81f * (2f - ball.Transform.Position.Y));
+        Assert.InRange(-ball.Velocity.Y, expected * 0.97f, expected * 1.03f);
+        Assert.Equal(["trigger-enter:ScoreObject", "trigger-exit:ScoreObject"], calls.Calls);
+
+        scene.Host.StepSeconds(1.5f);
+        Assert.Equal("enter:GroundPart", calls.Calls[2]);
+        Assert.Contains("stay:GroundPart", calls.Calls);
+        Assert.Equal("enter:Ball", floorCalls.Calls[0]);
+        var contact = Assert.Single(calls.FirstContacts);
+        Assert.InRange(contact.Point.Y, -0.03f, 0.03f);
+        Assert.True(Vector3.Dot(contact.Normal, Vector3.UnitY) > 0.99f, $"normal {contact.Normal}");
+        Assert.True(calls.EnterRelativeVelocity.Y < -5f, $"relative velocity {calls.EnterRelativeVelocity}");
+        Assert.InRange(ball.Transform.Position.Y, 0.1f, 0.13f);
+    }
+
+    [Fact]
+    public void LiftingABallOffTheFloorEndsTheContact()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        var ball = scene.Ball(new Vector3(0, 0.12f, 0));
+        var calls = ball.GameObject.AddComponent<ContactRecorder>();
+        scene.Host.StepSeconds(0.2f);
+        Assert.Equal("enter:GroundPart", calls.Calls[0]);
+
+        ball.IsKinematic = true;
+        ball.Transform.Position = new Vector3(0, 1, 0);
+        scene.Host.Step(2);
+
+        Assert.Equal("exit:GroundPart", calls.Calls[^1]);
+        Assert.Equal(new Vector3(0, 1, 0), ball.Transform.Position);
+    }
+
+    [Fact]
+    public void DestroyingAndCreatingObjectsInsideAContactCallIsSafe()
+    {
+        using var scene = new PhysicsScene();
+        var floor = scene.Ground();
+        var balls = new List<Rigidbody>();
+        for (var i = 0; i < 3; i++)
+        {
+            balls.Add(scene.Ball(new Vector3(i * 0.5f, 0.5f, 0)));
+        }
+
+        var spawned = 0;
+        foreach (var ball in balls)
+        {
+            var calls = ball.GameObject.AddComponent<ContactRecorder>();
+            calls.OnEnter = collision =>
+            {
+                scene.Engine.Destroy(collision.GameObject == floor ? ball.GameObject : collision.GameObject);
+                scene.Engine.Destroy(floor);
+                spawned++;
+                scene.Ball(new Vector3(5, 0.5f, 0), name: "Spawned");
+            };
+        }
+
+        scene.Host.StepSeconds(1f);
+
+        Assert.All(balls, b => Assert.True(b.GameObject.IsDestroyed));
+        Assert.True(spawned >= 1);
+        var falling = scene.Engine.Find("Spawned")!.GetComponent<Rigidbody>()!;
+        scene.Host.StepSeconds(0.5f);
+        Assert.True(falling.Transform.Position.Y < -0.5f, "the floor is gone, so the new ball keeps falling");
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Swish.Platform.Physics;
+
+namespace Swish.Tests.Physics;
+
+public sealed class TunnellingTests
+{
+    public static TheoryData<float, float, float> BoardShots => new()
+    {
+        { 25f, 0f, 0f },
+        { 25f, 0.3f, 0.1f },
+        { 18f, -0.2f, 0.1f },
+        { 12f, 0.05f, -0.15f },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoardShots))]
+    public void AFastBallBouncesOffAThinBoard(float speed, float x, float rise)
+    {
+        using var scene = new PhysicsScene();
+        scene.Box("Board", new Vector3(0, 2, 4), new Vector3(1.8f, 1.2f, 0.05f), "BackBoard");
+        var ball = scene.Ball(new Vector3(x, 2, 1.5f));
+        ball.UseGravity = false;
+        var calls = ball.GameObject.AddComponent<ContactRecorder>();
+        scene.Host.Step();
+        ball.Velocity = Vector3.Normalize(new Vector3(0, rise, 1)) * speed;
+
+        scene.Host.StepSeconds(0.4f);
+
+        Assert.True(ball.Transform.Position.Z < 3.9f, $"ball at {ball.Transform.Position}");
+        Assert.True(ball.Velocity.Z < 0f);
+        Assert.Contains("enter:BackBoard", calls.Calls);
+    }
+
+    [Theory]
+    [InlineData(25f, 0.25f, 0f)]
+    [InlineData(25f, -0.25f, 0f)]
+    [InlineData(20f, 0f, 0.25f)]
+    [InlineData(25f, 0.18f, 0.18f)]
+    public void AFastBallFromAboveCannotSlipThroughTheRingTube(float speed, float x, float z)
+    {
+        using var scene = new PhysicsScene();
+        var hoop = scene.Engine.CreateObject("Ring");
+        hoop.Tag = "BasketRing";
+        hoop.Transform.Position = new Vector3(0, 3, 0);
+        var ring = hoop.AddComponent<RingCollider>();
+        ring.Radius = 0.25f;
+        ring.TubeRadius = 0.02f;
+        ring.Segments = 16;
+        var ball = scene.Ball(new Vector3(x * 1f, 4.5f, z * 1f));
+        ball.UseGravity = false;
+        var calls = ball.GameObject.AddComponent<ContactRecorder>();
+        scene.Host.Step();
+        ball.Velocity = new Vector3(0, -speed, 0);
+
+        scene.Host.StepSeconds(0.3f);
+
+        Assert.Contains("enter:BasketRing", calls.Calls);
+        Assert.True(ball.Velocity.Y > -speed * 0.5f, $"ball left at {ball.Velocity}");
+        Assert.True(ball.Transform.Position.Y > 2.9f || MathF.Abs(ball.Transform.Position.X) > 0.3f || MathF.Abs(ball.Transform.Position.Z) > 0.3f,
+            $"ball at {ball.Transform.Position}");
+    }
+
+    [Fact]
+    public void ABallDroppedThroughTheMiddleOfTheRingPassesClean()
+    {
+        using var scene = new PhysicsScene();
+        var hoop = scene.Engine.CreateObject("Ring");
+        hoop.Transform.Position = new Vector3(0, 3, 0);
+        var ring = hoop.AddComponent<RingCollider>();
+        ring.Radius = 0.25f;
+        ring.TubeRadius = 0.02f;
+        var ball = scene.Ball(new Vector3(0, 4, 0));
+        var calls = ball.GameObject.AddComponent<ContactRecorder>();
+
+        scene.Host.StepSeconds(1f);
+
+        Assert.Empty(calls.Calls);
+        Assert.True(ball.Transform.Position.Y < 0f);
+    }
+}
