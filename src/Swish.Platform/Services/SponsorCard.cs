@@ -32,8 +32,8 @@ public sealed class SponsorCard : Component
     /// <summary>Seconds left until the reward.</summary>
     public float Remaining { get; private set; }
 
-    /// <summary>Builds a card that counts down <paramref name="seconds"/> and then calls <paramref name="completed"/> with true.</summary>
-    public static SponsorCard Show(Engine engine, float seconds, string sponsorText, Action<bool> completed)
+    /// <summary>Builds a card drawn with <paramref name="art"/> that counts down <paramref name="seconds"/> and then calls <paramref name="completed"/> with true.</summary>
+    internal static SponsorCard Show(Engine engine, SponsorArt art, float seconds, string sponsorText, Action<bool> completed)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(completed);
@@ -42,19 +42,22 @@ public sealed class SponsorCard : Component
         engine.Build(() =>
         {
             var root = engine.CreateObject(ObjectName);
-            var cover = CanvasParts.Panel(root, "SponsorCardCover", new Vector3(0.5f, 0.5f, Depth), Vector2.One, Color.FromHex("#0b1526").WithAlpha(0.5f));
+            var cover = CanvasParts.Panel(root, "SponsorCardCover", new Vector3(0.5f, 0.5f, Depth), Vector2.One, Color.NeutralTint);
+            cover.Texture = art.Backdrop;
             cover.GameObject.AddComponent<UiButton>();
-            CanvasParts.Panel(root, "SponsorCardPanel", new Vector3(0.5f, 0.52f, Depth + 1f), new Vector2(0.84f, 0.44f), Color.FromHex("#1d3557").WithAlpha(0.5f));
-            CanvasParts.Label(root, "SponsorCardHeading", new Vector3(0.5f, 0.68f, Depth + 2f), "SPONSORED", 44f, Color.FromHex("#ffb703")).Bold = true;
-            var text = CanvasParts.Label(root, "SponsorCardText", new Vector3(0.5f, 0.56f, Depth + 2f), sponsorText, 30f, Color.White);
-            text.WrapWidth = 0.74f;
+            CanvasParts.Label(root, "SponsorCardHeading", new Vector3(0.5f, 0.8f, Depth + 2f), "SPONSORED", 44f, Color.FromHex("#ffb703")).Bold = true;
+            var badge = CanvasParts.Panel(root, "SponsorCardBadge", new Vector3(0.5f, 0.62f, Depth + 1f), new Vector2(0.5f, 0.5f * engine.Screen.Width / Math.Max(1, engine.Screen.Height)), Color.NeutralTint);
+            badge.Texture = art.Badge;
+            badge.PreserveAspect = true;
+            var text = CanvasParts.Label(root, "SponsorCardText", new Vector3(0.5f, 0.44f, Depth + 2f), sponsorText, 32f, Color.White);
+            text.WrapWidth = 0.8f;
             var close = CanvasParts.Panel(root, CloseButtonName, new Vector3(0.86f, 0.94f, Depth + 2f), new Vector2(0.2f, 0.05f), Color.FromHex("#e63946").WithAlpha(0.5f));
             close.GameObject.AddComponent<UiButton>().Clicked += () => root.GetComponent<SponsorCard>()?.Finish(false);
             CanvasParts.Label(close.GameObject, "SponsorCardCloseText", new Vector3(0f, 0f, 1f), "Close", 28f, Color.White);
             card = root.AddComponent<SponsorCard>();
             card.completed = completed;
             card.Remaining = seconds;
-            card.countdown = CanvasParts.Label(root, CountdownName, new Vector3(0.5f, 0.4f, Depth + 2f), "", 40f, Color.White);
+            card.countdown = CanvasParts.Label(root, CountdownName, new Vector3(0.5f, 0.3f, Depth + 2f), "", 44f, Color.FromHex("#ffb703"));
             card.ShowCountdown();
         });
         return card!;

@@ -5,6 +5,7 @@ namespace Swish.Platform.Services;
 /// <summary>Rewarded videos as the in-game sponsor card; ready when the settings allow it and no card is showing.</summary>
 public sealed class SponsorCardVideos(Engine engine, ServiceSettings settings, Log log) : IRewardedVideos
 {
+    private SponsorArt? art;
     private SponsorCard? showing;
 
     /// <inheritdoc/>
@@ -21,7 +22,7 @@ public sealed class SponsorCardVideos(Engine engine, ServiceSettings settings, L
             return;
         }
 
-        showing = SponsorCard.Show(engine, settings.SponsorCardSeconds, settings.SponsorText, watched =>
+        showing = SponsorCard.Show(engine, art ??= new SponsorArt(), settings.SponsorCardSeconds, settings.SponsorText, watched =>
         {
             showing = null;
             completed(watched);
