@@ -205,7 +205,15 @@ public sealed class KeyValueStore : IDisposable
 
     private static string? MoveAside(string path, Log log, string reason)
     {
-        var aside = $"{path}.broken-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
+        var stamp = $"{path}.broken-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
+        var aside = stamp;
+
+        // Never over an earlier broken file: it may be all that is left of someone's progress.
+        for (var n = 2; File.Exists(aside) || File.Exists(aside + "-wal"); n++)
+        {
+            aside = $"{stamp}-{n}";
+        }
+
         try
         {
             // The journal files belong to the damaged database; left behind they would be replayed into the fresh one.
@@ -213,7 +221,7 @@ public sealed class KeyValueStore : IDisposable
             {
                 if (File.Exists(path + suffix))
                 {
-                    File.Move(path + suffix, aside + suffix, overwrite: true);
+                    File.Move(path + suffix, aside + suffix, overwrite: suffix == "-shm");
                 }
             }
 

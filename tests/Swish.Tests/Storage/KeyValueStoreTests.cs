@@ -171,6 +171,18 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void TwoBrokenFilesInOneSecondAreBothKept()
+    {
+        File.WriteAllText(DatabasePath, new string('a', 5000));
+        Open().Dispose();
+        File.WriteAllText(DatabasePath, new string('b', 5000));
+        Open().Dispose();
+
+        var kept = Directory.GetFiles(folder.Path, KeyValueStore.DefaultFileName + ".broken-*").Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal([new string('a', 5000), new string('b', 5000)], kept);
+    }
+
+    [Fact]
     public void TheEngineOpensItsStoreAndLogInTheDataFolder()
     {
         using (var host = new HeadlessHost(new EngineOptions { DataDirectory = folder.Path, LogToStandardError = false }))
