@@ -69,18 +69,32 @@ internal sealed class SynthVoice
     }
 
     /// <summary>Adds <paramref name="count"/> frames into the dry stereo buffer from frame <paramref name="offset"/> and into the mono sends.</summary>
+    /// <remarks>The patch is copied into locals first: this loop is where the music's time goes.</remarks>
     public void Render(Span<float> dry, Span<float> reverb, Span<float> echo, int offset, int count)
     {
         var instrument = note.Instrument;
         var amp = instrument.Amp;
         var gain = instrument.Gain * note.Velocity;
+        var left = gain * panLeft;
+        var right = gain * panRight;
+        var reverbSend = instrument.ReverbSend;
+        var echoSend = instrument.EchoSend;
         var baseStep = note.Frequency * Dt;
         var detune = MathF.Pow(2f, instrument.SecondDetune / 12f);
         var vibratoStep = instrument.VibratoRate * Dt;
         var vibratoDepth = instrument.VibratoDepth * 0.05776f;
+        var wave = instrument.Wave;
+        var secondWave = instrument.SecondWave;
+        var width = Math.Clamp(instrument.PulseWidth, 0.05f, 0.95f);
         var secondMix = instrument.SecondMix;
         var firstMix = 1f - secondMix;
-        for (var i = offset; i < offset + count; i++)
+        var subMix = instrument.SubMix;
+        var noiseMix = instrument.NoiseMix;
+        var filter = instrument.Filter;
+        var output = dry.Slice(2 * offset, 2 * count);
+        var reverbOut = reverb.Slice(offset, count);
+        var echoOut = echo.Slice(offset, count);
+        for (var i = 0; i < count; i++)
         {
             if (--controlCountdown <= 0)
             {
@@ -88,39 +102,43 @@ internal sealed class SynthVoice
                 controlCountdown = ControlFrames;
             }
 
-            var pitch = 1f + pitchGlide;
+            var step = baseStep * (1f + pitchGlide);
             if (vibratoDepth > 0f)
             {
-                pitch *= 1f + (vibratoDepth * Sine(vibratoPhase));
+                step *= 1f + (vibratoDepth * Sine(vibratoPhase));
                 vibratoPhase = Wrap(vibratoPhase + vibratoStep);
             }
 
-            var step = baseStep * pitch;
-            var sample = firstMix * Oscillate(instrument.Wave, phase1, step, instrument.PulseWidth);
+            var sample = Oscillate(wave, phase1, step, width);
             phase1 = Wrap(phase1 + step);
             if (secondMix > 0f)
             {
                 var step2 = step * detune;
-                sample += secondMix * Oscillate(instrument.SecondWave, phase2, step2, instrument.PulseWidth);
+                sample = (firstMix * sample) + (secondMix * Oscillate(secondWave, phase2, step2, width));
                 phase2 = Wrap(phase2 + step2);
             }
 
-            if (instrument.SubMix > 0f)
+            if (subMix > 0f)
             {
-                sample += instrument.SubMix * Sine(phaseSub);
+                sample += subMix * Sine(phaseSub);
                 phaseSub = Wrap(phaseSub + (step * 0.5f));
             }
 
-            if (instrument.NoiseMix > 0f)
+            if (noiseMix > 0f)
             {
-                sample += instrument.NoiseMix * NextNoise();
+                sample += noiseMix * NextNoise();
             }
 
-            sample = Filter(instrument.Filter, sample) * Amplitude(amp) * gain;
-            dry[2 * i] += sample * panLeft;
-            dry[(2 * i) + 1] += sample * panRight;
-            reverb[i] += sample * instrument.ReverbSend;
-            echo[i] += sample * instrument.EchoSend;
+            if (filter != FilterMode.None)
+            {
+                sample = Filter(filter, sample);
+            }
+
+            sample *= Amplitude(amp);
+            output[2 * i] += sample * left;
+            output[(2 * i) + 1] += sample * right;
+            reverbOut[i] += sample * reverbSend;
+            echoOut[i] += sample * echoSend;
             pitchGlide *= pitchFactor;
             filterGlide *= filterFactor;
             time += Dt;
@@ -177,9 +195,8 @@ internal sealed class SynthVoice
             case Waveform.Saw:
                 return (2f * phase) - 1f - PolyBlep(phase, step);
             case Waveform.Square:
-                var duty = Math.Clamp(width, 0.05f, 0.95f);
-                var square = phase < duty ? 1f : -1f;
-                var shifted = phase - duty;
+                var square = phase < width ? 1f : -1f;
+                var shifted = phase - width;
                 return square + PolyBlep(phase, step) - PolyBlep(shifted < 0f ? shifted + 1f : shifted, step);
             default:
                 return NextNoise();
@@ -231,11 +248,6 @@ internal sealed class SynthVoice
 
     private float Filter(FilterMode mode, float x)
     {
-        if (mode == FilterMode.None)
-        {
-            return x;
-        }
-
         var v3 = x - ic2;
         var v1 = (a1 * ic1) + (a2 * v3);
         var v2 = ic2 + (a2 * ic1) + (a3 * v3);
