@@ -14,5 +14,6 @@ var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 Console.WriteLine($"| scene | frames/s | bytes/frame |");
 Console.WriteLine($"|---|---:|---:|");
 Console.WriteLine($"| empty | {frames / clock.Elapsed.TotalSeconds:F0} | {allocated / (double)frames:F1} |");
+Swish.Bench.PhysicsBenchmark.Run();
 
 Swish.Bench.StoreBenchmark.Run();

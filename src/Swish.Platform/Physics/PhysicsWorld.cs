@@ -144,6 +144,16 @@ public sealed class PhysicsWorld : IDisposable
             body.ApplyForces(seconds);
         }
 
+        // Static colliders never touch each other; without a rigid body there is nothing to simulate.
+        if (bodies.Count == 0)
+        {
+            LastSubsteps = 0;
+            tracker.BeginStep();
+            tracker.EndStep();
+            tracker.Dispatch();
+            return;
+        }
+
         var substeps = SubstepsFor(seconds);
         LastSubsteps = substeps;
         var dt = seconds / substeps;
