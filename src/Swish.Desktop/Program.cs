@@ -1,22 +1,87 @@
+using System.Globalization;
 using Raylib_cs;
+using Swish.Desktop;
+using Swish.Desktop.Rendering;
+using Swish.Desktop.Text;
+using Swish.Game;
 using Swish.Platform;
 
 // Initialization
-using var engine = new Engine(new EngineOptions());
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-Raylib.InitWindow(540, 960, "Swish");
-Raylib.SetTargetFPS(50);
+var commandLine = CommandLine.Parse(args);
+if (commandLine.Errors.Count > 0)
+{
+    foreach (var problem in commandLine.Errors)
+    {
+        Console.Error.WriteLine($"swish: {problem}");
+    }
+
+    Console.Error.WriteLine($"usage: {CommandLine.Usage}");
+    return 2;
+}
+
+using var window = DesktopWindow.Open(commandLine.Width, commandLine.Height, Console.Error);
+if (window is null)
+{
+    return 1;
+}
+
+using var engine = new Engine(new EngineOptions
+{
+    DataDirectory = commandLine.DataDirectory,
+    Seed = commandLine.Seed ?? Environment.TickCount,
+});
+engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+using var fonts = new FontLibrary(Path.Combine(engine.Resources.Directory, "fonts"), engine.Log);
+engine.Ui.TextMeasurer = new FontTextMeasurer(fonts);
+using var textures = TextureUploader.NewCache();
+using var white = new GpuTexture(Raylib.GenImageColor(1, 1, Color.White));
+using var softDot = new GpuTexture(Raylib.GenImageGradientRadial(64, 64, 0f, Color.White, Color.Blank));
+using var scene = new SceneRenderer(fonts, textures, white.Texture, softDot.Texture);
+if (!scene.IsReady)
+{
+    Console.Error.WriteLine("swish: the graphics driver could not compile the game's shader (OpenGL 3.3 is needed).");
+    return 1;
+}
+
+var canvas = new CanvasRenderer(fonts, textures, white.Texture);
+var input = new DesktopInput();
+var exitCode = 0;
+GameStartup.Boot(engine, commandLine);
 
 while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
 {
     // Update
-    engine.RunFrame(Raylib.GetFrameTime());
+    window.Track(engine);
+    input.Feed(engine.Input, engine.Screen.Height);
+
+    // A screenshot run steps exactly one target frame at a time, so the same seed draws the same picture.
+    var frameSeconds = commandLine.ScreenshotFile is null
+        ? Math.Min(Raylib.GetFrameTime(), 0.1f)
+        : 1f / engine.Time.TargetFrameRate;
+    engine.RunFrame(frameSeconds, Raylib.GetTime());
 
     // Draw
     Raylib.BeginDrawing();
-    Raylib.ClearBackground(new Color(20, 24, 40, 255));
+    scene.Draw(engine);
+    canvas.Draw(engine);
+    textures.EndFrame();
+    if (commandLine.ScreenshotFile is { } shot && engine.Time.Time >= commandLine.ScreenshotAfter - 1e-4f)
+    {
+        var saved = ScreenCapture.Save(shot);
+        Console.Error.WriteLine(saved ? $"swish: saved {shot}" : $"swish: could not write the screenshot {shot}");
+        exitCode = saved ? 0 : 1;
+        Raylib.EndDrawing();
+        break;
+    }
+
+    if (engine.Input.GetKeyDown(Swish.Platform.Input.KeyCode.F12))
+    {
+        var file = Path.Combine(engine.Options.ResolvedDataDirectory, "screenshots", $"swish-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.png");
+        engine.Log.Write(ScreenCapture.Save(file) ? $"Screenshot saved to {file}" : $"Screenshot could not be saved to {file}");
+    }
+
     Raylib.EndDrawing();
 }
 
-// De-Initialization
-Raylib.CloseWindow();
+// De-Initialization: the using declarations free the GPU resources, then close the window last.
+return exitCode;

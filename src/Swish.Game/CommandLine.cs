@@ -66,7 +66,16 @@ public sealed record CommandLine
                     result = result with { DataDirectory = Value() };
                     break;
                 case "--screenshot":
-                    result = result with { ScreenshotFile = Value() };
+                    var file = Value();
+                    if (file != null && file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    {
+                        result = result with { ScreenshotFile = file };
+                    }
+                    else if (file != null)
+                    {
+                        errors.Add($"--screenshot wants a .png file, got \"{file}\"");
+                    }
+
                     break;
                 case "--after":
                     var after = Value();

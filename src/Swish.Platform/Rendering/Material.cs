@@ -33,7 +33,7 @@ public sealed class Material
     /// <summary>The main texture ("_MainTex"), or null for plain colour.</summary>
     public Texture2D? MainTexture { get; set; }
 
-    /// <summary>Offset of the main texture in texture fractions.</summary>
+    /// <summary>Offset of the main texture in texture fractions; y counts upwards from the picture's bottom edge.</summary>
     public Vector2 MainTextureOffset { get; set; }
 
     /// <summary>Repeat count of the main texture; (1, 1) by default.</summary>

@@ -18,9 +18,24 @@ public sealed class UiSystem
     /// <summary>Measures text labels; the host replaces the estimate with its font.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatingTextMeasurer();
 
-    /// <summary>The pixel size of <paramref name="label"/>'s text on the current screen.</summary>
-    public (float Width, float Height) MeasureText(UiText label) =>
-        label.Text.Length == 0 ? (0f, 0f) : TextMeasurer.Measure(label.Text, label.PixelFontSize, label.Bold);
+    /// <summary>The pixel size of <paramref name="label"/>'s text on the current screen, wrapped as it is drawn.</summary>
+    public (float Width, float Height) MeasureText(UiText label)
+    {
+        if (label.Text.Length == 0)
+        {
+            return (0f, 0f);
+        }
+
+        var text = label.WrapWidth > 0f ? string.Join('\n', LinesOf(label)) : label.Text;
+        return TextMeasurer.Measure(text, label.PixelFontSize, label.Bold);
+    }
+
+    /// <summary>The lines <paramref name="label"/> is drawn in: its own line breaks, and words wrapped at its wrap width.</summary>
+    public List<string> LinesOf(UiText label)
+    {
+        var size = label.PixelFontSize;
+        return TextWrapping.Lines(label.Text, label.WrapWidth * engine.Screen.Width, line => TextMeasurer.Measure(line, size, label.Bold).Width);
+    }
 
     /// <summary>The visible canvas items in drawing order, back to front; the list is reused between calls.</summary>
     public IReadOnlyList<UiElement> ItemsInDrawOrder()

@@ -27,6 +27,7 @@ public sealed class CommandLineTests
     [InlineData("--after", "-1")]
     [InlineData("--seed", "x")]
     [InlineData("--play", "golf")]
+    [InlineData("--screenshot", "shot.jpg")]
     [InlineData("--bogus", null)]
     [InlineData("--data-dir", null)]
     public void BadValuesAreReportedAndDefaultsKept(string flag, string? value)

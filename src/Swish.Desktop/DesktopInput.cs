@@ -1,0 +1,46 @@
+using System.Numerics;
+using Raylib_cs;
+using Swish.Platform.Input;
+
+namespace Swish.Desktop;
+
+/// <summary>Feeds the window's mouse and keyboard to the engine: pointer pixels from the bottom left, y up.</summary>
+internal sealed class DesktopInput
+{
+    private static readonly (KeyCode Code, KeyboardKey[] Keys)[] KeyMap =
+    [
+        (KeyCode.Escape, [KeyboardKey.Escape, KeyboardKey.Backspace]),
+        (KeyCode.Space, [KeyboardKey.Space]),
+        (KeyCode.Return, [KeyboardKey.Enter, KeyboardKey.KpEnter]),
+        (KeyCode.LeftArrow, [KeyboardKey.Left]),
+        (KeyCode.RightArrow, [KeyboardKey.Right]),
+        (KeyCode.UpArrow, [KeyboardKey.Up]),
+        (KeyCode.DownArrow, [KeyboardKey.Down]),
+        (KeyCode.F12, [KeyboardKey.F12]),
+    ];
+
+    private bool cursorShown = true;
+
+    public void Feed(InputState input, int screenHeight)
+    {
+        var mouse = Raylib.GetMousePosition();
+        input.SetPointer(new Vector2(mouse.X, screenHeight - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        foreach (var (code, keys) in KeyMap)
+        {
+            input.SetKey(code, keys.Any(key => Raylib.IsKeyDown(key)));
+        }
+
+        if (input.CursorVisible != cursorShown)
+        {
+            cursorShown = input.CursorVisible;
+            if (cursorShown)
+            {
+                Raylib.ShowCursor();
+            }
+            else
+            {
+                Raylib.HideCursor();
+            }
+        }
+    }
+}

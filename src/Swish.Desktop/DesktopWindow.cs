@@ -1,0 +1,71 @@
+using Raylib_cs;
+using Swish.Platform;
+
+namespace Swish.Desktop;
+
+/// <summary>The program's window: opened once, resizable, paced at the engine's target frame rate.</summary>
+internal sealed class DesktopWindow : IDisposable
+{
+    private int targetFrameRate;
+
+    private DesktopWindow()
+    {
+    }
+
+    /// <summary>Opens a window of <paramref name="width"/> by <paramref name="height"/> pixels, or says on <paramref name="error"/> why it cannot and returns null.</summary>
+    public static DesktopWindow? Open(int width, int height, TextWriter error)
+    {
+        const string Advice = "Swish needs a display and OpenGL 3.3 graphics. On a machine without a screen, run it under a virtual one: xvfb-run -a dotnet run --project src/Swish.Desktop -c Release";
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            error.WriteLine($"swish: {problem}. {Advice}");
+            return null;
+        }
+
+        try
+        {
+            // raylib reports its own start-up at length; only its errors matter to a player.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(width, height, "Swish");
+        }
+        catch (DllNotFoundException e)
+        {
+            error.WriteLine($"swish: the raylib graphics library could not be loaded ({e.Message}). {Advice}");
+            return null;
+        }
+
+        if (!Raylib.IsWindowReady())
+        {
+            error.WriteLine($"swish: the window could not be opened. {Advice}");
+            return null;
+        }
+
+        Raylib.SetWindowMinSize(200, 200);
+
+        // Escape is the game's back key, not a way out of the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new DesktopWindow();
+    }
+
+    /// <summary>Tells the engine about a new size, a minimised window and a changed frame rate.</summary>
+    public void Track(Engine engine)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (width > 0 && height > 0 && (width != engine.Screen.Width || height != engine.Screen.Height))
+        {
+            engine.Screen.Resize(width, height);
+        }
+
+        engine.SetBackground(Raylib.IsWindowMinimized());
+        if (engine.Time.TargetFrameRate != targetFrameRate)
+        {
+            targetFrameRate = engine.Time.TargetFrameRate;
+            Raylib.SetTargetFPS(targetFrameRate);
+        }
+    }
+
+    /// <inheritdoc/>
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineMesh = Swish.Platform.Rendering.Mesh;
+
+namespace Swish.Desktop.Rendering;
+
+/// <summary>Copies engine meshes to the GPU; the arrays go to raylib's own memory, which it frees with the mesh.</summary>
+internal static class MeshUploader
+{
+    public static unsafe Mesh Upload(EngineMesh source)
+    {
+        var count = source.Vertices.Length;
+        var mesh = new Mesh
+        {
+            VertexCount = count,
+            TriangleCount = source.Indices.Length / 3,
+            Vertices = (float*)Raylib.MemAlloc((uint)(count * sizeof(Vector3))),
+            Normals = (float*)Raylib.MemAlloc((uint)(count * sizeof(Vector3))),
+            TexCoords = (float*)Raylib.MemAlloc((uint)(count * sizeof(Vector2))),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(source.Indices.Length * sizeof(ushort))),
+        };
+        source.Vertices.CopyTo(new Span<Vector3>(mesh.Vertices, count));
+        source.Normals.CopyTo(new Span<Vector3>(mesh.Normals, count));
+        source.Uvs.CopyTo(new Span<Vector2>(mesh.TexCoords, count));
+        source.Indices.CopyTo(new Span<ushort>(mesh.Indices, source.Indices.Length));
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    /// <summary>A cache of uploads keyed by engine mesh, re-uploaded on <see cref="EngineMesh.Version"/>.</summary>
+    public static GpuCache<EngineMesh, Mesh> NewCache() => new(Upload, Raylib.UnloadMesh, m => m.Version);
+}

@@ -1,0 +1,233 @@
+using System.Numerics;
+using Raylib_cs;
+using Swish.Desktop.Text;
+using Swish.Platform;
+using Swish.Platform.Effects;
+using Swish.Platform.Rendering;
+using Swish.Platform.Scene;
+using EngineCamera = Swish.Platform.Rendering.Camera;
+using EngineMesh = Swish.Platform.Rendering.Mesh;
+using EngineTexture = Swish.Platform.Rendering.Texture2D;
+using RaylibMaterial = Raylib_cs.Material;
+using RaylibTexture = Raylib_cs.Texture2D;
+
+namespace Swish.Desktop.Rendering;
+
+/// <summary>Draws the 3D scene through every enabled camera: solid meshes, then see-through ones back to front, effects and 3D text.</summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    // rlgl's names for which faces are culled.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly GpuCache<EngineMesh, Raylib_cs.Mesh> meshes = MeshUploader.NewCache();
+    private readonly GpuCache<EngineTexture, RaylibTexture> textures;
+    private readonly SurfaceShader shader = new();
+    private readonly RaylibTexture white;
+    private readonly TextMeshDrawer labels;
+    private readonly EffectDrawer effects;
+    private readonly List<EngineCamera> cameras = [];
+    private readonly List<(MeshRenderer Renderer, float Distance)> seeThrough = [];
+    private readonly List<Component> overlays = [];
+    private RaylibMaterial material;
+
+    public SceneRenderer(FontLibrary fonts, GpuCache<EngineTexture, RaylibTexture> textures, RaylibTexture white, RaylibTexture softDot)
+    {
+        this.textures = textures;
+        this.white = white;
+        labels = new TextMeshDrawer(fonts);
+        effects = new EffectDrawer(textures, softDot);
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+    }
+
+    /// <summary>True when the surface shader compiled.</summary>
+    public bool IsReady => shader.IsValid;
+
+    public void Draw(Engine engine)
+    {
+        cameras.Clear();
+        foreach (var obj in engine.Objects)
+        {
+            foreach (var component in obj.Components)
+            {
+                if (component is EngineCamera { IsActiveAndEnabled: true } camera)
+                {
+                    cameras.Add(camera);
+                }
+            }
+        }
+
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        foreach (var camera in cameras)
+        {
+            DrawCamera(engine, camera);
+        }
+
+        meshes.EndFrame();
+    }
+
+    /// <inheritdoc/>
+    public unsafe void Dispose()
+    {
+        meshes.Dispose();
+        shader.Dispose();
+
+        // The material's maps are ours to free; raylib's unload would also free the shader and last texture.
+        Raylib.MemFree(material.Maps);
+    }
+
+    private static bool Sees(EngineCamera camera, GameObject obj) =>
+        !obj.IsDestroyed && obj.ActiveInHierarchy && (camera.CullingMask & (1 << obj.Layer)) != 0;
+
+    private void DrawCamera(Engine engine, EngineCamera camera)
+    {
+        var (x, y, w, h) = camera.PixelRect;
+        if (w < 1f || h < 1f)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport((int)x, (int)y, (int)w, (int)h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
+
+        // Each camera clears only its own rectangle, so a second camera drawn into part of the screen keeps the first.
+        var background = Colors.ToRaylib(new Platform.Rendering.Color(camera.BackgroundColor.X, camera.BackgroundColor.Y, camera.BackgroundColor.Z, 1f));
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)x, (int)y, (int)w, (int)h);
+        Rlgl.ClearColor(background.R, background.G, background.B, 255);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        shader.SetScene(engine.RenderSettings, camera.Transform.Position);
+
+        DrawSolidsAndCollect(engine, camera);
+        DrawSeeThrough();
+        DrawOverlays(engine, camera);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    private void DrawSolidsAndCollect(Engine engine, EngineCamera camera)
+    {
+        seeThrough.Clear();
+        overlays.Clear();
+        var eye = camera.Transform.Position;
+        Rlgl.EnableBackfaceCulling();
+        foreach (var obj in engine.Objects)
+        {
+            if (!Sees(camera, obj))
+            {
+                continue;
+            }
+
+            foreach (var component in obj.Components)
+            {
+                switch (component)
+                {
+                    case MeshRenderer { IsActiveAndEnabled: true, Mesh: not null } renderer:
+                        if (renderer.Material.Shader is ShaderKind.Lit or ShaderKind.Unlit)
+                        {
+                            DrawMesh(renderer, cull: true);
+                        }
+                        else
+                        {
+                            seeThrough.Add((renderer, Vector3.DistanceSquared(eye, obj.Transform.Position)));
+                        }
+
+                        break;
+                    case TextMesh { IsActiveAndEnabled: true }:
+                    case ParticleSystem { IsActiveAndEnabled: true }:
+                    case TrailRenderer { IsActiveAndEnabled: true }:
+                        overlays.Add(component);
+                        break;
+                }
+            }
+        }
+    }
+
+    private void DrawSeeThrough()
+    {
+        // Lower sorting orders first, then farthest first, so nearer glass and glows cover what is behind.
+        seeThrough.Sort((a, b) => a.Renderer.SortingOrder != b.Renderer.SortingOrder
+            ? a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder)
+            : b.Distance.CompareTo(a.Distance));
+        Rlgl.DisableDepthMask();
+        foreach (var (renderer, _) in seeThrough)
+        {
+            var additive = renderer.Material.Shader == ShaderKind.Additive;
+            Raylib.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+            DrawMesh(renderer, cull: false);
+            Raylib.EndBlendMode();
+        }
+    }
+
+    private void DrawOverlays(Engine engine, EngineCamera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        foreach (var component in overlays)
+        {
+            switch (component)
+            {
+                case ParticleSystem system:
+                    effects.DrawParticles(system, camera);
+                    break;
+                case TrailRenderer trail:
+                    effects.DrawTrail(trail, camera, engine.Time.Time);
+                    break;
+            }
+        }
+
+        Raylib.EndBlendMode();
+        foreach (var component in overlays)
+        {
+            if (component is TextMesh label)
+            {
+                labels.Draw(label);
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private unsafe void DrawMesh(MeshRenderer renderer, bool cull)
+    {
+        var model = renderer.Transform.LocalToWorldMatrix;
+        if (cull)
+        {
+            // The view is mirror-imaged (see Camera.ViewMatrix), so fronts reach the screen clockwise and GL
+            // calls them back faces; a mirrored object flips them once more.
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(model.GetDeterminant() < 0f ? CullBack : CullFront);
+        }
+        else
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+
+        var source = renderer.Material;
+        shader.SetMaterial(source);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = source.MainTexture is null ? white : textures.Get(source.MainTexture);
+        Raylib.DrawMesh(meshes.Get(renderer.Mesh!), material, Matrix4x4.Transpose(model));
+    }
+}

@@ -1,0 +1,45 @@
+using Raylib_cs;
+using EngineTexture = Swish.Platform.Rendering.Texture2D;
+
+namespace Swish.Desktop.Rendering;
+
+/// <summary>Copies engine images to the GPU, with mipmaps for smooth ones so floors stay clean at a distance.</summary>
+internal static class TextureUploader
+{
+    // GL_TEXTURE_MAX_ANISOTROPY: keeps the far end of the court sharp where it is seen at a grazing angle.
+    private const int AnisotropyParameter = 0x3000;
+
+    public static unsafe Texture2D Upload(EngineTexture source)
+    {
+        Texture2D texture;
+        fixed (byte* pixels = source.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = source.Width,
+                Height = source.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+
+        if (source.Smooth)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Rlgl.TextureParameters(texture.Id, AnisotropyParameter, 8);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        }
+
+        Raylib.SetTextureWrap(texture, source.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return texture;
+    }
+
+    /// <summary>A cache of uploads keyed by engine image, re-uploaded on <see cref="EngineTexture.Version"/>.</summary>
+    public static GpuCache<EngineTexture, Texture2D> NewCache() => new(Upload, Raylib.UnloadTexture, t => t.Version);
+}
