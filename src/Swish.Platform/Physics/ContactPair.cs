@@ -18,6 +18,9 @@ internal sealed class ContactPair
     /// <summary>The step in which the pair was last found touching.</summary>
     public long SeenStep { get; set; }
 
+    /// <summary>The Jitter step whose points the reports hold.</summary>
+    public long PointsSubstep { get; set; }
+
     /// <summary>Whether the enter call has gone out.</summary>
     public bool Entered { get; set; }
 
@@ -31,6 +34,7 @@ internal sealed class ContactPair
         ForFirst.Points.Clear();
         ForSecond.Points.Clear();
         SeenStep = 0;
+        PointsSubstep = 0;
         Entered = false;
     }
 }

@@ -18,8 +18,12 @@ internal sealed class ContactTracker
     private readonly List<ContactPair> released = [];
     private Component[] receivers = new Component[16];
     private long step;
+    private long substep;
 
     public void BeginStep() => step++;
+
+    /// <summary>Starts reading one Jitter step; a pair's points are those of the last Jitter step it touched in.</summary>
+    public void BeginSubstep() => substep++;
 
     /// <summary>The pair of <paramref name="a"/> and <paramref name="b"/>, marked as touching in this step.</summary>
     public ContactPair Touch(Collider a, Collider b, bool isTrigger)
@@ -34,9 +38,16 @@ internal sealed class ContactTracker
             live.Add(pair);
         }
 
-        if (pair.SeenStep != step)
+        if (!pair.Entered && pair.SeenStep != step)
         {
-            pair.SeenStep = step;
+            // The speed into the surface is the one just before this Jitter step's impact.
+            SetRelativeVelocity(pair, beforeStep: true);
+        }
+
+        pair.SeenStep = step;
+        if (pair.PointsSubstep != substep)
+        {
+            pair.PointsSubstep = substep;
             pair.ForFirst.Points.Clear();
             pair.ForSecond.Points.Clear();
         }
@@ -62,9 +73,12 @@ internal sealed class ContactTracker
             var pair = live[i];
             if (pair.SeenStep == step)
             {
-                var entering = !pair.Entered;
-                queue.Add((pair, entering ? ContactEventKind.Enter : ContactEventKind.Stay));
-                SetRelativeVelocity(pair, entering);
+                if (pair.Entered)
+                {
+                    SetRelativeVelocity(pair, beforeStep: false);
+                }
+
+                queue.Add((pair, pair.Entered ? ContactEventKind.Stay : ContactEventKind.Enter));
                 pair.Entered = true;
                 live[kept++] = pair;
                 continue;
@@ -142,7 +156,7 @@ internal sealed class ContactTracker
             return Vector3.Zero;
         }
 
-        return beforeStep ? body.VelocityBeforeStep : body.Velocity;
+        return beforeStep ? body.VelocityBeforeSubstep : body.Velocity;
     }
 
     /// <summary>Calls the components of the collider's object and, when it differs, its rigid body's object.</summary>

@@ -162,9 +162,19 @@ public sealed class PhysicsWorld : IDisposable
             body.SetDamping(dt);
         }
 
+        // Contacts and triggers are read after every Jitter step: a fast ball may touch and leave within one fixed step.
+        tracker.BeginStep();
         for (var i = 0; i < substeps; i++)
         {
+            foreach (var body in bodies)
+            {
+                body.NoteVelocity();
+            }
+
             world.Step(dt, false);
+            tracker.BeginSubstep();
+            CollectContacts();
+            CollectTriggers();
         }
 
         foreach (var body in bodies)
@@ -172,9 +182,6 @@ public sealed class PhysicsWorld : IDisposable
             body.PushTransform();
         }
 
-        tracker.BeginStep();
-        CollectContacts();
-        CollectTriggers();
         tracker.EndStep();
         tracker.Dispatch();
     }

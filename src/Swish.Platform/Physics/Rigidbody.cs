@@ -138,7 +138,8 @@ public sealed class Rigidbody : Component
     /// <summary>Half the thinnest extent of the body's colliders.</summary>
     internal float Thickness { get; set; } = 1f;
 
-    internal Vector3 VelocityBeforeStep { get; private set; }
+    /// <summary>The velocity before the current Jitter step, which contact reports compare against.</summary>
+    internal Vector3 VelocityBeforeSubstep { get; private set; }
 
     private bool IsDynamic => !isKinematic && GameObject.ActiveInHierarchy;
 
@@ -253,7 +254,7 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Turns this step's forces into velocity and notes the velocity contacts will compare against.</summary>
+    /// <summary>Turns this step's forces into velocity.</summary>
     internal void ApplyForces(float seconds)
     {
         if (IsDynamic && (pendingForce != Vector3.Zero || pendingTorque != Vector3.Zero || pendingSpin != Vector3.Zero))
@@ -266,8 +267,9 @@ public sealed class Rigidbody : Component
         pendingTorque = Vector3.Zero;
         pendingSpin = Vector3.Zero;
         ClampSpin();
-        VelocityBeforeStep = Velocity;
     }
+
+    internal void NoteVelocity() => VelocityBeforeSubstep = Velocity;
 
     internal void SetDamping(float stepSeconds)
     {

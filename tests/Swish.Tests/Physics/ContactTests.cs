@@ -15,10 +15,11 @@ public sealed class ContactTests
         var ball = scene.Ball(new Vector3(0, 2, 0));
         var calls = ball.GameObject.AddComponent<ContactRecorder>();
 
-        var passed = scene.Host.StepUntil(() => ball.Transform.Position.Y < 0.8f, 2f);
+        var passed = scene.Host.StepUntil(() => ball.Transform.Position.Y < 0.7f, 2f);
         Assert.True(passed);
+        scene.Host.Step();
 
-        // Free fall from 2 m to 0.8 m: a trigger in the way takes no speed off.
+        // Free fall from 2 m to below 0.7 m: a trigger in the way takes no speed off.
         var expected = MathF.Sqrt(2f * 9.81f * (2f - ball.Transform.Position.Y));
         Assert.InRange(-ball.Velocity.Y, expected * 0.97f, expected * 1.03f);
         Assert.Equal(["trigger-enter:ScoreObject", "trigger-exit:ScoreObject"], calls.Calls);

@@ -78,4 +78,23 @@ public sealed class TunnellingTests
         Assert.Empty(calls.Calls);
         Assert.True(ball.Transform.Position.Y < 0f);
     }
+
+    [Theory]
+    [InlineData(8f)]
+    [InlineData(25f)]
+    public void AFastBallThroughAThinTriggerIsSeenEnteringAndLeaving(float speed)
+    {
+        using var scene = new PhysicsScene();
+        scene.Box("Score", new Vector3(0, 2, 0), new Vector3(0.3f, 0.02f, 0.3f), "ScoreObject", trigger: true);
+        var ball = scene.Ball(new Vector3(0, 3, 0));
+        ball.UseGravity = false;
+        var calls = ball.GameObject.AddComponent<ContactRecorder>();
+        scene.Host.Step();
+        ball.Velocity = new Vector3(0, -speed, 0);
+
+        scene.Host.StepSeconds(0.5f);
+
+        Assert.Equal(["trigger-enter:ScoreObject", "trigger-exit:ScoreObject"], calls.Calls);
+        Assert.Equal(-speed, ball.Velocity.Y, 3);
+    }
 }
