@@ -1,3 +1,5 @@
+using System.Numerics;
+using Swish.Game.Scene;
 using Swish.Platform;
 
 namespace Swish.Game;
@@ -5,8 +7,20 @@ namespace Swish.Game;
 /// <summary>Builds the scene the program opens on; every host (window, tests, benchmark) starts the game here.</summary>
 public static class GameStartup
 {
+    /// <summary>Where the start-up ball is let go: high over the lane, so it bounces and then rolls home.</summary>
+    public static readonly Vector3 DropPoint = new(0.15f, 2.4f, 4.2f);
+
     public static void Boot(Engine engine, CommandLine commandLine)
     {
         engine.Log.Write($"Swish starting at {commandLine.Width}x{commandLine.Height}");
+        var court = Court.Build(engine);
+
+        // Until the game's session takes over, the court shows a ball on each spawner and one dropped down the lane.
+        foreach (var spawner in court.Spawners)
+        {
+            engine.Instantiate(court.BallTemplate, spawner.Transform.Position, Quaternion.Identity).Name = BasketBallTemplate.Name;
+        }
+
+        engine.Instantiate(court.BallTemplate, DropPoint, Quaternion.Identity).Name = BasketBallTemplate.Name;
     }
 }

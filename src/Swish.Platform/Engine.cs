@@ -26,6 +26,7 @@ public sealed class Engine : IDisposable
     private readonly List<Component> components = [];
     private readonly List<Component> pendingAwake = [];
     private readonly List<Component> pendingStart = [];
+    private readonly List<Component> startBatch = [];
     private readonly List<GameObject> destroyQueue = [];
     private Component[] walk = new Component[64];
     private int constructionDepth;
@@ -432,24 +433,32 @@ public sealed class Engine : IDisposable
             return;
         }
 
-        var batch = pendingStart.ToArray();
+        // A reused batch: components that wait for enabling are carried every frame, and must cost nothing.
+        startBatch.AddRange(pendingStart);
         pendingStart.Clear();
-        foreach (var component in batch)
+        try
         {
-            if (component.GameObject.IsDestroyed)
+            foreach (var component in startBatch)
             {
-                continue;
-            }
+                if (component.GameObject.IsDestroyed)
+                {
+                    continue;
+                }
 
-            if (!component.IsActiveAndEnabled)
-            {
-                // Start waits until the component is enabled and its object active, as the first Update would.
-                pendingStart.Add(component);
-                continue;
-            }
+                if (!component.IsActiveAndEnabled)
+                {
+                    // Start waits until the component is enabled and its object active, as the first Update would.
+                    pendingStart.Add(component);
+                    continue;
+                }
 
-            component.Started = true;
-            component.Start();
+                component.Started = true;
+                component.Start();
+            }
+        }
+        finally
+        {
+            startBatch.Clear();
         }
     }
 

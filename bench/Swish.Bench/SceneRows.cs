@@ -1,0 +1,29 @@
+using System.Numerics;
+using Swish.Game.Scene;
+using Swish.Platform;
+using Swish.Platform.Hosting;
+
+namespace Swish.Bench;
+
+/// <summary>The scenes the benchmark measures: one small function per row, each returning a host ready to step.</summary>
+internal static class SceneRows
+{
+    private static EngineOptions Options => new() { LogToStandardError = false, Seed = 1 };
+
+    /// <summary>Nothing but the engine: the floor every other row is measured against.</summary>
+    public static HeadlessHost Empty() => new(Options);
+
+    /// <summary>The court with a ball on each spawner, every ball tossed down the lane again whenever it has come home.</summary>
+    public static HeadlessHost CourtWithBouncingBalls()
+    {
+        var host = new HeadlessHost(Options);
+        var court = Court.Build(host.Engine);
+        foreach (var spawner in court.Spawners)
+        {
+            var ball = host.Engine.Instantiate(court.BallTemplate, spawner.Transform.Position, Quaternion.Identity);
+            ball.AddComponent<BallTosser>();
+        }
+
+        return host;
+    }
+}

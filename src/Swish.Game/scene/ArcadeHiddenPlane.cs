@@ -1,0 +1,25 @@
+using System.Numerics;
+using Swish.Platform;
+using Swish.Platform.Scene;
+
+namespace Swish.Game.Scene;
+
+/// <summary>The invisible plane ("ArcadeHiddenPlane", tag "HiddenPlane") on which a swipe is measured; its collider is off until a ball is picked.</summary>
+/// <remarks>A trigger, so that while it stands across the lane it stops pointer rays but never a ball.</remarks>
+public static class ArcadeHiddenPlane
+{
+    public const string Name = "ArcadeHiddenPlane";
+
+    public const string Tag = "HiddenPlane";
+
+    public const string Layer = "HiddenPlane";
+
+    public static GameObject Build(Engine engine, Transform court)
+    {
+        var plane = ScenePieces.Place(engine, Name, court, new Vector3(0f, 1.2f, 3.4f), tag: Tag);
+        plane.Layer = engine.Layers.Get(Layer);
+        var collider = ScenePieces.Box(plane, new Vector3(12f, 12f, 0.01f), trigger: true);
+        collider.Enabled = false;
+        return plane;
+    }
+}

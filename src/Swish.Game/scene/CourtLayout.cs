@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace Swish.Game.Scene;
+
+/// <summary>The court's measurements in metres: an arcade lane along +z from the player (z 0) to the back wall.</summary>
+/// <remarks>
+/// The floor rises gently away from the player, so every ball that lands rolls back to the lip at the near end,
+/// where the player picks it up. The basket hangs at the far end in front of a fixed backboard and slides
+/// across it.
+/// </remarks>
+public static class CourtLayout
+{
+    /// <summary>Inner faces of the side walls at x = -HalfWidth and +HalfWidth.</summary>
+    public const float HalfWidth = 0.8f;
+
+    /// <summary>Inner face of the back wall.</summary>
+    public const float BackZ = 6.6f;
+
+    public const float WallHeight = 3.4f;
+
+    public const float WallThickness = 0.1f;
+
+    /// <summary>Where the near tray ends and the long rising lane begins.</summary>
+    public const float LaneStartZ = 1.8f;
+
+    /// <summary>The far face of the low lip that stops returning balls in front of the player.</summary>
+    public const float LipZ = 0.55f;
+
+    public const float LipHeight = 0.12f;
+
+    /// <summary>The near tray falls this many degrees towards the player; gentle, so balls settle instead of racing.</summary>
+    public const float TraySlopeDegrees = 2f;
+
+    /// <summary>The lane rises this many degrees away from the player; enough that a ball under the basket rolls home in a few seconds.</summary>
+    public const float LaneSlopeDegrees = 4f;
+
+    public const float FloorThickness = 0.2f;
+
+    public const float BallRadius = 0.12f;
+
+    public static readonly Vector3 BackboardCenter = new(0f, 2.6f, 6.2f);
+
+    public static readonly Vector2 BackboardSize = new(1.2f, 0.8f);
+
+    public const float BackboardThickness = 0.04f;
+
+    /// <summary>The ring's centre at rest; the basket slides along x from here.</summary>
+    public static readonly Vector3 RingCenter = new(0f, 2.3f, 5.9f);
+
+    /// <summary>The ring's local scale at rest; later challenge stages shrink x and y.</summary>
+    public static readonly Vector3 RingScale = new(1.5f, 1.5f, 1.3f);
+
+    /// <summary>Radius of the hoop's tube centre line at scale 1; 0.24 m across x at rest.</summary>
+    public const float RingRadius = 0.16f;
+
+    public const float RingTubeRadius = 0.01f;
+
+    /// <summary>Where each ball spawner drops its ball: across the near tray, z 0.75 to 1.4, above the floor; clear of the lip, so no ball lands on its edge.</summary>
+    public static readonly Vector3[] SpawnPoints =
+    [
+        new(-0.5f, 1.3f, 1.4f),
+        new(-0.25f, 1.3f, 1f),
+        new(0f, 1.3f, 0.75f),
+        new(0.25f, 1.3f, 1f),
+        new(0.5f, 1.3f, 1.4f),
+    ];
+
+    /// <summary>The camera stands behind and above the player's end, looking down the lane.</summary>
+    public static readonly Vector3 CameraPosition = new(0f, 2.3f, -2f);
+
+    public static readonly Vector3 CameraLookAt = new(0f, 0.75f, 4f);
+
+    public const float CameraFieldOfView = 55f;
+
+    /// <summary>Height of the floor's top surface at <paramref name="z"/>.</summary>
+    public static float FloorHeight(float z) => z < LaneStartZ
+        ? (z - LipZ) * MathF.Tan(Radians(TraySlopeDegrees))
+        : TrayTopAtLaneStart + ((z - LaneStartZ) * MathF.Tan(Radians(LaneSlopeDegrees)));
+
+    internal static float TrayTopAtLaneStart => (LaneStartZ - LipZ) * MathF.Tan(Radians(TraySlopeDegrees));
+
+    internal static float Radians(float degrees) => degrees * MathF.PI / 180f;
+}

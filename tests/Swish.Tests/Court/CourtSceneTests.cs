@@ -1,0 +1,181 @@
+using System.Numerics;
+using Swish.Game.Scene;
+using Swish.Platform.Physics;
+using Swish.Platform.Rendering;
+
+namespace Swish.Tests.Court;
+
+public sealed class CourtSceneTests
+{
+    [Theory]
+    [InlineData("Target", "Untagged")]
+    [InlineData("Basket", "BasketRing")]
+    [InlineData("ScoreObject", "ScoreObject")]
+    [InlineData("Basketcourt", "Basketcourt")]
+    [InlineData("BackBoard", "BackBoard")]
+    [InlineData("BackWall", "Back")]
+    [InlineData("WallSideLeft", "WallSide")]
+    [InlineData("WallSideRight", "WallSide")]
+    [InlineData("GroundPartTray", "GroundPart")]
+    [InlineData("GroundPartLane", "GroundPart")]
+    [InlineData("ArcadeHiddenPlane", "HiddenPlane")]
+    [InlineData("Main Camera", "MainCamera")]
+    [InlineData("SideBars", "Untagged")]
+    [InlineData("GlassRing", "Untagged")]
+    public void The_game_finds_each_court_object_by_name_with_its_tag(string name, string tag)
+    {
+        using var court = new CourtFixture();
+
+        var found = court.Engine.Find(name);
+
+        Assert.NotNull(found);
+        Assert.Equal(tag, found.Tag);
+    }
+
+    [Theory]
+    [InlineData("ScoreObject", true)]
+    [InlineData("Basketcourt", true)]
+    [InlineData("ArcadeHiddenPlane", true)]
+    [InlineData("BackBoard", false)]
+    [InlineData("GroundPartLane", false)]
+    [InlineData("WallSideLeft", false)]
+    public void Scoring_and_court_areas_are_triggers_and_the_rest_is_solid(string name, bool trigger)
+    {
+        using var court = new CourtFixture();
+
+        Assert.Equal(trigger, court.Engine.Find(name)!.GetComponent<Collider>()!.IsTrigger);
+    }
+
+    [Fact]
+    public void The_basket_hangs_from_the_hoop_at_its_rest_scale_and_moves_as_one()
+    {
+        using var court = new CourtFixture();
+        var basket = court.Objects.Basket;
+        var target = court.Engine.Find("Target")!;
+        var score = court.Engine.Find("ScoreObject")!;
+
+        Assert.Equal(new Vector3(1.5f, 1.5f, 1.3f), basket.Transform.LocalScale);
+        Assert.Equal(CourtLayout.RingCenter, target.Transform.Position);
+        Assert.True(score.Transform.Position.Y < target.Transform.Position.Y);
+
+        basket.Transform.Translate(new Vector3(0.38f, 0f, 0f));
+
+        Assert.Equal(0.38f, target.Transform.Position.X, 4);
+        Assert.Equal(0.38f, score.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void The_hidden_plane_stops_pointer_rays_on_its_own_layer_once_its_collider_is_on()
+    {
+        using var court = new CourtFixture();
+        var plane = court.Objects.HiddenPlane;
+        var mask = court.Engine.Layers.Mask(ArcadeHiddenPlane.Layer);
+        var ray = court.Objects.Camera.ViewportPointToRay(new Vector2(0.5f, 0.4f));
+
+        Assert.False(court.Engine.Physics.Raycast(ray, 100f, mask, out _));
+
+        plane.GetComponent<Collider>()!.Enabled = true;
+        court.Host.Step();
+
+        Assert.True(court.Engine.Physics.Raycast(ray, 100f, mask, out var hit));
+        Assert.Equal("HiddenPlane", hit.GameObject.Tag);
+    }
+
+    [Fact]
+    public void A_ball_copy_is_tagged_ball_on_the_resting_layer()
+    {
+        using var court = new CourtFixture();
+
+        var (ball, _) = court.Drop(new Vector3(0f, 1f, 1f));
+
+        Assert.Equal("BasketBall(Clone)", ball.Name);
+        Assert.Equal("Ball", ball.Tag);
+        Assert.Equal("NonSelectedBall", court.Engine.Layers.NameOf(ball.Layer));
+        Assert.Equal(0.12f, ball.GetComponent<SphereCollider>()!.Radius);
+    }
+
+    [Theory]
+    [InlineData(0f, 2.6f, 5.5f)]
+    [InlineData(0.4f, 1.5f, 3.5f)]
+    [InlineData(-0.6f, 2f, 6.3f)]
+    [InlineData(0f, 1.3f, 1.4f)]
+    public void A_dropped_ball_bounces_then_rolls_back_to_the_player_and_rests_inside_the_walls(float x, float y, float z)
+    {
+        using var court = new CourtFixture();
+        var (ball, touches) = court.Drop(new Vector3(x, y, z));
+        var body = ball.GetComponent<Rigidbody>()!;
+
+        court.Host.StepSeconds(12f);
+
+        var rest = ball.Transform.Position;
+        Assert.Contains("GroundPart", touches.Solid);
+        Assert.InRange(rest.Z, CourtLayout.LipZ, 1.2f);
+        Assert.InRange(MathF.Abs(rest.X), 0f, CourtLayout.HalfWidth - CourtLayout.BallRadius + 0.01f);
+        Assert.InRange(rest.Y, 0f, 0.3f);
+        Assert.True(body.Velocity.Length() < 0.05f, $"still moving at {body.Velocity}");
+    }
+
+    [Fact]
+    public void A_ball_dropped_through_the_hoop_enters_the_scoring_trigger_before_the_court()
+    {
+        using var court = new CourtFixture();
+        var (_, touches) = court.Drop(CourtLayout.RingCenter + new Vector3(0f, 0.5f, 0f));
+
+        court.Host.StepSeconds(2f);
+
+        Assert.Equal(["ScoreObject", "Basketcourt"], touches.Triggers.Distinct());
+        Assert.DoesNotContain("BasketRing", touches.Solid);
+    }
+
+    [Fact]
+    public void A_ball_landing_on_the_rim_bounces_off_without_scoring()
+    {
+        using var court = new CourtFixture();
+        var rim = CourtLayout.RingCenter + new Vector3(-CourtLayout.RingRadius * CourtLayout.RingScale.X, 0.5f, 0f);
+        var (_, touches) = court.Drop(rim + new Vector3(-0.05f, 0f, 0f));
+
+        court.Host.StepSeconds(2f);
+
+        Assert.Contains("BasketRing", touches.Solid);
+        Assert.DoesNotContain("ScoreObject", touches.Triggers);
+    }
+
+    [Theory]
+    [InlineData(0f, "normal")]
+    [InlineData(0.2f, "red")]
+    [InlineData(0.4f, "green")]
+    [InlineData(0.6f, "yellow")]
+    [InlineData(0.8f, "blue")]
+    public void Each_side_bar_offset_shows_one_colour_band(float offset, string band)
+    {
+        using var court = new CourtFixture();
+        var material = court.Objects.Art.SideBar;
+        var texture = material.MainTexture!;
+        var hues = new Dictionary<string, Color>
+        {
+            ["normal"] = new(0.8f, 0.88f, 1f),
+            ["red"] = new(1f, 0f, 0f),
+            ["green"] = new(0f, 1f, 0f),
+            ["yellow"] = new(1f, 1f, 0f),
+            ["blue"] = new(0f, 0f, 1f),
+        };
+
+        // Across the whole bar, from its top edge (v = 0) to its bottom edge (v = 1), the offset's band shows.
+        foreach (var v in (float[])[0.02f, 0.3f, 0.5f, 0.7f, 0.98f])
+        {
+            var sampled = (v * material.MainTextureScale.Y) + offset;
+            var pixel = texture.GetPixel(0, (int)(sampled * texture.Height));
+            var nearest = hues.MinBy(h => ColourDistance(Normalised(h.Value), Normalised(pixel))).Key;
+            Assert.True(nearest == band, $"offset {offset}, v {v}: {pixel} looks {nearest}");
+        }
+    }
+
+    private static Color Normalised(Color c)
+    {
+        var brightest = MathF.Max(c.R, MathF.Max(c.G, c.B));
+        return new Color(c.R / brightest, c.G / brightest, c.B / brightest);
+    }
+
+    private static float ColourDistance(Color a, Color b) =>
+        MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
+}
