@@ -47,7 +47,7 @@ public sealed class Engine : IDisposable
         Random = new RandomSource(Options.Seed);
         Resources = new Resources(Options.ResolvedAssetsDirectory, Log);
         TimedSteps = new TimedSteps(Time);
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
         Ui = new UiSystem(this);
 
         // The order of these phases is part of the engine's contract: components rely on it.

@@ -18,6 +18,8 @@ internal static class JitterMath
     public static JMatrix LinearToJitter(in Matrix4x4 m) =>
         new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, m.M13, m.M23, m.M33);
 
+    public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
     public static bool NearlyEqual(in Matrix4x4 a, in Matrix4x4 b)
     {
         const float tolerance = 1e-5f;

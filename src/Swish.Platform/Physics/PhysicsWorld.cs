@@ -20,7 +20,6 @@ public sealed class PhysicsWorld : IDisposable
     private const int MinSubsteps = 2;
     private const int MaxSubsteps = 32;
 
-    private readonly Engine engine;
     private readonly World world = new();
     private readonly List<Rigidbody> bodies = [];
     private readonly List<Collider> colliders = [];
@@ -29,18 +28,21 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<ShapePart> parts = [];
     private readonly ContactTracker tracker = new();
     private readonly DynamicTree.RayCastFilterPre rayFilter;
+    private readonly DynamicTree.RayCastFilterPost rayFromInside;
     private int nextColliderId = 1;
     private bool ownersDirty;
     private int rayMask;
 
-    internal PhysicsWorld(Engine engine)
+    internal PhysicsWorld()
     {
-        this.engine = engine;
         world.SubstepCount = 1;
         var filter = new CollisionFilter(world);
         world.BroadPhaseFilter = filter;
         world.NarrowPhaseFilter = filter;
         rayFilter = proxy => proxy is ColliderShape shape && ((rayMask >> shape.Owner.GameObject.Layer) & 1) != 0;
+
+        // A ray that starts inside a collider (the camera inside the court's trigger) passes through it.
+        rayFromInside = result => result.Lambda > 0f;
     }
 
     /// <summary>Fixed steps run so far.</summary>
@@ -71,7 +73,7 @@ public sealed class PhysicsWorld : IDisposable
         var direction = ray.Direction / length;
         rayMask = layerMask;
         var limit = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
-        if (!world.DynamicTree.RayCast(ray.Origin.ToJitter(), direction.ToJitter(), limit, rayFilter, null, out var proxy, out var normal, out var distance)
+        if (!world.DynamicTree.RayCast(ray.Origin.ToJitter(), direction.ToJitter(), limit, rayFilter, rayFromInside, out var proxy, out var normal, out var distance)
             || proxy is not ColliderShape shape)
         {
             return false;
@@ -287,6 +289,13 @@ public sealed class PhysicsWorld : IDisposable
         var bodyPose = PoseOf(owner?.Transform ?? collider.Transform);
         Matrix4x4.Invert(bodyPose, out var toBody);
         var pose = collider.Transform.LocalToWorldMatrix * toBody;
+        if (!(MathF.Abs(pose.GetDeterminant()) > 1e-12f) || !JitterMath.IsFinite(collider.Transform.Position))
+        {
+            // Scaled to nothing (an animation starting from zero) or moved to a broken place: out until it is sound.
+            Unbind(collider);
+            return;
+        }
+
         if (!collider.IsBound || collider.BoundVersion != collider.ShapeVersion || collider.BoundTrigger != collider.IsTrigger
             || !JitterMath.NearlyEqual(pose, collider.BoundPose))
         {

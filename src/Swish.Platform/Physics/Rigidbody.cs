@@ -33,6 +33,11 @@ public sealed class Rigidbody : Component
         get => mass;
         set
         {
+            if (!float.IsFinite(value))
+            {
+                return;
+            }
+
             mass = Math.Max(1e-4f, value);
             ShapesChanged = true;
         }
@@ -44,6 +49,11 @@ public sealed class Rigidbody : Component
         get => Body is null ? velocity : Body.Velocity.ToNumerics();
         set
         {
+            if (!Accept(value, nameof(Velocity)))
+            {
+                return;
+            }
+
             velocity = value;
             if (Body is not null && IsDynamic)
             {
@@ -58,6 +68,11 @@ public sealed class Rigidbody : Component
         get => Body is null ? angularVelocity : Body.AngularVelocity.ToNumerics();
         set
         {
+            if (!Accept(value, nameof(AngularVelocity)))
+            {
+                return;
+            }
+
             angularVelocity = value;
             if (Body is not null && IsDynamic)
             {
@@ -146,6 +161,11 @@ public sealed class Rigidbody : Component
     /// <summary>Adds a force, acceleration, impulse or velocity change at the centre of mass.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
+        if (!Accept(force, nameof(AddForce)))
+        {
+            return;
+        }
+
         switch (mode)
         {
             case ForceMode.Force:
@@ -166,6 +186,11 @@ public sealed class Rigidbody : Component
     /// <summary>Adds a torque, angular acceleration, angular impulse or spin change, in world space.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
+        if (!Accept(torque, nameof(AddTorque)))
+        {
+            return;
+        }
+
         switch (mode)
         {
             case ForceMode.Force:
@@ -245,6 +270,15 @@ public sealed class Rigidbody : Component
 
         var position = Transform.Position;
         var rotation = Transform.Rotation;
+        if (!JitterMath.IsFinite(position) || !float.IsFinite(rotation.W + rotation.X + rotation.Y + rotation.Z))
+        {
+            // A broken pose would poison the whole world; the body stays where it was.
+            Engine.Log.Write($"Physics: \"{Name}\" was moved to a non-finite pose; kept at {writtenPosition}");
+            Transform.Position = writtenPosition;
+            Transform.Rotation = writtenRotation;
+            return;
+        }
+
         if (position != writtenPosition || rotation != writtenRotation)
         {
             body.Position = position.ToJitter();
@@ -298,6 +332,22 @@ public sealed class Rigidbody : Component
         Transform.Rotation = body.Orientation.ToNumerics();
         writtenPosition = Transform.Position;
         writtenRotation = Transform.Rotation;
+    }
+
+    private bool Accept(Vector3 value, string what)
+    {
+        if (JitterMath.IsFinite(value))
+        {
+            return true;
+        }
+
+        // A division by zero in game maths must not send the body, and every body it touches, to infinity.
+        if (GameObject is not null)
+        {
+            Engine.Log.Write($"Physics: ignored a non-finite {what} {value} on \"{Name}\"");
+        }
+
+        return false;
     }
 
     private void ClampSpin()
