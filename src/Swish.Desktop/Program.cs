@@ -1,9 +1,11 @@
 using System.Globalization;
 using Raylib_cs;
 using Swish.Desktop;
+using Swish.Desktop.Audio;
 using Swish.Desktop.Rendering;
 using Swish.Desktop.Text;
 using Swish.Game;
+using Swish.Game.Music;
 using Swish.Platform;
 
 // Initialization
@@ -19,6 +21,11 @@ if (commandLine.Errors.Count > 0)
     return 2;
 }
 
+if (commandLine.ExportMusicDirectory is { } musicDirectory)
+{
+    return MusicExport.Run(musicDirectory);
+}
+
 using var window = DesktopWindow.Open(commandLine.Width, commandLine.Height, Console.Error);
 if (window is null)
 {
@@ -31,6 +38,7 @@ using var engine = new Engine(new EngineOptions
     Seed = commandLine.Seed ?? Environment.TickCount,
 });
 engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+using var audio = AudioOutput.Open(engine.Audio, engine.Log);
 using var fonts = new FontLibrary(Path.Combine(engine.Resources.Directory, "fonts"), engine.Log);
 engine.Ui.TextMeasurer = new FontTextMeasurer(fonts);
 using var textures = TextureUploader.NewCache();
@@ -59,6 +67,7 @@ while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         ? Math.Min(Raylib.GetFrameTime(), 0.1f)
         : 1f / engine.Time.TargetFrameRate;
     engine.RunFrame(frameSeconds, Raylib.GetTime());
+    audio.Update(frameSeconds);
 
     // Draw
     Raylib.BeginDrawing();

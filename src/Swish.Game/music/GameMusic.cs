@@ -15,23 +15,4 @@ public static class GameMusic
 
     /// <summary>The tracks, in playing order.</summary>
     public static IReadOnlyList<AudioClip> Tracks => Shared.Value;
-
-    /// <summary>Writes the first <paramref name="seconds"/> of every track as "NN Name.wav" into <paramref name="directory"/>; returns the files.</summary>
-    public static IReadOnlyList<string> Export(string directory, float seconds)
-    {
-        Directory.CreateDirectory(directory);
-        var files = new List<string>();
-        for (var i = 0; i < Tracks.Count; i++)
-        {
-            var path = Path.Combine(directory, $"{i + 1:00} {Tracks[i].Name}.wav");
-            using (var file = File.Create(path))
-            {
-                WavWriter.Write(Tracks[i], seconds, file);
-            }
-
-            files.Add(path);
-        }
-
-        return files;
-    }
 }

@@ -1,0 +1,75 @@
+using Raylib_cs;
+using Swish.Platform.Audio;
+using Swish.Platform.Diagnostics;
+
+namespace Swish.Desktop.Audio;
+
+/// <summary>Feeds the engine's mixer to the sound card through a raylib audio stream, topped up once a frame.</summary>
+/// <remarks>
+/// Without a sound device the mixer is pulled at the game clock's pace instead, exactly as in the headless
+/// host, so playback positions, the music playlist and the equalizer behave the same, only silently.
+/// </remarks>
+internal sealed class AudioOutput : IDisposable
+{
+    // About 23 ms a buffer; raylib double-buffers, so a frame of up to 46 ms passes without a gap.
+    private const int BufferFrames = 1024;
+
+    private readonly AudioMixer mixer;
+    private readonly float[] buffer = new float[BufferFrames * AudioMixer.Channels];
+    private readonly AudioStream stream;
+    private readonly bool device;
+
+    private AudioOutput(AudioMixer mixer, bool device, AudioStream stream)
+    {
+        this.mixer = mixer;
+        this.device = device;
+        this.stream = stream;
+    }
+
+    /// <summary>Whether sound reaches a device.</summary>
+    public bool HasDevice => device;
+
+    /// <summary>Opens the default sound device, or falls back to silent pacing with one log line.</summary>
+    public static AudioOutput Open(AudioMixer mixer, Log log)
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            log.Write("No sound device: the game runs silently");
+            return new AudioOutput(mixer, false, default);
+        }
+
+        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+        var stream = Raylib.LoadAudioStream(AudioMixer.SampleRate, 32, AudioMixer.Channels);
+        Raylib.PlayAudioStream(stream);
+        return new AudioOutput(mixer, true, stream);
+    }
+
+    /// <summary>Hands the device every buffer it has finished playing, refilled from the mixer; call once per frame.</summary>
+    public unsafe void Update(float frameSeconds)
+    {
+        if (!device)
+        {
+            mixer.Advance(frameSeconds);
+            return;
+        }
+
+        while (Raylib.IsAudioStreamProcessed(stream))
+        {
+            mixer.Mix(buffer);
+            fixed (float* samples = buffer)
+            {
+                Raylib.UpdateAudioStream(stream, samples, BufferFrames);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (device)
+        {
+            Raylib.UnloadAudioStream(stream);
+            Raylib.CloseAudioDevice();
+        }
+    }
+}
