@@ -1,0 +1,78 @@
+using System.Globalization;
+
+namespace Swish.Game.Localisation;
+
+/// <summary>The game's text tables and the rules by which a language becomes current.</summary>
+/// <remarks>
+/// Every text the game shows from code comes through <see cref="Tr"/> with a literal key, so the tests can find
+/// every key in the code and check that all six tables hold it.
+/// </remarks>
+public static class Localization
+{
+    /// <summary>The tables in use; empty until the game has loaded them.</summary>
+    public static TextTables Tables { get; private set; } = TextTables.Empty;
+
+    /// <summary>Puts <paramref name="tables"/> in use.</summary>
+    public static void Use(TextTables tables)
+    {
+        ArgumentNullException.ThrowIfNull(tables);
+        Tables = tables;
+    }
+
+    /// <summary>The text of <paramref name="key"/> in the current language.</summary>
+    public static string Tr(string key) => Tables.Text(key);
+
+    /// <summary>True when the current table is Persian's: labels then need right-to-left shaping.</summary>
+    public static bool CurrentIsPersian => Tables.Current?.Language == LanGuage.Persian;
+
+    /// <summary>The start-up choice: the first language whose English name contains <paramref name="name"/> becomes current.</summary>
+    /// <remarks>English is taken on the way when it is passed, so a name no table matches leaves English current.</remarks>
+    public static void ApplyStartupLanguage(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        foreach (var language in Tables.Supported)
+        {
+            if (language.EnglishName.Contains(name, StringComparison.Ordinal))
+            {
+                Tables.MakeCurrent(language);
+                return;
+            }
+
+            if (language.EnglishName == Languages.EnglishName)
+            {
+                Tables.MakeCurrent(language);
+            }
+        }
+    }
+
+    /// <summary>The language screen's choice: the language named exactly <paramref name="englishName"/>, else English.</summary>
+    public static void Choose(string englishName)
+    {
+        ArgumentNullException.ThrowIfNull(englishName);
+        foreach (var language in Tables.Supported)
+        {
+            if (language.EnglishName == englishName)
+            {
+                Tables.MakeCurrent(language);
+                return;
+            }
+
+            if (language.EnglishName == Languages.EnglishName)
+            {
+                Tables.MakeCurrent(language);
+            }
+        }
+    }
+
+    /// <summary>The system's interface language spelled in English without its country, such as "German".</summary>
+    public static string SystemLanguageName()
+    {
+        var culture = CultureInfo.CurrentUICulture;
+        while (!culture.IsNeutralCulture && !Equals(culture.Parent, CultureInfo.InvariantCulture))
+        {
+            culture = culture.Parent;
+        }
+
+        return Equals(culture, CultureInfo.InvariantCulture) ? "English" : culture.EnglishName;
+    }
+}

@@ -1,0 +1,58 @@
+using Swish.Game.Localisation;
+using Swish.Platform.App;
+using Swish.Platform.Diagnostics;
+
+namespace Swish.Tests.Localisation;
+
+public sealed class LanguageChoiceTests : IDisposable
+{
+    private readonly TextTables previous = Localization.Tables;
+
+    public LanguageChoiceTests()
+    {
+        var log = new Log { ToStandardError = false };
+        Localization.Use(TextTables.Load(new Resources(Path.Combine(AppContext.BaseDirectory, "assets"), log), log));
+    }
+
+    public void Dispose() => Localization.Use(previous);
+
+    [Theory]
+    // Nothing saved on a Spanish system: the Spanish texts are used, but the game's language value stays English.
+    [InlineData("", "Spanish", LanGuage.Spanish, LanGuage.English)]
+    [InlineData("", "German", LanGuage.German, LanGuage.English)]
+    [InlineData("Persian (Iran)", "Spanish", LanGuage.Persian, LanGuage.Persian)]
+    [InlineData("Italian (Italy)", "English", LanGuage.Italian, LanGuage.Italian)]
+    // A system language no table has leaves English.
+    [InlineData("", "Japanese", LanGuage.English, LanGuage.English)]
+    [InlineData("Klingon", "German", LanGuage.English, LanGuage.English)]
+    public void TheStartUpLanguageFollowsTheSavedNameElseTheSystemLanguage(string saved, string system, LanGuage tables, LanGuage game)
+    {
+        Localization.ApplyStartupLanguage(saved.Length == 0 ? system : saved);
+
+        Assert.Equal(tables, Localization.Tables.Current!.Language);
+        Assert.Equal(game, Languages.FromStoredName(saved));
+    }
+
+    [Theory]
+    [InlineData("Persian (Iran)", LanGuage.Persian)]
+    [InlineData("French", LanGuage.French)]
+    // The screen compares names exactly: a part of a name is not a language.
+    [InlineData("Persian", LanGuage.English)]
+    public void TheLanguageScreenChoosesByTheExactName(string name, LanGuage expected)
+    {
+        Localization.ApplyStartupLanguage("German");
+
+        Localization.Choose(name);
+
+        Assert.Equal(expected, Localization.Tables.Current!.Language);
+    }
+
+    [Fact]
+    public void PersianTextsComeFromThePersianTable()
+    {
+        Localization.Choose("Persian (Iran)");
+
+        Assert.Equal("انتخاب", Localization.Tr("Select"));
+        Assert.True(Localization.CurrentIsPersian);
+    }
+}

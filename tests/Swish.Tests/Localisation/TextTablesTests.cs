@@ -1,0 +1,101 @@
+using System.Text.RegularExpressions;
+using Swish.Game.Localisation;
+using Swish.Platform.App;
+using Swish.Platform.Diagnostics;
+
+namespace Swish.Tests.Localisation;
+
+public sealed partial class TextTablesTests
+{
+    private static TextTables LoadShipped(Log? log = null) =>
+        TextTables.Load(new Resources(Path.Combine(AppContext.BaseDirectory, "assets"), log ?? new Log { ToStandardError = false }), log ?? new Log { ToStandardError = false });
+
+    [Fact]
+    public void EveryLanguageHasATable()
+    {
+        var log = new Log { ToStandardError = false };
+        var tables = LoadShipped(log);
+
+        Assert.Equal(Languages.All, tables.Supported);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void EveryKeyTheCodeLooksUpIsTranslatedInAllSixTables()
+    {
+        var tables = LoadShipped();
+        var keys = KeysUsedByTheCode();
+        Assert.NotEmpty(keys);
+
+        foreach (var language in Languages.All)
+        {
+            var missing = keys.Except(tables.KeysOf(language.Language)).ToList();
+            Assert.True(missing.Count == 0, $"{language.EnglishName} lacks {string.Join(", ", missing)}");
+        }
+    }
+
+    [Fact]
+    public void AllTablesHoldTheSameKeysWithRealTexts()
+    {
+        var tables = LoadShipped();
+        var english = tables.KeysOf(LanGuage.English).Order().ToList();
+        foreach (var language in Languages.All)
+        {
+            Assert.Equal(english, tables.KeysOf(language.Language).Order().ToList());
+            tables.MakeCurrent(language);
+            Assert.All(english, key => Assert.False(string.IsNullOrWhiteSpace(tables.Text(key)), $"{language.EnglishName}: {key}"));
+        }
+    }
+
+    [Fact]
+    public void AMissingKeyReadsAsItsEnglishTextOrItselfWithOneLogLine()
+    {
+        var log = new Log { ToStandardError = false };
+        var tables = LoadShipped(log);
+        tables.MakeCurrent(Languages.ByEnglishName("German (Germany)")!);
+
+        Assert.Equal("Gewählt", tables.Text("Selected"));
+        Assert.Equal("No_Such_Key", tables.Text("No_Such_Key"));
+        Assert.Equal("No_Such_Key", tables.Text("No_Such_Key"));
+        Assert.Single(log.Lines, l => l.Contains("No_Such_Key", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ADamagedTableIsLeftOutAndLogged()
+    {
+        var folder = Directory.CreateTempSubdirectory("swish-lang-");
+        Directory.CreateDirectory(Path.Combine(folder.FullName, "lang"));
+        File.WriteAllText(Path.Combine(folder.FullName, "lang", "en-US.json"), """{ "Select": "Select" }""");
+        File.WriteAllText(Path.Combine(folder.FullName, "lang", "es.json"), """{ "Select": """);
+        var log = new Log { ToStandardError = false };
+
+        var tables = TextTables.Load(new Resources(folder.FullName, log), log);
+
+        Assert.Equal([LanGuage.English], tables.Supported.Select(l => l.Language));
+        Assert.True(log.Contains("lang/es.json is damaged"));
+        folder.Delete(recursive: true);
+    }
+
+    private static HashSet<string> KeysUsedByTheCode()
+    {
+        var root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "Swish.sln")))
+        {
+            root = Path.GetDirectoryName(root) ?? throw new InvalidOperationException("Swish.sln not found above the test folder");
+        }
+
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories))
+        {
+            foreach (Match match in TrCall().Matches(File.ReadAllText(file)))
+            {
+                keys.Add(match.Groups[1].Value);
+            }
+        }
+
+        return keys;
+    }
+
+    [GeneratedRegex("""\bTr\(\s*"([^"]+)"\s*\)""")]
+    private static partial Regex TrCall();
+}
