@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Game.Economy;
 using Swish.Game.Scene;
 using Swish.Platform;
 
@@ -22,5 +23,11 @@ public static class GameStartup
         }
 
         engine.Instantiate(court.BallTemplate, DropPoint, Quaternion.Identity).Name = BasketBallTemplate.Name;
+
+        // The catalogue dresses the court: the ball in play and the chosen environment replace these materials' looks.
+        var catalogue = ProgressScene.Build(engine).GetComponent<BallandEnvironmentManager>()!;
+        catalogue.BallMaterial = court.Art.Ball;
+        catalogue.BallPhysicsMaterial = court.Surfaces.Ball;
+        catalogue.EnvironmentMaterials = [court.Art.LaneFloor, court.Art.Wall, court.Art.TrayFloor, null, court.Art.BackWall, null, null];
     }
 }

@@ -1,0 +1,95 @@
+using Swish.Platform.Rendering;
+
+namespace Swish.Game.Economy;
+
+/// <summary>The ten balls of the game, from the classic ball owned at the start to the dearest.</summary>
+/// <remarks>
+/// Grip (static friction) and bounce vary together with the price, so a dearer ball feels different in the hand
+/// rather than only looking different. The pictures are painted once per run and shared by every catalogue.
+/// </remarks>
+public static class BallCatalogue
+{
+    /// <summary>How many balls the shop pages through.</summary>
+    public const int Count = 10;
+
+    private static readonly Lazy<(Texture2D Surface, Texture2D Picture, Texture2D Details)[]> Art = new(PaintAll);
+
+    /// <summary>The designs, in catalogue order.</summary>
+    public static IReadOnlyList<BallDesign> Designs { get; } =
+    [
+        new("Classic", "Classic", (u, v) => new Color(0.86f, 0.42f, 0.13f), new Color(0.12f, 0.07f, 0.05f), new Color(1f, 0.55f, 0.2f, 0.8f), 0.6f, 0.6f, 0.62f, 0),
+        new("Street", "Street", (u, v) => Color.Lerp(new Color(0.55f, 0.27f, 0.12f), new Color(0.7f, 0.36f, 0.16f), v), new Color(0.08f, 0.06f, 0.05f), new Color(0.9f, 0.6f, 0.3f, 0.8f), 0.7f, 0.75f, 0.55f, 250),
+        new("Frost", "Frost", (u, v) => Color.Lerp(new Color(0.78f, 0.9f, 1f), new Color(0.45f, 0.7f, 0.95f), v), new Color(1f, 1f, 1f), new Color(0.55f, 0.85f, 1f, 0.9f), 0.25f, 0.3f, 0.7f, 500),
+        new("Blaze", "Blaze", (u, v) => Color.Lerp(new Color(1f, 0.85f, 0.2f), new Color(0.85f, 0.1f, 0.05f), v), new Color(0.2f, 0.02f, 0.02f), new Color(1f, 0.35f, 0.1f, 0.9f), 0.55f, 0.6f, 0.68f, 750),
+        new("Gold", "Gold Rush", (u, v) => Color.Lerp(new Color(1f, 0.86f, 0.4f), new Color(0.7f, 0.5f, 0.12f), 0.5f + (0.5f * MathF.Sin(u * 12f * MathF.PI))), new Color(0.35f, 0.22f, 0.04f), new Color(1f, 0.85f, 0.3f, 0.9f), 0.5f, 0.55f, 0.45f, 1000),
+        new("Neon", "Neon Night", (u, v) => new Color(0.05f, 0.05f, 0.08f), new Color(0.2f, 1f, 0.95f), new Color(0.2f, 1f, 0.95f, 1f), 0.65f, 0.7f, 0.6f, 1500),
+        new("Candy", "Candy", (u, v) => ((int)MathF.Floor((u + v) * 8f) % 2 == 0) ? new Color(1f, 0.45f, 0.7f) : new Color(1f, 0.95f, 0.97f), new Color(0.55f, 0.1f, 0.35f), new Color(1f, 0.5f, 0.8f, 0.85f), 0.45f, 0.5f, 0.8f, 2000),
+        new("Galaxy", "Galaxy", Galaxy, new Color(0.75f, 0.6f, 1f), new Color(0.6f, 0.35f, 1f, 0.9f), 0.4f, 0.45f, 0.75f, 2500),
+        new("Camo", "Camo", Camo, new Color(0.1f, 0.12f, 0.06f), new Color(0.5f, 0.8f, 0.3f, 0.8f), 0.85f, 0.9f, 0.5f, 3000),
+        new("Planet", "Blue Planet", Planet, new Color(0.95f, 0.95f, 1f), new Color(0.35f, 0.65f, 1f, 0.9f), 0.75f, 0.85f, 0.58f, 4000),
+    ];
+
+    /// <summary>A fresh list of the balls, none owned; ownership is read from the store afterwards.</summary>
+    public static BallHandling[] Create()
+    {
+        var art = Art.Value;
+        return Designs.Select((design, i) => new BallHandling
+        {
+            BallName = design.Name,
+            BallTypeName = design.TypeName,
+            BallTexture = art[i].Surface,
+            SelectedBallTexture = art[i].Picture,
+            BallDetailTexture = art[i].Details,
+            GlowColor = design.Glow,
+            balldynamicfriction = design.DynamicFriction,
+            ballstaticfriction = design.StaticFriction,
+            ballbouncines = design.Bounciness,
+            BallValue = design.Price,
+            PageNo = i + 1,
+        }).ToArray();
+    }
+
+    private static (Texture2D, Texture2D, Texture2D)[] PaintAll() =>
+        Designs.Select((design, i) =>
+        {
+            var surface = BallArt.Surface(design, 7001 + i);
+            var picture = BallArt.MenuPicture(design.Name, surface);
+            return (surface, picture, BallArt.DetailCard(design, picture));
+        }).ToArray();
+
+    private static Color Galaxy(float u, float v)
+    {
+        var sky = Color.Lerp(new Color(0.12f, 0.04f, 0.25f), new Color(0.02f, 0.02f, 0.1f), v);
+        var star = Hash((int)(u * 256f), (int)(v * 128f)) > 0.985f;
+        return star ? new Color(1f, 1f, 0.9f) : sky;
+    }
+
+    private static Color Camo(float u, float v)
+    {
+        var n = MathF.Sin(u * 19f) + MathF.Sin((v * 13f) + (u * 7f)) + MathF.Sin((u + v) * 23f);
+        return n switch
+        {
+            > 1f => new Color(0.25f, 0.3f, 0.15f),
+            > -0.4f => new Color(0.42f, 0.47f, 0.25f),
+            _ => new Color(0.55f, 0.5f, 0.33f),
+        };
+    }
+
+    private static Color Planet(float u, float v)
+    {
+        var land = MathF.Sin(u * 4f * MathF.PI) + MathF.Sin((v * 9f) + (u * 11f)) + (0.6f * MathF.Sin(u * 29f));
+        if (v < 0.08f || v > 0.92f)
+        {
+            return new Color(0.92f, 0.95f, 1f);
+        }
+
+        return land > 0.9f ? new Color(0.2f, 0.6f, 0.25f) : new Color(0.1f, 0.3f, 0.75f);
+    }
+
+    private static float Hash(int x, int y)
+    {
+        var h = unchecked((uint)((x * 374761393) + (y * 668265263)));
+        h = unchecked((h ^ (h >> 13)) * 1274126177u);
+        return (h ^ (h >> 16)) / (float)uint.MaxValue;
+    }
+}

@@ -1,0 +1,72 @@
+using Swish.Platform.Scene;
+
+namespace Swish.Game.Economy;
+
+/// <summary>The coin wallet: the balance, always mirrored in the store, and the count-down to the next rating prompt.</summary>
+public sealed class InGameCoinManager : Component
+{
+    /// <summary>Coins every player starts with, once.</summary>
+    public const int StartingCoins = 500;
+
+    private const int RatePromptInterval = 10;
+
+    public static InGameCoinManager? instance { get; private set; }
+
+    /// <summary>The balance; written through to "TotalAvailableCoin" on every change.</summary>
+    public int TotalCoinsInGame { get; private set; }
+
+    /// <summary>Coins earned by the last finished game.</summary>
+    public int coingained { get; set; }
+
+    /// <summary>Coins of the last reward from the coin screen.</summary>
+    public int GainedCoinValue { get; set; }
+
+    /// <summary>Adds <paramref name="X"/> coins (negative to spend) and stores the balance at once.</summary>
+    /// <remarks>Never refuses: callers check the balance before spending.</remarks>
+    public void UpdateTotalCoinValue(int X)
+    {
+        TotalCoinsInGame += X;
+        Engine.Store.SetInt(SaveKeys.TotalAvailableCoin, TotalCoinsInGame);
+    }
+
+    /// <summary>Counts down towards the next rating prompt; nothing once the player has rated the game.</summary>
+    public void onCheckRateApp()
+    {
+        var store = Engine.Store;
+        if (store.HasKey(SaveKeys.RateApp))
+        {
+            return;
+        }
+
+        if (store.HasKey(SaveKeys.RateAppCount) && store.GetInt(SaveKeys.RateAppCount) > 0)
+        {
+            store.SetInt(SaveKeys.RateAppCount, store.GetInt(SaveKeys.RateAppCount) - 1);
+            return;
+        }
+
+        store.SetInt(SaveKeys.RateAppCount, RatePromptInterval);
+        store.SetInt(SaveKeys.MaxRateAppCount, RatePromptInterval);
+    }
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        var store = Engine.Store;
+        if (store.GetInt(SaveKeys.OneTimeAddCoins) != 1)
+        {
+            store.SetInt(SaveKeys.TotalAvailableCoin, StartingCoins);
+            store.SetInt(SaveKeys.OneTimeAddCoins, 1);
+        }
+
+        TotalCoinsInGame = store.GetInt(SaveKeys.TotalAvailableCoin);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using Swish.Game.Localisation;
+using Swish.Platform;
+using Swish.Platform.Scene;
+
+namespace Swish.Game.Economy;
+
+/// <summary>Puts the player's progress into a scene: the text tables, the save store, wallet, catalogue, rewards and awards.</summary>
+public static class ProgressScene
+{
+    /// <summary>The object that carries the progress managers.</summary>
+    public const string HandlersName = "Handlers";
+
+    /// <summary>Loads the text tables and adds the managers to "Handlers" (made when missing) and the character list to <paramref name="hud"/>.</summary>
+    /// <param name="engine">The engine whose scene is being built.</param>
+    /// <param name="hud">The scene object "HUDManager"; made when null.</param>
+    /// <returns>The object carrying the managers.</returns>
+    public static GameObject Build(Engine engine, GameObject? hud = null)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        Localization.Use(TextTables.Load(engine.Resources, engine.Log));
+        var handlers = engine.FindIncludingInactive(HandlersName) ?? engine.CreateObject(HandlersName);
+        engine.Build(() =>
+        {
+            handlers.AddComponent<InGameCoinManager>();
+            handlers.AddComponent<BallandEnvironmentManager>();
+            handlers.AddComponent<SessionRewards>();
+            handlers.AddComponent<FreeCoinsAwardManager>();
+            handlers.AddComponent<FlagHandler>();
+            handlers.AddComponent<GameSaveManager>();
+            (hud ?? engine.FindIncludingInactive("HUDManager") ?? engine.CreateObject("HUDManager")).AddComponent<CharacterSelectionManager>();
+        });
+        return handlers;
+    }
+}
