@@ -126,6 +126,8 @@ public sealed class CatalogueTests
         var after = Applied(second);
         Assert.Equal(before, after);
         Assert.Equal("Neon", second.Catalogue.CurrentBall!.BallName);
+        Assert.Equal(second.Catalogue.TotalBallsinGame[5].ballbouncines, after.Item6);
+        Assert.Equal(second.Catalogue.TotalBallsinGame[5].balldynamicfriction, second.Catalogue.BallPhysicsMaterial!.DynamicFriction);
         Assert.Equal("Beach", second.Catalogue.CurrentEnvironment!.EnvironmentName);
     }
 
@@ -167,8 +169,8 @@ public sealed class CatalogueTests
             catalogue.EnvironmentMaterials[0]!.MainTexture!,
             catalogue.EnvironmentMaterials[1]!.MainTexture!,
             catalogue.Textmeshesmaterial!.Color,
-            catalogue.CurrentBall!.ballbouncines,
-            catalogue.CurrentBall.ballstaticfriction);
+            catalogue.BallPhysicsMaterial!.Bounciness,
+            catalogue.BallPhysicsMaterial.StaticFriction);
     }
 
     // A shop list of ten entries with a label and a button each.

@@ -1,6 +1,7 @@
 using Swish.Game.Economy;
 using Swish.Platform;
 using Swish.Platform.Hosting;
+using Swish.Platform.Physics;
 using Swish.Platform.Rendering;
 using Swish.Platform.Storage;
 
@@ -18,6 +19,7 @@ public sealed class ProgressGame : IDisposable
         Catalogue.BallMaterial = new Material("Ball");
         Catalogue.BallGlowMaterial = new Material("Ball glow");
         Catalogue.Textmeshesmaterial = new Material("Court texts");
+        Catalogue.BallPhysicsMaterial = new PhysicMaterial();
         Catalogue.EnvironmentMaterials = Enumerable.Range(1, 7).Select(i => (Material?)new Material($"Court {i}")).ToArray();
         Save = GameSaveManager.instance!;
         Save.Clock = clock;
