@@ -23,7 +23,7 @@ public sealed class ScreenNotice : Component
         engine.Build(() =>
         {
             var root = engine.CreateObject(ObjectName);
-            CanvasParts.Panel(root, "ScreenNoticePanel", new Vector3(0.5f, 0.12f, 990f), new Vector2(0.8f, 0.06f), Color.FromHex("#111111").WithAlpha(0.45f));
+            CanvasParts.Panel(root, "ScreenNoticePanel", new Vector3(0.5f, 0.12f, 990f), new Vector2(0.8f, 0.06f), Color.FromHex("#111111").WithAlpha(0.85f));
             CanvasParts.Label(root, TextName, new Vector3(0.5f, 0.12f, 991f), text, 28f, Color.White);
             root.AddComponent<ScreenNotice>().remaining = seconds;
         });

@@ -42,18 +42,19 @@ public sealed class SponsorCard : Component
         engine.Build(() =>
         {
             var root = engine.CreateObject(ObjectName);
-            var cover = CanvasParts.Panel(root, "SponsorCardCover", new Vector3(0.5f, 0.5f, Depth), Vector2.One, Color.NeutralTint);
+            var cover = CanvasParts.Panel(root, "SponsorCardCover", new Vector3(0.5f, 0.5f, Depth), Vector2.One, Color.White);
             cover.Texture = art.Backdrop;
             cover.GameObject.AddComponent<UiButton>();
             CanvasParts.Label(root, "SponsorCardHeading", new Vector3(0.5f, 0.8f, Depth + 2f), "SPONSORED", 44f, Color.FromHex("#ffb703")).Bold = true;
-            var badge = CanvasParts.Panel(root, "SponsorCardBadge", new Vector3(0.5f, 0.62f, Depth + 1f), new Vector2(0.5f, 0.5f * engine.Screen.Width / Math.Max(1, engine.Screen.Height)), Color.NeutralTint);
+            var badge = CanvasParts.Panel(root, "SponsorCardBadge", new Vector3(0.5f, 0.62f, Depth + 1f), new Vector2(0.5f, 0.5f * engine.Screen.Width / Math.Max(1, engine.Screen.Height)), Color.White);
             badge.Texture = art.Badge;
             badge.PreserveAspect = true;
             var text = CanvasParts.Label(root, "SponsorCardText", new Vector3(0.5f, 0.44f, Depth + 2f), sponsorText, 32f, Color.White);
             text.WrapWidth = 0.8f;
-            var close = CanvasParts.Panel(root, CloseButtonName, new Vector3(0.86f, 0.94f, Depth + 2f), new Vector2(0.2f, 0.05f), Color.FromHex("#e63946").WithAlpha(0.5f));
+            var close = CanvasParts.Panel(root, CloseButtonName, new Vector3(0.84f, 0.94f, Depth + 2f), new Vector2(0.24f, 0.05f), Color.FromHex("#e63946"));
             close.GameObject.AddComponent<UiButton>().Clicked += () => root.GetComponent<SponsorCard>()?.Finish(false);
-            CanvasParts.Label(close.GameObject, "SponsorCardCloseText", new Vector3(0f, 0f, 1f), "Close", 28f, Color.White);
+            CanvasParts.Label(root, "SponsorCardCloseText", new Vector3(0.84f, 0.94f, Depth + 3f), "Close", 28f, Color.White).Bold = true;
+            CanvasParts.Label(root, "SponsorCardHint", new Vector3(0.5f, 0.24f, Depth + 2f), "Closing early gives no reward", 24f, Color.White.WithAlpha(0.7f));
             card = root.AddComponent<SponsorCard>();
             card.completed = completed;
             card.Remaining = seconds;
