@@ -4,21 +4,21 @@ using Swish.Platform.Rendering;
 
 namespace Swish.Game.Scene;
 
-/// <summary>The court's generated textures and the materials made from them, painted once per court and shared by its pieces.</summary>
+/// <summary>The court's materials, made from its generated pictures; one set per court, shared by its pieces.</summary>
 public sealed class CourtArt
 {
     public CourtArt()
     {
-        var wood = WoodFloorArt.Paint();
+        var wood = CourtTextures.Wood;
         TrayFloor = Lit("TrayFloor", wood, new Vector2(1f, (CourtLayout.LaneStartZ + 0.2f) / (2f * CourtLayout.HalfWidth)));
         LaneFloor = Lit("LaneFloor", wood, new Vector2(1f, (CourtLayout.BackZ - CourtLayout.LaneStartZ) / (2f * CourtLayout.HalfWidth)));
-        Wall = Lit("Wall", WallArt.Paint(), Vector2.One);
-        BackWall = Lit("BackWall", BackWallArt.Paint(), Vector2.One);
-        Backboard = Lit("Backboard", BackboardArt.Paint(BackboardSquareBottom), Vector2.One);
-        Ball = Lit("BasketBall", BallArt.Paint(new Color(0.93f, 0.42f, 0.12f), new Color(0.07f, 0.04f, 0.03f)), Vector2.One);
+        Wall = Lit("Wall", CourtTextures.Wall, Vector2.One);
+        BackWall = Lit("BackWall", CourtTextures.BackWall, Vector2.One);
+        Backboard = Lit("Backboard", CourtTextures.Backboard, Vector2.One);
+        Ball = Lit("BasketBall", CourtTextures.Ball, Vector2.One);
         SideBar = new Material("SideBar", ShaderKind.Unlit)
         {
-            MainTexture = SideBarArt.Paint(),
+            MainTexture = CourtTextures.SideBar,
             MainTextureScale = new Vector2(1f, SideBarArt.BandHeight),
             MainTextureOffset = new Vector2(0f, SideBarArt.NormalBand),
         };
