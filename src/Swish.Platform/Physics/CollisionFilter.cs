@@ -5,12 +5,14 @@ using Jitter2.LinearMath;
 
 namespace Swish.Platform.Physics;
 
-/// <summary>Keeps triggers out of the solver and gives each touching pair its combined friction and bounciness.</summary>
+/// <summary>Keeps triggers out of the solver, reports each touching pair and gives it its combined friction and bounciness.</summary>
 /// <remarks>
-/// Jitter would take the larger of the two bodies' values; the game expects each surface's own combine rule,
-/// and static friction while the surfaces hardly slide against each other.
+/// Touches are taken here, where Jitter finds the overlap, because a bounce can make and break a contact
+/// within one Jitter step and leave nothing to read afterwards. Jitter would take the larger of the two
+/// bodies' surface values; the game expects each surface's own combine rule, and static friction while the
+/// surfaces hardly slide against each other.
 /// </remarks>
-internal sealed class CollisionFilter(World world) : IBroadPhaseFilter, INarrowPhaseFilter
+internal sealed class CollisionFilter(World world, ContactTracker tracker) : IBroadPhaseFilter, INarrowPhaseFilter
 {
     private const float SlidingSpeed = 0.05f;
 
@@ -42,6 +44,10 @@ internal sealed class CollisionFilter(World world) : IBroadPhaseFilter, INarrowP
             materialA?.BounceCombine ?? PhysicMaterialCombine.Average,
             materialB?.Bounciness ?? 0f,
             materialB?.BounceCombine ?? PhysicMaterialCombine.Average);
+
+        // The normal is the direction the solver pushes the second shape: away from the first.
+        var pair = tracker.Touch(a.Owner, b.Owner, isTrigger: false);
+        ContactTracker.AddPoint(pair, b.Owner, ((pointA + pointB) * 0.5f).ToNumerics(), normal.ToNumerics());
         return true;
     }
 

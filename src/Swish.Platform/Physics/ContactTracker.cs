@@ -71,6 +71,13 @@ internal sealed class ContactTracker
         for (var i = 0; i < live.Count; i++)
         {
             var pair = live[i];
+            if (pair.SeenStep != step && IsResting(pair))
+            {
+                // Jitter does not look at sleeping bodies; their contacts hold, without stay calls, as they lie.
+                live[kept++] = pair;
+                continue;
+            }
+
             if (pair.SeenStep == step)
             {
                 if (pair.Entered)
@@ -137,6 +144,11 @@ internal sealed class ContactTracker
         live.Clear();
         pairs.Clear();
     }
+
+    private static bool IsResting(ContactPair pair) =>
+        !pair.IsTrigger && pair.First.IsBound && pair.Second.IsBound && (IsAsleep(pair.First) || IsAsleep(pair.Second));
+
+    private static bool IsAsleep(Collider collider) => collider.Owner?.Body is { IsActive: false };
 
     private static ulong Key(ContactPair pair) => ((ulong)(uint)pair.First.Id << 32) | (uint)pair.Second.Id;
 

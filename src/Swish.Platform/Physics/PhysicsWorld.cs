@@ -36,7 +36,7 @@ public sealed class PhysicsWorld : IDisposable
     internal PhysicsWorld()
     {
         world.SubstepCount = 1;
-        var filter = new CollisionFilter(world);
+        var filter = new CollisionFilter(world, tracker);
         world.BroadPhaseFilter = filter;
         world.NarrowPhaseFilter = filter;
         rayFilter = proxy => proxy is ColliderShape shape && ((rayMask >> shape.Owner.GameObject.Layer) & 1) != 0;
@@ -164,7 +164,7 @@ public sealed class PhysicsWorld : IDisposable
             body.SetDamping(dt);
         }
 
-        // Contacts and triggers are read after every Jitter step: a fast ball may touch and leave within one fixed step.
+        // Touches are taken in every Jitter step: a fast ball may touch and leave within one fixed step.
         tracker.BeginStep();
         for (var i = 0; i < substeps; i++)
         {
@@ -173,9 +173,8 @@ public sealed class PhysicsWorld : IDisposable
                 body.NoteVelocity();
             }
 
-            world.Step(dt, false);
             tracker.BeginSubstep();
-            CollectContacts();
+            world.Step(dt, false);
             CollectTriggers();
         }
 
@@ -405,68 +404,6 @@ public sealed class PhysicsWorld : IDisposable
         }
 
         collider.Shapes.Clear();
-    }
-
-    private void CollectContacts()
-    {
-        foreach (var owner in bodies)
-        {
-            var body = owner.Body;
-            if (body is null)
-            {
-                continue;
-            }
-
-            foreach (var arbiter in body.Contacts)
-            {
-                // A pair of two rigid bodies is read once, from its first body.
-                if (arbiter.Body1 != body && arbiter.Body1.MotionType != MotionType.Static)
-                {
-                    continue;
-                }
-
-                ReadArbiter(arbiter);
-            }
-        }
-    }
-
-    private void ReadArbiter(Arbiter arbiter)
-    {
-        ref var data = ref arbiter.Handle.Data;
-        if ((data.UsageMask & ContactData.MaskContactAll) == 0
-            || !shapesById.TryGetValue(data.Key.Key1, out var shape1)
-            || !shapesById.TryGetValue(data.Key.Key2, out var shape2))
-        {
-            return;
-        }
-
-        if (shape1.RigidBody != arbiter.Body1)
-        {
-            (shape1, shape2) = (shape2, shape1);
-        }
-
-        var pair = tracker.Touch(shape1.Owner, shape2.Owner, isTrigger: false);
-        var position1 = arbiter.Body1.Position;
-        var position2 = arbiter.Body2.Position;
-        AddPoint(pair, shape1.Owner, data.UsageMask & ContactData.MaskContact0, data.Contact0, position1, position2);
-        AddPoint(pair, shape1.Owner, data.UsageMask & ContactData.MaskContact1, data.Contact1, position1, position2);
-        AddPoint(pair, shape1.Owner, data.UsageMask & ContactData.MaskContact2, data.Contact2, position1, position2);
-        AddPoint(pair, shape1.Owner, data.UsageMask & ContactData.MaskContact3, data.Contact3, position1, position2);
-    }
-
-    private static void AddPoint(ContactPair pair, Collider first, uint used, in ContactData.Contact contact, in JVector position1, in JVector position2)
-    {
-        if (used == 0)
-        {
-            return;
-        }
-
-        var onFirst = position1 + contact.RelativePosition1;
-        var onSecond = position2 + contact.RelativePosition2;
-        var point = ((onFirst + onSecond) * 0.5f).ToNumerics();
-
-        // Jitter's normal is the direction the solver pushes the second body: away from the first.
-        ContactTracker.AddPoint(pair, first, point, -contact.Normal.ToNumerics());
     }
 
     private void CollectTriggers()

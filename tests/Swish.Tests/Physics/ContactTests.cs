@@ -36,6 +36,25 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void ABallAsleepOnTheFloorStaysInContactWithoutStayCalls()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        var ball = scene.Ball(new Vector3(0, 0.13f, 0));
+        var calls = ball.GameObject.AddComponent<ContactRecorder>();
+        scene.Host.StepSeconds(3f);
+        Assert.True(ball.IsSleeping);
+        calls.Calls.Clear();
+
+        scene.Host.StepSeconds(1f);
+
+        Assert.Empty(calls.Calls);
+        ball.WakeUp();
+        scene.Host.Step(2);
+        Assert.Equal(["stay:GroundPart"], calls.Calls.Distinct());
+    }
+
+    [Fact]
     public void LiftingABallOffTheFloorEndsTheContact()
     {
         using var scene = new PhysicsScene();
@@ -84,5 +103,32 @@ public sealed class ContactTests
         var falling = scene.Engine.Find("Spawned")!.GetComponent<Rigidbody>()!;
         scene.Host.StepSeconds(0.5f);
         Assert.True(falling.Transform.Position.Y < -0.5f, "the floor is gone, so the new ball keeps falling");
+    }
+
+    [Theory]
+    [InlineData(3f, 0.6f)]
+    [InlineData(6f, 0.6f)]
+    [InlineData(6f, 0.9f)]
+    [InlineData(12f, 0.3f)]
+    public void AQuickBounceOffTheRimIsReported(float speed, float bounciness)
+    {
+        using var scene = new PhysicsScene();
+        var ring = scene.Ring(new Vector3(0, 2, 3), 0.24f);
+        ring.Material = new PhysicMaterial { Bounciness = bounciness };
+        var ball = scene.Ball(new Vector3(0, 2.05f, 1));
+        ball.GetComponent<SphereCollider>()!.Material = new PhysicMaterial { Bounciness = bounciness };
+        ball.UseGravity = false;
+        var calls = ball.GameObject.AddComponent<ContactRecorder>();
+        scene.Host.Step();
+        ball.Velocity = new Vector3(0, 0, speed);
+
+        scene.Host.StepSeconds(1f);
+
+        Assert.True(ball.Velocity.Z < 0f, "the ball came back off the front of the rim");
+        Assert.Equal("enter:BasketRing", calls.Calls[0]);
+        Assert.Equal("exit:BasketRing", calls.Calls[^1]);
+        Assert.Single(calls.Calls, call => call.StartsWith("enter", StringComparison.Ordinal));
+        Assert.True(calls.EnterRelativeVelocity.Z > speed * 0.95f);
+        Assert.True(calls.FirstContacts[0].Normal.Z < -0.5f, $"normal {calls.FirstContacts[0].Normal}");
     }
 }

@@ -25,6 +25,18 @@ internal sealed class PhysicsScene : IDisposable
         return box;
     }
 
+    /// <summary>A hoop lying flat (in the XZ plane) at <paramref name="position"/>, tagged "BasketRing".</summary>
+    public RingCollider Ring(Vector3 position, float radius = 0.25f)
+    {
+        var hoop = Engine.CreateObject("Ring");
+        hoop.Tag = "BasketRing";
+        hoop.Transform.Position = position;
+        var ring = hoop.AddComponent<RingCollider>();
+        ring.Radius = radius;
+        ring.TubeRadius = 0.02f;
+        return ring;
+    }
+
     public GameObject Ground(string tag = "GroundPart") => Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20), tag);
 
     public Rigidbody Ball(Vector3 position, float radius = 0.12f, float mass = 0.6f, string name = "BasketBall")

@@ -45,12 +45,9 @@ public sealed class RaycastTests
         using var scene = new PhysicsScene();
         var ball = scene.Ball(new Vector3(0, 1, 3));
         ball.UseGravity = false;
-        var hoop = scene.Engine.CreateObject("Ring");
-        hoop.Transform.Position = new Vector3(0, 0, 6);
+        var ring = scene.Ring(new Vector3(0, 0, 6));
+        var hoop = ring.GameObject;
         hoop.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-        var ring = hoop.AddComponent<RingCollider>();
-        ring.Radius = 0.25f;
-        ring.TubeRadius = 0.02f;
         scene.Host.Step();
 
         Assert.True(scene.Engine.Physics.Raycast(new Ray(new Vector3(0, 1, 0), Vector3.UnitZ), out var hit));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Swish.Platform.Physics;
 
 namespace Swish.Tests.Physics;
 
@@ -40,14 +39,8 @@ public sealed class TunnellingTests
     public void AFastBallFromAboveCannotSlipThroughTheRingTube(float speed, float x, float z)
     {
         using var scene = new PhysicsScene();
-        var hoop = scene.Engine.CreateObject("Ring");
-        hoop.Tag = "BasketRing";
-        hoop.Transform.Position = new Vector3(0, 3, 0);
-        var ring = hoop.AddComponent<RingCollider>();
-        ring.Radius = 0.25f;
-        ring.TubeRadius = 0.02f;
-        ring.Segments = 16;
-        var ball = scene.Ball(new Vector3(x * 1f, 4.5f, z * 1f));
+        scene.Ring(new Vector3(0, 3, 0)).Segments = 16;
+        var ball = scene.Ball(new Vector3(x, 4.5f, z));
         ball.UseGravity = false;
         var calls = ball.GameObject.AddComponent<ContactRecorder>();
         scene.Host.Step();
@@ -65,11 +58,7 @@ public sealed class TunnellingTests
     public void ABallDroppedThroughTheMiddleOfTheRingPassesClean()
     {
         using var scene = new PhysicsScene();
-        var hoop = scene.Engine.CreateObject("Ring");
-        hoop.Transform.Position = new Vector3(0, 3, 0);
-        var ring = hoop.AddComponent<RingCollider>();
-        ring.Radius = 0.25f;
-        ring.TubeRadius = 0.02f;
+        scene.Ring(new Vector3(0, 3, 0));
         var ball = scene.Ball(new Vector3(0, 4, 0));
         var calls = ball.GameObject.AddComponent<ContactRecorder>();
 
