@@ -6,7 +6,7 @@ namespace Swish.Game;
 public sealed record CommandLine
 {
     public const string Usage =
-        "swish [--size WxH] [--data-dir DIR] [--screenshot FILE --after SECONDS] [--autoplay] [--play MODE] [--seed N] [--export-music DIR]";
+        "swish [--size WxH] [--data-dir DIR] [--screenshot FILE --after SECONDS] [--autoplay] [--play MODE] [--seed N] [--export-music DIR] [--ui-sample menu|credits|settings]";
 
     public int Width { get; init; } = 540;
 
@@ -27,6 +27,9 @@ public sealed record CommandLine
     public string? PlayMode { get; init; }
 
     public string? ExportMusicDirectory { get; init; }
+
+    /// <summary>"menu", "credits" or "settings": show the screen framework's sample screens, opened on that one.</summary>
+    public string? UiSample { get; init; }
 
     public IReadOnlyList<string> Errors { get; init; } = [];
 
@@ -98,6 +101,18 @@ public sealed record CommandLine
                     else if (seed != null)
                     {
                         errors.Add($"--seed wants a whole number, got \"{seed}\"");
+                    }
+
+                    break;
+                case "--ui-sample":
+                    var sample = Value();
+                    if (sample is "menu" or "credits" or "settings")
+                    {
+                        result = result with { UiSample = sample };
+                    }
+                    else if (sample != null)
+                    {
+                        errors.Add($"--ui-sample wants menu, credits or settings, got \"{sample}\"");
                     }
 
                     break;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swish.Game.Economy;
 using Swish.Game.Scene;
+using Swish.Game.UI.Sample;
 using Swish.Platform;
 
 namespace Swish.Game;
@@ -14,6 +15,12 @@ public static class GameStartup
     public static void Boot(Engine engine, CommandLine commandLine)
     {
         engine.Log.Write($"Swish starting at {commandLine.Width}x{commandLine.Height}");
+        if (commandLine.UiSample is { } sample)
+        {
+            UiSampleScene.Build(engine, sample);
+            return;
+        }
+
         var court = Court.Build(engine);
 
         // Until the game's session takes over, the court shows a ball on each spawner and one dropped down the lane.

@@ -8,7 +8,7 @@ public sealed class CommandLineTests
     public void ReadsEveryFlag()
     {
         var line = CommandLine.Parse(
-            ["--size", "1080x1920", "--data-dir", "/tmp/d", "--screenshot", "a.png", "--after", "2.5", "--seed", "7", "--autoplay", "--play", "SuddenDeath", "--export-music", "m"]);
+            ["--size", "1080x1920", "--data-dir", "/tmp/d", "--screenshot", "a.png", "--after", "2.5", "--seed", "7", "--autoplay", "--play", "SuddenDeath", "--export-music", "m", "--ui-sample", "credits"]);
 
         Assert.Empty(line.Errors);
         Assert.Equal((1080, 1920), (line.Width, line.Height));
@@ -19,6 +19,7 @@ public sealed class CommandLineTests
         Assert.True(line.Autoplay);
         Assert.Equal("suddendeath", line.PlayMode);
         Assert.Equal("m", line.ExportMusicDirectory);
+        Assert.Equal("credits", line.UiSample);
     }
 
     [Theory]
@@ -27,6 +28,7 @@ public sealed class CommandLineTests
     [InlineData("--after", "-1")]
     [InlineData("--seed", "x")]
     [InlineData("--play", "golf")]
+    [InlineData("--ui-sample", "shop")]
     [InlineData("--screenshot", "shot.jpg")]
     [InlineData("--bogus", null)]
     [InlineData("--data-dir", null)]

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Swish.Game.UI.Style;
+using Swish.Platform.Rendering;
+using Swish.Platform.Scene;
+using Swish.Platform.UI;
+
+namespace Swish.Game.UI;
+
+/// <summary>Lays out the items of a screen template in reference pixels of a 540 x 960 screen, y down from the top, each with its entry animation.</summary>
+/// <remarks>
+/// Items are direct children of the screen's root. Buttons bind their canvas click to the screen's
+/// <see cref="GUIItemsManager.OnSelectedEvent"/>, so screens dispatch clicks by item name. The layout's
+/// proportions are the reference of the item animations, so a 9:16 screen shows it as drawn and other
+/// proportions are corrected by the animations.
+/// </remarks>
+public sealed class ScreenBuilder(GameObject root, GUIItemsManager controller)
+{
+    public const float ReferenceWidth = 540f;
+    public const float ReferenceHeight = 960f;
+
+    /// <summary>A picture item; <paramref name="tint"/> is its final colour (neutral shows the texture as it is).</summary>
+    public GameObject Image(string name, Vector2 centre, Vector2 size, Texture2D? texture, ItemEntry entry, float depth = 0f, Color? tint = null)
+    {
+        var item = Item(name, centre, depth);
+        item.AddComponent<UiImage>().Texture = texture;
+        item.AddComponent<GUIItemImage>();
+        Animate(item, entry, ToViewportSize(size), tint ?? Color.NeutralTint);
+        return item;
+    }
+
+    /// <summary>A text item in <paramref name="fontSize"/> reference pixels.</summary>
+    public GameObject Label(string name, Vector2 centre, string text, float fontSize, ItemEntry entry, Color? color = null, bool bold = true, float depth = 1f, TextAnchor anchor = TextAnchor.MiddleCenter)
+    {
+        var item = Item(name, centre, depth);
+        var label = item.AddComponent<UiText>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Bold = bold;
+        label.Anchor = anchor;
+        label.Alignment = anchor switch
+        {
+            TextAnchor.MiddleLeft or TextAnchor.UpperLeft or TextAnchor.LowerLeft => TextAlignment.Left,
+            TextAnchor.MiddleRight or TextAnchor.UpperRight or TextAnchor.LowerRight => TextAlignment.Right,
+            _ => TextAlignment.Center,
+        };
+        label.Shadow = true;
+        item.AddComponent<GUIItemText>();
+        var anim = Animate(item, entry, Vector2.One, Color.White);
+        anim._textColor = color ?? UiPalette.Ink;
+        return item;
+    }
+
+    /// <summary>A clickable card of <paramref name="size"/>; its shadow margin is part of the item; without a face it is a plain rectangle of its tint.</summary>
+    public GameObject Button(string name, Vector2 centre, Vector2 size, Texture2D? face, ItemEntry entry, float depth = 0.5f)
+    {
+        var item = Item(name, centre, depth);
+        item.AddComponent<UiImage>().Texture = face;
+        var button = item.AddComponent<Button>();
+        item.AddComponent<UiButton>().Clicked += () => controller.OnSelectedEvent(button);
+        Animate(item, entry, ToViewportSize(UiArt.Padded(size)), Color.NeutralTint);
+        return item;
+    }
+
+    /// <summary>A button with a caption in the middle, named <paramref name="name"/> + "Text".</summary>
+    public GameObject CaptionButton(string name, Vector2 centre, Vector2 size, ButtonStyle style, string caption, ItemEntry entry)
+    {
+        var button = Button(name, centre, size, UiArt.Button(style, size), entry);
+        Label(name + "Text", centre - new Vector2(0f, 3f), caption, UiType.Button, entry);
+        return button;
+    }
+
+    /// <summary>A round button showing <paramref name="icon"/>.</summary>
+    public GameObject IconButton(string name, Vector2 centre, UiIcon icon, ButtonStyle style, ItemEntry entry, float diameter = UiType.IconButton) =>
+        Button(name, centre, new Vector2(diameter), UiArt.IconButton(icon, style, diameter), entry);
+
+    /// <summary>The shared backdrop, fading in first.</summary>
+    public GameObject Backdrop() =>
+        Image("Background", new Vector2(ReferenceWidth / 2f, ReferenceHeight / 2f), new Vector2(ReferenceWidth, ReferenceHeight), UiArt.Background(), ItemEntry.Fade(0f, 0.25f), -1f);
+
+    private static Vector3 ToViewport(Vector2 centre, float depth) => new(centre.X / ReferenceWidth, 1f - (centre.Y / ReferenceHeight), depth);
+
+    private static Vector2 ToViewportSize(Vector2 size) => new(size.X / ReferenceWidth, size.Y / ReferenceHeight);
+
+    private GameObject Item(string name, Vector2 centre, float depth)
+    {
+        var item = root.Engine.CreateObject(name, root.Transform);
+        item.Transform.LocalPosition = ToViewport(centre, depth);
+        return item;
+    }
+
+    private MenuItemEntryAnim Animate(GameObject item, ItemEntry entry, Vector2 endScale, Color endColor)
+    {
+        var anim = item.AddComponent<MenuItemEntryAnim>();
+        var end = item.Transform.LocalPosition;
+        item.Transform.LocalPosition = end + new Vector3(entry.Offset.X / ReferenceWidth, -entry.Offset.Y / ReferenceHeight, 0f);
+        item.Transform.LocalScale = new Vector3(endScale * entry.StartScale, 1f);
+        anim._EndPos = end;
+        anim._StartScale = endScale * entry.StartScale;
+        anim._EndScale = endScale;
+        anim._EndColor = endColor;
+        anim._InitialStartDelay = entry.Delay;
+        anim._duration = entry.Duration;
+        anim._actionType = entry.Curve;
+        anim._easeType = entry.Ease;
+        anim._Alignment = entry.Alignment;
+
+        // Hidden through the delay, so nothing shows before it starts to fade in.
+        anim._VisibleOnStart = false;
+        anim.mfDefaultResolution = ReferenceWidth / ReferenceHeight;
+        return anim;
+    }
+}

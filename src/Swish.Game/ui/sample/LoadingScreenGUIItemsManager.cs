@@ -1,0 +1,17 @@
+namespace Swish.Game.UI.Sample;
+
+/// <summary>The loading screen: it passes on to the main menu at once and takes no clicks.</summary>
+public sealed class LoadingScreenGUIItemsManager : GUIItemsManager
+{
+    public void LoadMainMenu() => _screenManager?.LoadScreen("MainMenu_1");
+
+    public override void OnSelectedEvent(GUIItem item)
+    {
+    }
+
+    protected override void Start()
+    {
+        Init();
+        LoadMainMenu();
+    }
+}

@@ -1,0 +1,46 @@
+using Swish.Platform.UI;
+
+namespace Swish.Game.UI.Sample;
+
+/// <summary>The sample settings dialog: two switches, and closing by its buttons or the back key.</summary>
+/// <remarks>The dimmed backdrop is an item too, so a click beside the dialog never reaches the screen below.</remarks>
+public sealed class SettingsPopUpGUIItemsManager : GUIItemsManager
+{
+    public override void OnSelectedEvent(GUIItem item)
+    {
+        if (!AcceptsClick())
+        {
+            return;
+        }
+
+        switch (item.Name)
+        {
+            case "CloseButton":
+            case "OkButton":
+                Close();
+                break;
+            case "MusicToggle":
+            case "SoundToggle":
+                Flip(item.Name + "Text");
+                break;
+        }
+    }
+
+    public void Close() => _screenManager?.closeScreenManager();
+
+    protected override void Update()
+    {
+        if (BackKeyPressed())
+        {
+            Close();
+        }
+    }
+
+    private void Flip(string captionName)
+    {
+        if (Transform.Find(captionName)?.GameObject.GetComponent<UiText>() is { } caption)
+        {
+            caption.Text = caption.Text == SampleCaptions.On ? SampleCaptions.Off : SampleCaptions.On;
+        }
+    }
+}

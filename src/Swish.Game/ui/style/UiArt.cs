@@ -1,0 +1,192 @@
+using System.Numerics;
+using Swish.Platform.Art;
+using Swish.Platform.Rendering;
+
+namespace Swish.Game.UI.Style;
+
+/// <summary>Paints the interface art in code: cards with gradients and soft shadows, round icon buttons, icons, the coin and the ball.</summary>
+/// <remarks>
+/// Sizes are reference pixels of the 540 x 960 layout; textures are painted at twice that, so they stay sharp
+/// on a 1080 x 1920 screen. Cards carry their shadow in a margin of <see cref="ShadowPad"/> on every side, so an
+/// item showing one is <see cref="Padded"/> larger than the card itself. Textures are made once and shared.
+/// </remarks>
+public static class UiArt
+{
+    /// <summary>Texture pixels per reference pixel.</summary>
+    public const float TextureScale = 2f;
+
+    /// <summary>The margin, in reference pixels, that holds a card's shadow.</summary>
+    public const float ShadowPad = 14f;
+
+    private static readonly Dictionary<string, Texture2D> Cache = new(StringComparer.Ordinal);
+    private static readonly Lock Gate = new();
+
+    /// <summary>The item size that shows a card of <paramref name="size"/> with its shadow margin.</summary>
+    public static Vector2 Padded(Vector2 size) => size + new Vector2(2f * ShadowPad);
+
+    /// <summary>A rounded button face with a top gloss, a darker lip and a soft shadow.</summary>
+    public static Texture2D Button(ButtonStyle style, Vector2 size, float radius = UiType.CornerRadius) =>
+        Cached($"button {style} {size} {radius}", () => Card(size, radius, style.Top, style.Bottom, UiPalette.Ink.WithAlpha(0.35f)).ToTexture("UiButton", repeat: false));
+
+    /// <summary>A panel: the deep indigo card that dialogs and lists sit on, with a light rim.</summary>
+    public static Texture2D Panel(Vector2 size) =>
+        Cached($"panel {size}", () => Card(size, UiType.PanelRadius, UiPalette.Panel, UiPalette.PanelDeep, UiPalette.PanelEdge).ToTexture("UiPanel", repeat: false));
+
+    /// <summary>A round button of diameter <paramref name="size"/> with a white icon.</summary>
+    public static Texture2D IconButton(UiIcon icon, ButtonStyle style, float size) =>
+        Cached($"icon {icon} {style} {size}", () =>
+        {
+            var image = Card(new Vector2(size), size / 2f, style.Top, style.Bottom, UiPalette.Ink.WithAlpha(0.35f));
+            var centre = new Vector2(image.Width, image.Height) / 2f;
+            UiIcons.Draw(image, icon, centre, size * TextureScale * 0.27f, UiPalette.Ink, style.Top);
+            return image.ToTexture("UiIconButton", repeat: false);
+        });
+
+    /// <summary>A gold coin with a star stamped in it.</summary>
+    public static Texture2D Coin(float size) =>
+        Cached($"coin {size}", () =>
+        {
+            var px = (int)(size * TextureScale);
+            var image = new ImageBuilder(px, px);
+            var c = new Vector2(px / 2f);
+            var r = (px / 2f) - 1f;
+            image.RadialGradient(c - new Vector2(r * 0.3f), r * 1.6f, UiPalette.Gold, UiPalette.GoldDeep);
+            MaskCircle(image, c, r);
+            image.StrokeCircle(c.X, c.Y, r * 0.78f, px * 0.035f, UiPalette.GoldDeep.WithAlpha(0.8f));
+            UiShapes.FillPolygon(image, UiShapes.Star(c, r * 0.5f, r * 0.22f), Color.FromHex("FFF1B0"));
+            return image.ToTexture("UiCoin", repeat: false);
+        });
+
+    /// <summary>A basketball: an orange sphere lit from the top left, with its black seams.</summary>
+    public static Texture2D Ball(float size) =>
+        Cached($"ball {size}", () =>
+        {
+            var px = (int)(size * TextureScale);
+            var image = new ImageBuilder(px, px);
+            var c = new Vector2(px / 2f);
+            var r = (px / 2f) - 2f;
+            var seam = px * 0.018f;
+            image.Paint((x, y) =>
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f) - c;
+                var cover = UiShapes.Inside(p.Length() - r, 1.5f);
+                if (cover <= 0f)
+                {
+                    return Color.Clear;
+                }
+
+                var light = Math.Clamp(1f - (Vector2.Distance(p, new Vector2(-0.35f, -0.4f) * r) / (1.7f * r)), 0f, 1f);
+                var body = Color.Lerp(Color.FromHex("B8410A"), Color.FromHex("FF9B3D"), light);
+                var side = new Vector2(r * 1.25f, 0f);
+                var d = MathF.Min(MathF.Min(MathF.Abs(p.X), MathF.Abs(p.Y)), MathF.Min(MathF.Abs((p - side).Length() - (r * 0.95f)), MathF.Abs((p + side).Length() - (r * 0.95f))));
+                var onSeam = UiShapes.Inside(d - seam, 1.2f);
+                var shaded = Color.Lerp(body, Color.FromHex("2A1206"), onSeam * 0.9f);
+                return shaded.WithAlpha(cover);
+            });
+            return image.ToTexture("UiBall", repeat: false);
+        });
+
+    /// <summary>A filled circle, for page dots and badges.</summary>
+    public static Texture2D Dot(float size, Color color) =>
+        Cached($"dot {size} {color}", () =>
+        {
+            var px = (int)(size * TextureScale);
+            return new ImageBuilder(px, px).FillCircle(px / 2f, px / 2f, (px / 2f) - 1f, color).ToTexture("UiDot", repeat: false);
+        });
+
+    /// <summary>An icon alone, white on nothing, to sit on a panel.</summary>
+    public static Texture2D Icon(UiIcon icon, float size, Color color) =>
+        Cached($"bare {icon} {size} {color}", () =>
+        {
+            var px = (int)(size * TextureScale);
+            var image = new ImageBuilder(px, px);
+            UiIcons.Draw(image, icon, new Vector2(px / 2f), px * 0.45f, color, Color.Clear);
+            return image.ToTexture("UiIcon", repeat: false);
+        });
+
+    /// <summary>The backdrop of the menus: a night-blue gradient with a warm glow and the faint lines of a court.</summary>
+    public static Texture2D Background() =>
+        Cached("background", () =>
+        {
+            const int w = 540;
+            const int h = 960;
+            var image = new ImageBuilder(w, h);
+            image.LinearGradient(new Vector2(0f, 0f), new Vector2(0f, h), UiPalette.Indigo, UiPalette.Night);
+            image.RadialGradient(new Vector2(w * 0.5f, h * 0.3f), w * 0.75f, UiPalette.Violet.WithAlpha(0.28f), UiPalette.Violet.WithAlpha(0f));
+            image.RadialGradient(new Vector2(w * 0.5f, h * 1.05f), w * 0.9f, UiPalette.Orange.WithAlpha(0.22f), UiPalette.Orange.WithAlpha(0f));
+            var line = UiPalette.Ink.WithAlpha(0.07f);
+            image.StrokeCircle(w * 0.5f, h * 1.0f, w * 0.42f, 3f, line);
+            image.StrokeCircle(w * 0.5f, h * 1.0f, w * 0.16f, 3f, line);
+            image.Line(new Vector2(0f, h * 0.58f), new Vector2(w, h * 0.58f), 3f, line);
+            image.StrokeCircle(w * 0.5f, h * 0.58f, w * 0.2f, 3f, line);
+            image.Paint((x, y) =>
+            {
+                var p = new Vector2((x / (float)w) - 0.5f, (y / (float)h) - 0.5f);
+                return UiPalette.Night.WithAlpha(Math.Clamp((p.Length() - 0.35f) * 1.1f, 0f, 0.6f));
+            });
+            image.Noise(new ValueNoise(7), 24, 40, 0.05f);
+            return image.ToTexture("UiBackground", repeat: false);
+        });
+
+    private static Texture2D Cached(string key, Func<Texture2D> make)
+    {
+        lock (Gate)
+        {
+            if (!Cache.TryGetValue(key, out var texture))
+            {
+                texture = make();
+                Cache[key] = texture;
+            }
+
+            return texture;
+        }
+    }
+
+    private static ImageBuilder Card(Vector2 size, float radius, Color top, Color bottom, Color rim)
+    {
+        var padded = Padded(size) * TextureScale;
+        var image = new ImageBuilder((int)MathF.Round(padded.X), (int)MathF.Round(padded.Y));
+        var centre = new Vector2(image.Width, image.Height) / 2f;
+        var half = size * TextureScale / 2f;
+        var r = MathF.Min(radius * TextureScale, MathF.Min(half.X, half.Y));
+        var drop = new Vector2(0f, 5f * TextureScale);
+        var blur = 9f * TextureScale;
+        var lip = 5f * TextureScale;
+        image.Paint((x, y) =>
+        {
+            var p = new Vector2(x + 0.5f, y + 0.5f) - centre;
+            var shadow = UiPalette.Shadow.WithAlpha(UiPalette.Shadow.A * UiShapes.Soft(UiShapes.RoundedBox(p - drop, half, r), blur));
+            var d = UiShapes.RoundedBox(p, half, r);
+            var cover = UiShapes.Inside(d, 1.5f);
+            if (cover <= 0f)
+            {
+                return shadow;
+            }
+
+            var ty = Math.Clamp((p.Y + half.Y) / (2f * half.Y), 0f, 1f);
+            var face = Color.Lerp(top, bottom, ty);
+
+            // A gloss on the upper half, a rim of light along the top edge and a darker lip along the bottom.
+            face = Color.Lerp(face, UiPalette.Ink, MathF.Max(0f, 0.55f - ty) * 0.3f);
+            var edge = UiShapes.Inside(d + (2f * TextureScale), 1.5f);
+            face = Color.Lerp(face, rim.WithAlpha(1f), (1f - edge) * rim.A * (1f - (0.6f * ty)));
+            var lower = UiShapes.Inside(d + lip, 2f);
+            face = Color.Lerp(face, bottom * 0.72f, (1f - lower) * Math.Clamp((ty - 0.6f) * 3f, 0f, 1f));
+            return ImageBuilder.Over(face.WithAlpha(cover), shadow);
+        });
+        return image;
+    }
+
+    private static void MaskCircle(ImageBuilder image, Vector2 centre, float radius)
+    {
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var cover = UiShapes.Inside(Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre) - radius, 1.5f);
+                var c = image[x, y];
+                image[x, y] = c.WithAlpha(c.A * cover);
+            }
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Swish.Game.UI.Style;
+
+/// <summary>The icons drawn by <see cref="UiArt"/>.</summary>
+public enum UiIcon
+{
+    Play,
+    Back,
+    Close,
+    Settings,
+    Trophy,
+    Cart,
+    Star,
+    Info,
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Swish.Platform.Art;
+using Swish.Platform.Rendering;
+
+namespace Swish.Game.UI.Style;
+
+/// <summary>Draws the interface icons into an image, each fitted in a circle of radius <c>r</c> around a centre.</summary>
+internal static class UiIcons
+{
+    public static void Draw(ImageBuilder image, UiIcon icon, Vector2 c, float r, Color ink, Color hole)
+    {
+        var stroke = r * 0.26f;
+        switch (icon)
+        {
+            case UiIcon.Play:
+                UiShapes.FillPolygon(image, [c + new Vector2(-0.55f * r, -0.8f * r), c + new Vector2(0.85f * r, 0f), c + new Vector2(-0.55f * r, 0.8f * r)], ink);
+                break;
+            case UiIcon.Back:
+                image.Line(c + new Vector2(0.8f * r, 0f), c + new Vector2(-0.7f * r, 0f), stroke, ink);
+                image.Line(c + new Vector2(-0.75f * r, 0f), c + new Vector2(-0.05f * r, -0.7f * r), stroke, ink);
+                image.Line(c + new Vector2(-0.75f * r, 0f), c + new Vector2(-0.05f * r, 0.7f * r), stroke, ink);
+                break;
+            case UiIcon.Close:
+                image.Line(c + new Vector2(-0.65f * r), c + new Vector2(0.65f * r), stroke, ink);
+                image.Line(c + new Vector2(-0.65f * r, 0.65f * r), c + new Vector2(0.65f * r, -0.65f * r), stroke, ink);
+                break;
+            case UiIcon.Settings:
+                for (var i = 0; i < 8; i++)
+                {
+                    var a = i * MathF.PI / 4f;
+                    var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                    image.Line(c + (dir * 0.45f * r), c + (dir * 0.92f * r), r * 0.34f, ink);
+                }
+
+                image.FillCircle(c.X, c.Y, 0.7f * r, ink);
+                image.FillCircle(c.X, c.Y, 0.3f * r, hole);
+                break;
+            case UiIcon.Trophy:
+                UiShapes.FillPolygon(image, [c + new Vector2(-0.6f * r, -0.8f * r), c + new Vector2(0.6f * r, -0.8f * r), c + new Vector2(0.42f * r, -0.05f * r), c + new Vector2(0.12f * r, 0.2f * r), c + new Vector2(-0.12f * r, 0.2f * r), c + new Vector2(-0.42f * r, -0.05f * r)], ink);
+                image.StrokeCircle(c.X - (0.62f * r), c.Y - (0.48f * r), 0.26f * r, r * 0.13f, ink);
+                image.StrokeCircle(c.X + (0.62f * r), c.Y - (0.48f * r), 0.26f * r, r * 0.13f, ink);
+                image.FillRect((int)(c.X - (0.1f * r)), (int)(c.Y + (0.15f * r)), (int)(0.2f * r), (int)(0.45f * r), ink);
+                image.FillRect((int)(c.X - (0.45f * r)), (int)(c.Y + (0.58f * r)), (int)(0.9f * r), (int)(0.22f * r), ink);
+                break;
+            case UiIcon.Cart:
+                image.Line(c + new Vector2(-0.95f * r, -0.7f * r), c + new Vector2(-0.62f * r, -0.7f * r), r * 0.16f, ink);
+                UiShapes.FillPolygon(image, [c + new Vector2(-0.62f * r, -0.5f * r), c + new Vector2(0.9f * r, -0.5f * r), c + new Vector2(0.65f * r, 0.28f * r), c + new Vector2(-0.4f * r, 0.28f * r)], ink);
+                image.FillCircle(c.X - (0.3f * r), c.Y + (0.66f * r), 0.17f * r, ink);
+                image.FillCircle(c.X + (0.5f * r), c.Y + (0.66f * r), 0.17f * r, ink);
+                break;
+            case UiIcon.Star:
+                UiShapes.FillPolygon(image, UiShapes.Star(c + new Vector2(0f, 0.06f * r), r, 0.45f * r), ink);
+                break;
+            case UiIcon.Info:
+                image.FillCircle(c.X, c.Y - (0.62f * r), 0.17f * r, ink);
+                image.FillRect((int)(c.X - (0.14f * r)), (int)(c.Y - (0.25f * r)), (int)(0.28f * r), (int)(1.05f * r), ink);
+                break;
+        }
+    }
+}

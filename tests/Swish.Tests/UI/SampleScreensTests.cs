@@ -1,0 +1,72 @@
+using Swish.Game.UI;
+using Swish.Game.UI.Sample;
+using Swish.Platform;
+using Swish.Platform.Hosting;
+using Swish.Platform.Input;
+using Swish.Platform.UI;
+
+namespace Swish.Tests.UI;
+
+public sealed class SampleScreensTests
+{
+    [Fact]
+    public void TheLoadingScreenPassesToTheMainMenuWhichSettlesWithinASecond()
+    {
+        using var host = NewHost();
+        var manager = UiSampleScene.Build(host.Engine);
+
+        host.Step(2);
+        Assert.Equal("MainMenu_1(Clone)", manager.mcurGUIItemsManager!.Name);
+        Assert.Null(host.Engine.Find("LoadingScreen(Clone)"));
+
+        Assert.True(host.StepUntil(() => manager.mcurGUIItemsManager.State == eGUI_ITEMS_MANAGER_STATE.Settled, 1.5f));
+    }
+
+    [Fact]
+    public void TheCreditsButtonOpensTheCreditsPageAndTheBackKeyReturnsOnlyOnceItHasSettled()
+    {
+        using var host = NewHost();
+        var manager = UiSampleScene.Build(host.Engine);
+        host.StepSeconds(1.5f);
+
+        Assert.True(host.Click("CreditsButton"));
+        host.Step();
+        Assert.Equal("CreditsPage(Clone)", manager.mcurGUIItemsManager!.Name);
+
+        host.PressKey(KeyCode.Escape);
+        Assert.Equal("CreditsPage(Clone)", manager.mcurGUIItemsManager!.Name);
+
+        host.StepSeconds(1.5f);
+        host.PressKey(KeyCode.Escape);
+        Assert.Equal("MainMenu_1(Clone)", manager.mcurGUIItemsManager!.Name);
+    }
+
+    [Fact]
+    public void TheSettingsDialogOpensOverTheMenuSwallowsClicksBesideItAndClosesOnTheBackKey()
+    {
+        using var host = NewHost();
+        var manager = UiSampleScene.Build(host.Engine);
+        host.StepSeconds(1.5f);
+        var menu = manager.mcurGUIItemsManager!;
+
+        Assert.True(host.Click("SettingButton"));
+        host.StepSeconds(1.5f);
+        var dialog = host.Engine.Find("MicStatusPoUp(Clone)")!.GetComponent<GUIItemsManager>()!;
+        Assert.Equal(eGUI_ITEMS_MANAGER_STATE.Settled, dialog.State);
+        Assert.All(menu._menuItems.Select(i => i.GetComponent<Button>()).OfType<Button>(), b => Assert.False(b.mbRespondsToInput));
+
+        Assert.True(host.Click("CreditsButton"));
+        host.Step();
+        Assert.Same(menu, manager.mcurGUIItemsManager);
+
+        Assert.True(host.Click("MusicToggle"));
+        Assert.Equal("OFF", host.Engine.Find("MusicToggleText")!.GetComponent<UiText>()!.Text);
+
+        host.PressKey(KeyCode.Escape);
+        Assert.Null(host.Engine.Find("MicStatusPoUp(Clone)"));
+        Assert.Null(host.Engine.Find("PopUpScreenManager(Clone)"));
+        Assert.All(menu._menuItems.Select(i => i.GetComponent<Button>()).OfType<Button>(), b => Assert.True(b.mbRespondsToInput));
+    }
+
+    private static HeadlessHost NewHost() => new(new EngineOptions { LogToStandardError = false, Seed = 1 });
+}
