@@ -3,7 +3,10 @@ using Swish.Platform.Scene;
 namespace Swish.Game.Economy;
 
 /// <summary>The bridge through which the device reports whether it is online, as the text "true" or "false".</summary>
-/// <remarks>The first bridge to start is the one reports reach; later ones do not replace it.</remarks>
+/// <remarks>
+/// The first bridge to start is the one reports reach; later ones do not replace it. It asks the device when it
+/// starts and each time the game returns from the background; the answer arrives in a later frame.
+/// </remarks>
 public sealed class FlagHandler : Component
 {
     public static FlagHandler? mInstance { get; private set; }
@@ -20,13 +23,33 @@ public sealed class FlagHandler : Component
     /// <summary>Installs <paramref name="pCallback"/> as the receiver of the reports.</summary>
     public void CheckForNetconnectivity(Action<string> pCallback) => mCallback = pCallback;
 
-    protected override void Start() => mInstance ??= this;
+    protected override void Start()
+    {
+        mInstance ??= this;
+        AskTheDevice();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+        {
+            AskTheDevice();
+        }
+    }
 
     protected override void OnDestroy()
     {
         if (mInstance == this)
         {
             mInstance = null;
+        }
+    }
+
+    private void AskTheDevice()
+    {
+        if (mInstance == this)
+        {
+            Engine.Services.Connectivity.Check(CallBackFromExternal);
         }
     }
 }

@@ -255,6 +255,9 @@ public sealed class GameSaveManager : Component
         ballandenvironmentmanager = BallandEnvironmentManager.instance;
         characterselect = Engine.Find("HUDManager")?.GetComponent<CharacterSelectionManager>();
         sessionrewards = SessionRewards.instance;
+
+        // Listening from the start, not only after a return from the background, lets the first report count.
+        FlagHandler.Instance?.CheckForNetconnectivity(FlagHandlerCallback);
         CheckFirstTimeSavingInDevice();
         SoundState();
         EnableSharingActivities();

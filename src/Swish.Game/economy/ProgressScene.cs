@@ -1,10 +1,11 @@
 using Swish.Game.Localisation;
+using Swish.Game.Online;
 using Swish.Platform;
 using Swish.Platform.Scene;
 
 namespace Swish.Game.Economy;
 
-/// <summary>Puts the player's progress into a scene: the text tables, the save store, wallet, catalogue, rewards and awards.</summary>
+/// <summary>Puts the player's progress into a scene: the text tables, the save store, wallet, catalogue, rewards, awards and the games-service sign-in.</summary>
 public static class ProgressScene
 {
     /// <summary>The object that carries the progress managers.</summary>
@@ -27,6 +28,7 @@ public static class ProgressScene
             handlers.AddComponent<FreeCoinsAwardManager>();
             handlers.AddComponent<FlagHandler>();
             handlers.AddComponent<GameSaveManager>();
+            handlers.AddComponent<PlayServiceHandler>();
             (hud ?? engine.FindIncludingInactive("HUDManager") ?? engine.CreateObject("HUDManager")).AddComponent<CharacterSelectionManager>();
         });
         return handlers;

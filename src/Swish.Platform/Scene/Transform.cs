@@ -131,6 +131,15 @@ public sealed class Transform
     /// <summary>The child at <paramref name="index"/>.</summary>
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Moves this transform to the front of its parent's children; lists laid out in child order show it first.</summary>
+    public void SetAsFirstSibling()
+    {
+        if (Parent is { } parent && parent.children.Remove(this))
+        {
+            parent.children.Insert(0, this);
+        }
+    }
+
     /// <summary>The first direct child named <paramref name="childName"/>, or a path of names split by '/'.</summary>
     public Transform? Find(string childName)
     {

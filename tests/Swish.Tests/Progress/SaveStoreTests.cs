@@ -196,20 +196,20 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
-    public void TheConnectivityReportSetsTheOnlineFlagOnceTheGameReturns()
+    public void TheConnectivityReportSetsTheOnlineFlag()
     {
         using var folder = new DataFolder();
         using var game = ProgressGame.Start(folder.Path);
         var bridge = FlagHandler.Instance!;
-        bridge.CallBackFromExternal("false");
-        Assert.True(game.Save.IsInternetConnectionRequired);
 
-        game.Host.Engine.SetBackground(true);
-        game.Host.Engine.SetBackground(false);
         bridge.CallBackFromExternal("false");
         Assert.False(game.Save.IsInternetConnectionRequired);
+        Assert.True(game.Host.Engine.Log.Contains("FlagHandlerCallbackfalse"));
 
         bridge.CallBackFromExternal("true");
         Assert.True(game.Save.IsInternetConnectionRequired);
+
+        bridge.CallBackFromExternal("yes");
+        Assert.False(game.Save.IsInternetConnectionRequired);
     }
 }

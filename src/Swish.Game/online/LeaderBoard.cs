@@ -1,0 +1,77 @@
+using System.Globalization;
+using Swish.Platform.Rendering;
+using Swish.Platform.Scene;
+using Swish.Platform.UI;
+
+namespace Swish.Game.Online;
+
+/// <summary>Lists the Time Attack online board: one row per score, the signed-in player's row first and in cyan.</summary>
+/// <remarks>A row made from <see cref="cellStruct"/> has the rank in child 0's child 0, the name in child 1 and the score in child 2.</remarks>
+public sealed class LeaderBoard : Component
+{
+    private const int RowsShown = 25;
+
+    /// <summary>The row template.</summary>
+    public Template? cellStruct { get; set; }
+
+    /// <summary>Where rows are made.</summary>
+    public Transform? contentTrans { get; set; }
+
+    /// <summary>Asks for the Time Attack scores and makes a row for each when they arrive; the text is not used.</summary>
+    public void LeaderBoardList(string pText)
+    {
+        var service = Engine.Services.GamesService;
+        var ids = Engine.Services.Settings.LeaderboardIds;
+        if (ids.Count == 0 || cellStruct is null)
+        {
+            Engine.Log.Write("No leaderboard to list");
+            return;
+        }
+
+        service.LoadScores(ids[0], RowsShown, scores =>
+        {
+            Engine.Log.Write($"Retrieved {scores.Count} scores");
+            for (var i = 0; i < scores.Count; i++)
+            {
+                if (GameObject.IsDestroyed)
+                {
+                    return;
+                }
+
+                var row = Engine.Instantiate(cellStruct, contentTrans);
+                SetText(row.Transform, 2, scores[i].Score.ToString(CultureInfo.InvariantCulture));
+                if (row.Transform.ChildCount > 0)
+                {
+                    SetText(row.Transform.GetChild(0), 0, (i + 1).ToString(CultureInfo.InvariantCulture));
+                }
+
+                service.LoadUsers([scores[i].UserId], profiles => ShowName(row, profiles.FirstOrDefault()?.UserName, service.UserName));
+            }
+        });
+    }
+
+    protected override void Start() => LeaderBoardList("");
+
+    private static void ShowName(GameObject row, string? name, string signedInName)
+    {
+        if (row.IsDestroyed || name is null || row.Transform.ChildCount < 2 || row.Transform.GetChild(1).GameObject.GetComponent<UiText>() is not { } label)
+        {
+            return;
+        }
+
+        label.Text = name;
+        if (name == signedInName)
+        {
+            row.Transform.SetAsFirstSibling();
+            label.Color = new Color(0f, 1f, 1f, 1f);
+        }
+    }
+
+    private static void SetText(Transform parent, int child, string text)
+    {
+        if (child < parent.ChildCount && parent.GetChild(child).GameObject.GetComponent<UiText>() is { } label)
+        {
+            label.Text = text;
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Swish.Platform;
+using Swish.Platform.Scene;
+
+namespace Swish.Game.Online;
+
+/// <summary>One component of type <typeparamref name="T"/> on its own object, made on first use and kept across scene loads.</summary>
+internal static class SceneCarried<T>
+    where T : Component, new()
+{
+    private static T? instance;
+
+    /// <summary>The component in <paramref name="engine"/>'s scene, on a new object <paramref name="objectName"/> when there is none.</summary>
+    public static T Get(Engine engine, string objectName)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (instance is null || instance.Engine != engine || instance.GameObject.IsDestroyed)
+        {
+            var carrier = engine.CreateObject(objectName);
+            carrier.KeepAcrossScenes = true;
+            instance = carrier.AddComponent<T>();
+        }
+
+        return instance;
+    }
+}
