@@ -1,4 +1,3 @@
-using System.Globalization;
 using Raylib_cs;
 using Swish.Desktop;
 using Swish.Desktop.Audio;
@@ -85,8 +84,7 @@ while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
 
     if (engine.Input.GetKeyDown(Swish.Platform.Input.KeyCode.F12))
     {
-        var file = Path.Combine(engine.Options.ResolvedDataDirectory, "screenshots", $"swish-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.png");
-        engine.Log.Write(ScreenCapture.Save(file) ? $"Screenshot saved to {file}" : $"Screenshot could not be saved to {file}");
+        ScreenCapture.SaveToDataFolder(engine);
     }
 
     Raylib.EndDrawing();

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Raylib_cs;
+using Swish.Platform;
 
 namespace Swish.Desktop;
 
@@ -9,10 +11,13 @@ internal static class ScreenCapture
     public static bool Save(string path)
     {
         var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -25,5 +30,13 @@ internal static class ScreenCapture
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>Saves the current frame as "screenshots/swish-DATE-TIME.png" in the data folder, with a log line.</summary>
+    public static void SaveToDataFolder(Engine engine)
+    {
+        var name = $"swish-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.png";
+        var file = Path.Combine(engine.Options.ResolvedDataDirectory, "screenshots", name);
+        engine.Log.Write(Save(file) ? $"Screenshot saved to {file}" : $"Screenshot could not be saved to {file}");
     }
 }
