@@ -20,16 +20,22 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    // A texture unit well clear of the ones materials use.
+    private const int ShadowSlot = 10;
+
     private readonly GpuCache<EngineMesh, Raylib_cs.Mesh> meshes = MeshUploader.NewCache();
     private readonly GpuCache<EngineTexture, RaylibTexture> textures;
     private readonly SurfaceShader shader = new();
     private readonly RaylibTexture white;
     private readonly TextMeshDrawer labels;
     private readonly EffectDrawer effects;
+    private readonly ShadowMap shadowMap = new();
     private readonly List<EngineCamera> cameras = [];
+    private readonly List<MeshRenderer> solids = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> seeThrough = [];
     private readonly List<Component> overlays = [];
     private RaylibMaterial material;
+    private RaylibMaterial depthMaterial;
 
     public SceneRenderer(FontLibrary fonts, GpuCache<EngineTexture, RaylibTexture> textures, RaylibTexture white, RaylibTexture softDot)
     {
@@ -39,6 +45,8 @@ internal sealed class SceneRenderer : IDisposable
         effects = new EffectDrawer(textures, softDot);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
+        depthMaterial = Raylib.LoadMaterialDefault();
+        depthMaterial.Shader = shadowMap.DepthShader;
     }
 
     /// <summary>True when the surface shader compiled.</summary>
@@ -72,9 +80,11 @@ internal sealed class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         shader.Dispose();
+        shadowMap.Dispose();
 
-        // The material's maps are ours to free; raylib's unload would also free the shader and last texture.
+        // The materials' maps are ours to free; raylib's unload would also free the shader and last texture.
         Raylib.MemFree(material.Maps);
+        Raylib.MemFree(depthMaterial.Maps);
     }
 
     private static bool Sees(EngineCamera camera, GameObject obj) =>
@@ -86,6 +96,14 @@ internal sealed class SceneRenderer : IDisposable
         if (w < 1f || h < 1f)
         {
             return;
+        }
+
+        Collect(engine, camera);
+        var light = engine.RenderSettings.LightDirection;
+        var shadows = engine.RenderSettings.Shadows && shadowMap.IsReady && light.LengthSquared() > 1e-6f && solids.Count > 0;
+        if (shadows)
+        {
+            shadowMap.Render(camera, light, DrawCasters);
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -107,8 +125,19 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         shader.SetScene(engine.RenderSettings, camera.Transform.Position);
+        shader.SetShadows(shadows ? shadowMap : null, ShadowSlot);
+        Rlgl.ActiveTextureSlot(ShadowSlot);
+        Rlgl.EnableTexture(shadows ? shadowMap.DepthTexture : white.Id);
+        Rlgl.ActiveTextureSlot(0);
 
-        DrawSolidsAndCollect(engine, camera);
+        foreach (var renderer in solids)
+        {
+            DrawMesh(renderer, cull: true);
+        }
+
+        Rlgl.ActiveTextureSlot(ShadowSlot);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
         DrawSeeThrough();
         DrawOverlays(engine, camera);
 
@@ -124,12 +153,12 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    private void DrawSolidsAndCollect(Engine engine, EngineCamera camera)
+    private void Collect(Engine engine, EngineCamera camera)
     {
+        solids.Clear();
         seeThrough.Clear();
         overlays.Clear();
         var eye = camera.Transform.Position;
-        Rlgl.EnableBackfaceCulling();
         foreach (var obj in engine.Objects)
         {
             if (!Sees(camera, obj))
@@ -144,7 +173,7 @@ internal sealed class SceneRenderer : IDisposable
                     case MeshRenderer { IsActiveAndEnabled: true, Mesh: not null } renderer:
                         if (renderer.Material.Shader is ShaderKind.Lit or ShaderKind.Unlit)
                         {
-                            DrawMesh(renderer, cull: true);
+                            solids.Add(renderer);
                         }
                         else
                         {
@@ -158,6 +187,18 @@ internal sealed class SceneRenderer : IDisposable
                         overlays.Add(component);
                         break;
                 }
+            }
+        }
+    }
+
+    // Solid lit surfaces are what stands in the light's way; glows and glass let it through.
+    private void DrawCasters()
+    {
+        foreach (var renderer in solids)
+        {
+            if (renderer.CastShadows && renderer.Material.Shader == ShaderKind.Lit)
+            {
+                Raylib.DrawMesh(meshes.Get(renderer.Mesh!), depthMaterial, Matrix4x4.Transpose(renderer.Transform.LocalToWorldMatrix));
             }
         }
     }

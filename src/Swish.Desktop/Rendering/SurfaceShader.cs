@@ -9,7 +9,8 @@ namespace Swish.Desktop.Rendering;
 /// <summary>The one shader every mesh is drawn with: lit by a directional light and ambient light, or unlit for glows.</summary>
 /// <remarks>
 /// Surface colour = texture x "_Color" x "_TintColor", plus "_EmissionColor". Lit surfaces also get a soft
-/// sky-to-ground ambient and, with "_Glossiness" above 0, a highlight. Texture offsets count upwards from the
+/// sky-to-ground ambient and, with "_Glossiness" above 0, a highlight; the main light is held back where the
+/// shadow map says something is in the way. Texture offsets count upwards from the
 /// bottom of the picture, as the game's texture animations expect, while mesh coordinates start at its top.
 /// </remarks>
 internal sealed class SurfaceShader : IDisposable
@@ -51,7 +52,31 @@ internal sealed class SurfaceShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
+        uniform int shadows;
+        uniform sampler2D shadowMap;
+        uniform mat4 lightViewProjection;
+        uniform float shadowTexel;
         out vec4 finalColor;
+
+        // The share of the main light that reaches this point: 0 in full shadow, 1 in full light, soft between.
+        float Sunlit(vec3 n)
+        {
+            if (shadows == 0) return 1.0;
+            vec4 clip = lightViewProjection * vec4(fragPosition + n * 0.015, 1.0);
+            vec3 coords = (clip.xyz / clip.w) * 0.5 + 0.5;
+            if (coords.x <= 0.0 || coords.x >= 1.0 || coords.y <= 0.0 || coords.y >= 1.0 || coords.z >= 1.0) return 1.0;
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+            {
+                for (int y = -1; y <= 1; y++)
+                {
+                    float nearest = texture(shadowMap, coords.xy + vec2(x, y) * shadowTexel).r;
+                    lit += coords.z - 0.0008 > nearest ? 0.0 : 1.0;
+                }
+            }
+            return lit / 9.0;
+        }
+
         void main()
         {
             vec4 surface = texture(texture0, fragTexCoord) * baseColor * tintColor;
@@ -59,14 +84,15 @@ internal sealed class SurfaceShader : IDisposable
             if (lit == 1)
             {
                 vec3 n = normalize(fragNormal);
-                float diffuse = max(dot(n, -lightDirection), 0.0);
+                float sunlit = Sunlit(n);
+                float diffuse = max(dot(n, -lightDirection), 0.0) * sunlit;
                 vec3 ambient = ambientColor * (0.85 + 0.15 * n.y);
                 colour = colour * (ambient + lightColor * diffuse);
-                if (glossiness > 0.0)
+                if (glossiness > 0.0 && sunlit > 0.0)
                 {
                     vec3 toEye = normalize(viewPosition - fragPosition);
                     vec3 halfway = normalize(toEye - lightDirection);
-                    colour += lightColor * glossiness * pow(max(dot(n, halfway), 0.0), mix(8.0, 96.0, glossiness));
+                    colour += lightColor * sunlit * glossiness * pow(max(dot(n, halfway), 0.0), mix(8.0, 96.0, glossiness));
                 }
             }
             finalColor = vec4(colour + emission, surface.a);
@@ -83,6 +109,10 @@ internal sealed class SurfaceShader : IDisposable
     private readonly int lightColor;
     private readonly int ambientColor;
     private readonly int viewPosition;
+    private readonly int shadows;
+    private readonly int shadowMap;
+    private readonly int lightViewProjection;
+    private readonly int shadowTexel;
 
     public SurfaceShader()
     {
@@ -97,6 +127,10 @@ internal sealed class SurfaceShader : IDisposable
         lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
         viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+        shadows = Raylib.GetShaderLocation(Shader, "shadows");
+        shadowMap = Raylib.GetShaderLocation(Shader, "shadowMap");
+        lightViewProjection = Raylib.GetShaderLocation(Shader, "lightViewProjection");
+        shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
     }
 
     public Shader Shader { get; }
@@ -111,6 +145,20 @@ internal sealed class SurfaceShader : IDisposable
         Raylib.SetShaderValue(Shader, lightColor, Rgb(settings.LightColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, ambientColor, Rgb(settings.AmbientLight), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Samples <paramref name="map"/> (bound to texture <paramref name="slot"/>) for shadows, or none when null.</summary>
+    public void SetShadows(ShadowMap? map, int slot)
+    {
+        Raylib.SetShaderValue(Shader, shadows, map is null ? 0 : 1, ShaderUniformDataType.Int);
+        if (map is null)
+        {
+            return;
+        }
+
+        Raylib.SetShaderValue(Shader, shadowMap, slot, ShaderUniformDataType.Int);
+        Raylib.SetShaderValueMatrix(Shader, lightViewProjection, Matrix4x4.Transpose(map.LightViewProjection));
+        Raylib.SetShaderValue(Shader, shadowTexel, 1f / ShadowMap.Size, ShaderUniformDataType.Float);
     }
 
     /// <summary>Sets what one material needs before its meshes are drawn.</summary>

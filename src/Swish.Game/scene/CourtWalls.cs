@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Platform;
+using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 
 namespace Swish.Game.Scene;
@@ -21,8 +22,12 @@ public static class CourtWalls
         var size = new Vector3(CourtLayout.WallThickness, CourtLayout.WallHeight - bottom, length);
         var middle = new Vector3(0f, (CourtLayout.WallHeight + bottom) / 2f, length / 2f);
         var offset = CourtLayout.HalfWidth + (CourtLayout.WallThickness / 2f);
-        ScenePieces.SolidBox(engine, "WallSideLeft", SideTag, court, middle with { X = -offset }, Quaternion.Identity, size, art.Wall, surfaces.Wall);
-        ScenePieces.SolidBox(engine, "WallSideRight", SideTag, court, middle with { X = offset }, Quaternion.Identity, size, art.Wall, surfaces.Wall);
+        var left = ScenePieces.SolidBox(engine, "WallSideLeft", SideTag, court, middle with { X = -offset }, Quaternion.Identity, size, art.Wall, surfaces.Wall);
+        var right = ScenePieces.SolidBox(engine, "WallSideRight", SideTag, court, middle with { X = offset }, Quaternion.Identity, size, art.Wall, surfaces.Wall);
+
+        // Under the slanting light a side wall would put half the lane in shade; the balls' shadows are what matters.
+        left.GetComponent<MeshRenderer>()!.CastShadows = false;
+        right.GetComponent<MeshRenderer>()!.CastShadows = false;
 
         var backThickness = 0.2f;
         var backSize = new Vector3((2f * offset) + CourtLayout.WallThickness, BackWallHeight - bottom, backThickness);

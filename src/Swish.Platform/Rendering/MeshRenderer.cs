@@ -11,4 +11,7 @@ public sealed class MeshRenderer : Scene.Component
 
     /// <summary>Drawing order among transparent and additive surfaces: higher is later.</summary>
     public int SortingOrder { get; set; }
+
+    /// <summary>Whether a solid lit surface throws a shadow from the main light; true by default.</summary>
+    public bool CastShadows { get; set; } = true;
 }

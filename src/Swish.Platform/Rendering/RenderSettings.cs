@@ -13,4 +13,7 @@ public sealed class RenderSettings
 
     /// <summary>Colour of the main light.</summary>
     public Color LightColor { get; set; } = new(1f, 0.97f, 0.92f, 1f);
+
+    /// <summary>Whether solid lit surfaces cast shadows from the main light onto each other; true by default.</summary>
+    public bool Shadows { get; set; } = true;
 }
