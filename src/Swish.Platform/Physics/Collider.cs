@@ -49,7 +49,13 @@ public abstract class Collider : Component
 
     internal List<ColliderShape> Shapes { get; } = [];
 
+    /// <summary>Pieces are built for the current shape and body.</summary>
     internal bool IsBound { get; set; }
+
+    /// <summary>Built but out of the world while switched off.</summary>
+    internal bool IsParked { get; set; }
+
+    internal bool InWorld => IsBound && !IsParked;
 
     internal int BoundVersion { get; set; }
 

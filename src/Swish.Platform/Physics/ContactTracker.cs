@@ -146,7 +146,7 @@ internal sealed class ContactTracker
     }
 
     private static bool IsResting(ContactPair pair) =>
-        !pair.IsTrigger && pair.First.IsBound && pair.Second.IsBound && (IsAsleep(pair.First) || IsAsleep(pair.Second));
+        !pair.IsTrigger && pair.First.InWorld && pair.Second.InWorld && (IsAsleep(pair.First) || IsAsleep(pair.Second));
 
     private static bool IsAsleep(Collider collider) => collider.Owner?.Body is { IsActive: false };
 

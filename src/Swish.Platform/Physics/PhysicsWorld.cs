@@ -24,7 +24,6 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> bodies = [];
     private readonly List<Collider> colliders = [];
     private readonly List<Collider> triggers = [];
-    private readonly Dictionary<ulong, ColliderShape> shapesById = [];
     private readonly List<ShapePart> parts = [];
     private readonly ContactTracker tracker = new();
     private readonly DynamicTree.RayCastFilterPre rayFilter;
@@ -107,9 +106,10 @@ public sealed class PhysicsWorld : IDisposable
         {
             if (collider.Owner == body)
             {
-                ForgetShapes(collider);
+                collider.Shapes.Clear();
                 collider.Owner = null;
                 collider.IsBound = false;
+                collider.IsParked = false;
             }
         }
 
@@ -248,7 +248,7 @@ public sealed class PhysicsWorld : IDisposable
         var thinnest = float.MaxValue;
         foreach (var collider in colliders)
         {
-            if (collider.Owner == body && collider.IsBound && !collider.IsTrigger)
+            if (collider.Owner == body && collider.InWorld && !collider.IsTrigger)
             {
                 thinnest = MathF.Min(thinnest, collider.Thickness(collider.Transform.LossyScale));
             }
@@ -280,7 +280,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (!collider.ShouldTakePart)
         {
-            Unbind(collider);
+            Park(collider);
             return;
         }
 
@@ -291,7 +291,7 @@ public sealed class PhysicsWorld : IDisposable
         if (!(MathF.Abs(pose.GetDeterminant()) > 1e-12f) || !JitterMath.IsFinite(collider.Transform.Position))
         {
             // Scaled to nothing (an animation starting from zero) or moved to a broken place: out until it is sound.
-            Unbind(collider);
+            Park(collider);
             return;
         }
 
@@ -299,6 +299,10 @@ public sealed class PhysicsWorld : IDisposable
             || !JitterMath.NearlyEqual(pose, collider.BoundPose))
         {
             Bind(collider, owner, pose);
+        }
+        else if (collider.IsParked)
+        {
+            Unpark(collider);
         }
 
         var staticBody = collider.StaticBody;
@@ -347,24 +351,55 @@ public sealed class PhysicsWorld : IDisposable
             collider.StaticBody = body;
         }
 
-        body.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
-        foreach (var shape in collider.Shapes)
-        {
-            shapesById[shape.ShapeId] = shape;
-        }
-
         collider.Owner = owner;
         collider.IsBound = true;
+        collider.IsParked = true;
         collider.BoundVersion = collider.ShapeVersion;
         collider.BoundTrigger = collider.IsTrigger;
         collider.BoundPose = pose;
-        if (collider.IsTrigger && !triggers.Contains(collider))
+        Unpark(collider);
+    }
+
+    /// <summary>Takes a switched-off collider's pieces out of the world, keeping them to put back as they were.</summary>
+    private void Park(Collider collider)
+    {
+        if (!collider.InWorld)
+        {
+            return;
+        }
+
+        var body = collider.Body!;
+        foreach (var shape in collider.Shapes)
+        {
+            body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        }
+
+        if (collider.Owner is not null)
+        {
+            collider.Owner.ShapesChanged = true;
+        }
+
+        collider.IsParked = true;
+        triggers.Remove(collider);
+    }
+
+    private void Unpark(Collider collider)
+    {
+        var body = collider.Body!;
+        foreach (var shape in collider.Shapes)
+        {
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        }
+
+        if (collider.Owner is not null)
+        {
+            collider.Owner.ShapesChanged = true;
+        }
+
+        collider.IsParked = false;
+        if (collider.BoundTrigger)
         {
             triggers.Add(collider);
-        }
-        else if (!collider.IsTrigger)
-        {
-            triggers.Remove(collider);
         }
     }
 
@@ -375,6 +410,7 @@ public sealed class PhysicsWorld : IDisposable
             return;
         }
 
+        Park(collider);
         if (collider.StaticBody is not null)
         {
             if (!world.IsDisposed)
@@ -384,26 +420,11 @@ public sealed class PhysicsWorld : IDisposable
 
             collider.StaticBody = null;
         }
-        else if (collider.Owner?.Body is not null)
-        {
-            collider.Owner.Body.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
-            collider.Owner.ShapesChanged = true;
-        }
-
-        ForgetShapes(collider);
-        collider.Owner = null;
-        collider.IsBound = false;
-        triggers.Remove(collider);
-    }
-
-    private void ForgetShapes(Collider collider)
-    {
-        foreach (var shape in collider.Shapes)
-        {
-            shapesById.Remove(shape.ShapeId);
-        }
 
         collider.Shapes.Clear();
+        collider.Owner = null;
+        collider.IsBound = false;
+        collider.IsParked = false;
     }
 
     private void CollectTriggers()
@@ -412,7 +433,7 @@ public sealed class PhysicsWorld : IDisposable
         {
             foreach (var other in colliders)
             {
-                if (other.IsBound && !other.BoundTrigger && other.Owner != trigger.Owner && (other.Owner ?? trigger.Owner) is not null
+                if (other.InWorld && !other.BoundTrigger && other.Owner != trigger.Owner && (other.Owner ?? trigger.Owner) is not null
                     && Overlaps(trigger, other))
                 {
                     tracker.Touch(trigger, other, isTrigger: true);

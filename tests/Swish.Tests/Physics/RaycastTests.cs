@@ -37,6 +37,9 @@ public sealed class RaycastTests
         Assert.Equal(2.9f, hit.Distance, 3);
         far.SetActive(false);
         Assert.False(scene.Engine.Physics.Raycast(ray, 100f, -1, out _));
+        near.GetComponent<BoxCollider>()!.Enabled = true;
+        Assert.True(scene.Engine.Physics.Raycast(ray, 100f, -1, out hit));
+        Assert.Same(near, hit.GameObject);
     }
 
     [Fact]
