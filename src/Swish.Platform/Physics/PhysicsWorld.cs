@@ -110,6 +110,7 @@ public sealed class PhysicsWorld : IDisposable
                 collider.Owner = null;
                 collider.IsBound = false;
                 collider.IsParked = false;
+                triggers.Remove(collider);
             }
         }
 

@@ -237,7 +237,6 @@ public sealed class Rigidbody : Component
     protected internal override void Awake()
     {
         Body = Engine.Physics.Register(this);
-        Body.Tag = this;
         Body.AffectedByGravity = useGravity;
         Body.Position = Transform.Position.ToJitter();
         Body.Orientation = Transform.Rotation.ToJitter();
