@@ -1,5 +1,6 @@
 using Swish.Game.Localisation;
 using Swish.Game.Online;
+using Swish.Game.UI;
 using Swish.Platform;
 using Swish.Platform.Scene;
 
@@ -18,7 +19,9 @@ public static class ProgressScene
     public static GameObject Build(Engine engine, GameObject? hud = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        Localization.Use(TextTables.Load(engine.Resources, engine.Log));
+        var tables = TextTables.Load(engine.Resources, engine.Log);
+        Localization.Use(tables);
+        Captions.Lookup = tables.TryText;
         var handlers = engine.FindIncludingInactive(HandlersName) ?? engine.CreateObject(HandlersName);
         engine.Build(() =>
         {

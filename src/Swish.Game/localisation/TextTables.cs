@@ -77,8 +77,11 @@ public sealed class TextTables
     public IReadOnlyCollection<string> KeysOf(LanGuage language) =>
         tables.TryGetValue(language, out var table) ? table.Keys : [];
 
-    /// <summary>The text of <paramref name="key"/> in the current language.</summary>
-    public string Text(string key)
+    /// <summary>The text of <paramref name="key"/> in the current language; its English text, or the key, when the table lacks it.</summary>
+    public string Text(string key) => TryText(key) ?? key;
+
+    /// <summary>The text of <paramref name="key"/> in the current language, else its English text, else null.</summary>
+    public string? TryText(string key)
     {
         if (Current is { } current && tables[current.Language].TryGetValue(key, out var text))
         {
@@ -92,6 +95,6 @@ public sealed class TextTables
 
         return tables.TryGetValue(LanGuage.English, out var english) && english.TryGetValue(key, out var fallback)
             ? fallback
-            : key;
+            : null;
     }
 }

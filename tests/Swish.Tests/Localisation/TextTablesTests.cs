@@ -76,6 +76,9 @@ public sealed partial class TextTablesTests
         folder.Delete(recursive: true);
     }
 
+    // Every key the code looks up: each literal passed to Tr or Translate (both sides of a choice count), and the
+    // first argument of Captions.Text when it is a literal (its second is the English text shown without tables).
+    // Keys built at run time cannot be found here; they fall back to their English text.
     private static HashSet<string> KeysUsedByTheCode()
     {
         var root = AppContext.BaseDirectory;
@@ -87,15 +90,55 @@ public sealed partial class TextTablesTests
         var keys = new HashSet<string>(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories))
         {
-            foreach (Match match in TrCall().Matches(File.ReadAllText(file)))
+            var code = File.ReadAllText(file);
+            foreach (Match call in LookupCall().Matches(code))
             {
-                keys.Add(match.Groups[1].Value);
+                var arguments = Arguments(code, call.Index + call.Length);
+                if (!call.Value.StartsWith("Captions", StringComparison.Ordinal))
+                {
+                    keys.UnionWith(Literal().Matches(arguments).Select(m => m.Groups[1].Value));
+                }
+                else if (LeadingLiteral().Match(arguments) is { Success: true } key)
+                {
+                    keys.Add(key.Groups[1].Value);
+                }
             }
         }
 
         return keys;
     }
 
-    [GeneratedRegex("""\bTr\(\s*"([^"]+)"\s*\)""")]
-    private static partial Regex TrCall();
+    // The text between an opening bracket just before <paramref name="start"/> and its closing one.
+    private static string Arguments(string code, int start)
+    {
+        var depth = 1;
+        var inString = false;
+        for (var i = start; i < code.Length; i++)
+        {
+            var c = code[i];
+            if (c == '"' && code[i - 1] != '\\')
+            {
+                inString = !inString;
+            }
+            else if (!inString && c == '(')
+            {
+                depth++;
+            }
+            else if (!inString && c == ')' && --depth == 0)
+            {
+                return code[start..i];
+            }
+        }
+
+        return "";
+    }
+
+    [GeneratedRegex("""\b(?:Tr|Translate|Captions\.Text)\(""")]
+    private static partial Regex LookupCall();
+
+    [GeneratedRegex("\"((?:[^\"\\\\]|\\\\.)*)\"")]
+    private static partial Regex Literal();
+
+    [GeneratedRegex("""^\s*"([^"]*)"\s*,""")]
+    private static partial Regex LeadingLiteral();
 }
