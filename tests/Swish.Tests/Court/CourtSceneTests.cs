@@ -160,10 +160,12 @@ public sealed class CourtSceneTests
             ["blue"] = new(0f, 0f, 1f),
         };
 
-        // Across the whole bar, from its top edge (v = 0) to its bottom edge (v = 1), the offset's band shows.
+        // Across the whole bar, from its top edge (v = 0) to its bottom edge (v = 1), the offset's band shows;
+        // offsets count up from the picture's bottom edge, the bar's v down from its top.
+        var scale = material.MainTextureScale.Y;
         foreach (var v in (float[])[0.02f, 0.3f, 0.5f, 0.7f, 0.98f])
         {
-            var sampled = (v * material.MainTextureScale.Y) + offset;
+            var sampled = (v * scale) + (1f - scale - offset);
             var pixel = texture.GetPixel(0, (int)(sampled * texture.Height));
             var nearest = hues.MinBy(h => ColourDistance(Normalised(h.Value), Normalised(pixel))).Key;
             Assert.True(nearest == band, $"offset {offset}, v {v}: {pixel} looks {nearest}");

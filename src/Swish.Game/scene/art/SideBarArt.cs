@@ -3,10 +3,11 @@ using Swish.Platform.Rendering;
 
 namespace Swish.Game.Scene.Art;
 
-/// <summary>The side bars' light strip: five colour bands stacked down the image, each a fifth of its height.</summary>
+/// <summary>The side bars' light strip: five colour bands stacked in the image, each a fifth of its height.</summary>
 /// <remarks>
-/// The bar shows one band at a time: its material repeats a fifth of the image (scale (1, 0.2)) and the texture
-/// offset picks the band: 0 normal, 0.2 red, 0.4 green, 0.6 yellow, 0.8 blue (the offsets the court effects use).
+/// The bar shows one band at a time: its material shows a fifth of the image (scale (1, 0.2)) and the texture
+/// offset, counted up from the image's bottom edge, picks the band: 0 normal, 0.2 red, 0.4 green, 0.6 yellow,
+/// 0.8 blue (the offsets the court effects use). So the normal band is the bottom one and blue the top one.
 /// </remarks>
 internal static class SideBarArt
 {
@@ -16,6 +17,7 @@ internal static class SideBarArt
 
     private const int BandPixels = 64;
 
+    // In the order of their offsets, bottom band first.
     private static readonly Color[] Bands =
     [
         new(0.8f, 0.88f, 1f),
@@ -33,7 +35,7 @@ internal static class SideBarArt
             var across = (((y % BandPixels) + 0.5f) / BandPixels * 2f) - 1f;
             var glow = 0.3f + (0.55f * (1f - (across * across)));
             var hot = MathF.Max(0f, 1f - (MathF.Abs(across) * 4f)) * 0.15f;
-            var band = Bands[y / BandPixels];
+            var band = Bands[Bands.Length - 1 - (y / BandPixels)];
 
             // The hot core is lighter but keeps the band's hue, so blue never passes for the pale normal band.
             return new Color(
