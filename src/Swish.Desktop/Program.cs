@@ -50,7 +50,7 @@ if (!scene.IsReady)
     return 1;
 }
 
-var canvas = new CanvasRenderer(fonts, textures, white.Texture);
+using var canvas = new CanvasRenderer(fonts, textures, white.Texture);
 var input = new DesktopInput();
 var exitCode = 0;
 GameStartup.Boot(engine, commandLine);

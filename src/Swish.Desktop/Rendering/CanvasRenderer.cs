@@ -11,24 +11,75 @@ namespace Swish.Desktop.Rendering;
 
 /// <summary>Draws the user-interface canvas over the scene: images and text labels, back to front.</summary>
 /// <remarks>Items are placed in viewport fractions with y up; raylib's screen has y down, so every y is flipped here.</remarks>
-internal sealed class CanvasRenderer(FontLibrary fonts, GpuCache<EngineTexture, Raylib_cs.Texture2D> textures, Raylib_cs.Texture2D white)
+internal sealed class CanvasRenderer(FontLibrary fonts, GpuCache<EngineTexture, Raylib_cs.Texture2D> textures, Raylib_cs.Texture2D white) : IDisposable
 {
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Images show texture x 2 x tint: the tint arrives as it is and is doubled here, so it can also brighten.
+    private const string FragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = min(texture(texture0, fragTexCoord) * fragColor * 2.0, vec4(1.0)); }
+        """;
+
+    private readonly Shader imageShader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+
     public void Draw(Engine engine)
     {
         var screen = new Vector2(engine.Screen.Width, engine.Screen.Height);
+        var shaded = false;
         foreach (var item in engine.Ui.ItemsInDrawOrder())
         {
-            switch (item)
+            // Runs of images share the doubling shader; labels use raylib's own.
+            var image = item as UiImage;
+            if ((image is not null) != shaded)
             {
-                case UiImage image:
-                    DrawImage(image, screen);
-                    break;
-                case UiText label:
-                    DrawLabel(engine, label, screen);
-                    break;
+                shaded = !shaded;
+                if (shaded)
+                {
+                    Raylib.BeginShaderMode(imageShader);
+                }
+                else
+                {
+                    Raylib.EndShaderMode();
+                }
+            }
+
+            if (image is not null)
+            {
+                DrawImage(image, screen);
+            }
+            else if (item is UiText label)
+            {
+                DrawLabel(engine, label, screen);
             }
         }
+
+        if (shaded)
+        {
+            Raylib.EndShaderMode();
+        }
     }
+
+    /// <inheritdoc/>
+    public void Dispose() => Raylib.UnloadShader(imageShader);
 
     // The canvas turns items about z counter-clockwise as seen on screen; raylib turns clockwise.
     private static float ScreenRotation(UiElement item) => -EulerMath.ToEuler(item.Transform.Rotation).Z;
@@ -48,8 +99,7 @@ internal sealed class CanvasRenderer(FontLibrary fonts, GpuCache<EngineTexture, 
             size = size.X / size.Y > aspect ? new Vector2(size.Y * aspect, size.Y) : new Vector2(size.X, size.X / aspect);
         }
 
-        // Drawn colour is texture x 2 x tint, so the neutral tint 0.5 shows the texture as it is.
-        var tint = Colors.ToRaylib(image.Color * 2f);
+        var tint = Colors.ToRaylib(image.Color);
         var centre = ToPixels(new Vector2(x + (w / 2f), y + (h / 2f)), screen);
         var destination = new Rectangle(centre.X, centre.Y, size.X, size.Y);
         Raylib.DrawTexturePro(texture, source, destination, size / 2f, ScreenRotation(image), tint);
