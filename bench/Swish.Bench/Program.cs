@@ -4,6 +4,8 @@ using Swish.Bench;
 SceneBenchmark.PrintHeader();
 SceneBenchmark.Row("empty", SceneRows.Empty);
 SceneBenchmark.Row("court, 5 balls bouncing", SceneRows.CourtWithBouncingBalls);
+SceneBenchmark.Row("music with the equalizer", SceneRows.MusicWithEqualizer);
 PhysicsBenchmark.Run();
 
 StoreBenchmark.Run();
+AudioBenchmark.Run();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Game.Music;
 using Swish.Game.Scene;
 using Swish.Platform;
 using Swish.Platform.Hosting;
@@ -22,6 +23,22 @@ internal static class SceneRows
         {
             var ball = host.Engine.Instantiate(court.BallTemplate, spawner.Transform.Position, Quaternion.Identity);
             ball.AddComponent<BallTosser>();
+        }
+
+        return host;
+    }
+
+    /// <summary>The equalizer playing the game's music, its analyzer reading twice a second and the bars following.</summary>
+    /// <remarks>Each track is started once first: its synthesiser is made on its first play and reused after.</remarks>
+    public static HeadlessHost MusicWithEqualizer()
+    {
+        var host = new HeadlessHost(Options);
+        var equalizer = EqualizerBuilder.Build(host.Engine);
+        host.Step(2);
+        foreach (var _ in equalizer._DefaultAudioClip)
+        {
+            equalizer.NextTrack();
+            host.Step(2);
         }
 
         return host;

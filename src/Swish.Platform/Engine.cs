@@ -392,6 +392,13 @@ public sealed class Engine : IDisposable
 
     internal void AwakeActivated(GameObject activated)
     {
+        // Showing an object whose components are all awake is common (the equalizer's segments at every
+        // reading), so that is checked first, without collecting anything.
+        if (!HasSleepingComponent(activated))
+        {
+            return;
+        }
+
         foreach (var component in activated.GetComponentsInChildren<Component>())
         {
             if (!component.Awoken && !pendingAwake.Contains(component))
@@ -399,6 +406,33 @@ public sealed class Engine : IDisposable
                 TryAwake(component);
             }
         }
+    }
+
+    private static bool HasSleepingComponent(GameObject node)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (!components[i].Awoken)
+            {
+                return true;
+            }
+        }
+
+        for (var i = 0; i < node.Transform.ChildCount; i++)
+        {
+            if (HasSleepingComponent(node.Transform.GetChild(i).GameObject))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void FlushAwake()

@@ -7,6 +7,9 @@ public sealed class AudioClip
     private readonly float[]? samples;
     private readonly Func<IAudioGenerator>? openGenerator;
 
+    // Generators given back by voices that finished, so starting a track again allocates nothing.
+    private readonly Stack<IAudioGenerator> idleGenerators = new();
+
     private AudioClip(string name, int channels, long frames, float[]? samples, Func<IAudioGenerator>? openGenerator)
     {
         ArgumentNullException.ThrowIfNull(name);
@@ -74,5 +77,32 @@ public sealed class AudioClip
         generator!.Read(destination);
     }
 
-    internal IAudioGenerator? OpenGenerator() => openGenerator?.Invoke();
+    /// <summary>A generator for a new voice: one given back earlier, else a new one; null for a clip of samples.</summary>
+    /// <remarks>Clips may be shared by engines on different threads, so the idle list is locked.</remarks>
+    internal IAudioGenerator? OpenGenerator()
+    {
+        if (openGenerator is null)
+        {
+            return null;
+        }
+
+        lock (idleGenerators)
+        {
+            if (idleGenerators.TryPop(out var idle))
+            {
+                return idle;
+            }
+        }
+
+        return openGenerator();
+    }
+
+    /// <summary>Takes back a generator a voice no longer needs; the next voice seeks it before reading.</summary>
+    internal void ReturnGenerator(IAudioGenerator generator)
+    {
+        lock (idleGenerators)
+        {
+            idleGenerators.Push(generator);
+        }
+    }
 }

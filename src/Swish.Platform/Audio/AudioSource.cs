@@ -14,6 +14,7 @@ public sealed class AudioSource : Component
 
     private readonly AudioVoice main = new();
     private readonly List<AudioVoice> oneShots = [];
+    private readonly Stack<AudioVoice> spareVoices = new();
     private AudioClip? clip;
     private bool mainPlaying;
     private bool paused;
@@ -107,7 +108,10 @@ public sealed class AudioSource : Component
         mainPlaying = false;
         paused = false;
         main.Release();
-        oneShots.Clear();
+        for (var i = oneShots.Count - 1; i >= 0; i--)
+        {
+            Retire(i);
+        }
     }
 
     /// <summary>Plays <paramref name="oneShot"/> once beside whatever else plays, at <paramref name="volumeScale"/> times <see cref="Volume"/>.</summary>
@@ -119,7 +123,8 @@ public sealed class AudioSource : Component
         }
 
         Attach();
-        var voice = new AudioVoice { VolumeScale = Math.Max(0f, volumeScale) };
+        var voice = spareVoices.Count > 0 ? spareVoices.Pop() : new AudioVoice();
+        voice.VolumeScale = Math.Max(0f, volumeScale);
         voice.Start(oneShot, 0);
         oneShots.Add(voice);
     }
@@ -179,7 +184,7 @@ public sealed class AudioSource : Component
         {
             if (!oneShots[i].MixInto(own, volume * oneShots[i].VolumeScale, loop: false, scratch))
             {
-                oneShots.RemoveAt(i);
+                Retire(i);
             }
         }
 
@@ -189,6 +194,15 @@ public sealed class AudioSource : Component
         }
 
         Remember(own);
+    }
+
+    // Finished one-shot voices are kept for the next, so a game full of bounces allocates nothing per sound.
+    private void Retire(int index)
+    {
+        var voice = oneShots[index];
+        oneShots.RemoveAt(index);
+        voice.Release();
+        spareVoices.Push(voice);
     }
 
     private void Attach()

@@ -11,6 +11,7 @@ internal sealed class AudioVoice
 
     public void Start(AudioClip clip, long frame)
     {
+        Release();
         Clip = clip;
         Position = Math.Clamp(frame, 0, clip.Frames);
         Generator = clip.OpenGenerator();
@@ -19,6 +20,11 @@ internal sealed class AudioVoice
 
     public void Release()
     {
+        if (Generator is not null)
+        {
+            Clip!.ReturnGenerator(Generator);
+        }
+
         Clip = null;
         Generator = null;
         Position = 0;

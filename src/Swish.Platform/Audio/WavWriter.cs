@@ -28,6 +28,11 @@ public static class WavWriter
                 writer.Write((short)Math.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue));
             }
         }
+
+        if (generator is not null)
+        {
+            clip.ReturnGenerator(generator);
+        }
     }
 
     private static void WriteHeader(BinaryWriter writer, int channels, long dataBytes)

@@ -31,17 +31,26 @@ internal sealed class Echo
     /// <summary>Adds the repeats of the mono <paramref name="send"/> into the stereo <paramref name="output"/>.</summary>
     public void Process(ReadOnlySpan<float> send, Span<float> output)
     {
+        var l = left;
+        var r = right;
+        var position = at;
+        var lTone = leftTone;
+        var rTone = rightTone;
         for (var i = 0; i < send.Length; i++)
         {
-            var fromLeft = left[at];
-            var fromRight = right[at];
-            leftTone += (fromLeft - leftTone) * (1f - Tone);
-            rightTone += (fromRight - rightTone) * (1f - Tone);
-            left[at] = send[i] + (rightTone * feedback);
-            right[at] = leftTone * feedback;
-            at = at + 1 == left.Length ? 0 : at + 1;
+            var fromLeft = l[position];
+            var fromRight = r[position];
+            lTone += (fromLeft - lTone) * (1f - Tone);
+            rTone += (fromRight - rTone) * (1f - Tone);
+            l[position] = send[i] + (rTone * feedback);
+            r[position] = lTone * feedback;
+            position = position + 1 == l.Length ? 0 : position + 1;
             output[2 * i] += fromLeft;
             output[(2 * i) + 1] += fromRight;
         }
+
+        at = position;
+        leftTone = lTone;
+        rightTone = rTone;
     }
 }

@@ -1,7 +1,11 @@
 namespace Swish.Platform.Audio.Synthesis;
 
-/// <summary>One sounding note: its oscillators, noise, filter and envelope state, advanced sample by sample.</summary>
-/// <remarks>Exponential curves are stepped by a constant factor per sample, so nothing transcendental runs per sample but the sine.</remarks>
+/// <summary>One sounding note: its oscillators, noise, filter and envelope, rendered in short control blocks.</summary>
+/// <remarks>
+/// Pitch glide, vibrato, the filter's cutoff and the envelope's level are worked out once per block of
+/// <see cref="ControlFrames"/> frames (under a millisecond) and the level is ramped across it, so the
+/// per-sample loop is only oscillators, filter and mixing. That loop is where the music's time goes.
+/// </remarks>
 internal sealed class SynthVoice
 {
     private const float Dt = 1f / AudioMixer.SampleRate;
@@ -12,22 +16,18 @@ internal sealed class SynthVoice
     private static readonly float[] SineTable = BuildSineTable();
 
     private ScheduledNote note;
-    private float time;
+    private long elapsed;
     private float held;
+    private float level;
+    private float levelStep;
+    private float step;
+    private float step2;
+    private int controlLeft;
     private float phase1;
     private float phase2;
     private float phaseSub;
     private float vibratoPhase;
     private uint noise;
-    private float pitchGlide;
-    private float pitchFactor;
-    private float filterGlide;
-    private float filterFactor;
-    private float decayCurve;
-    private float decayFactor;
-    private float releaseLevel;
-    private float releaseStep;
-    private int controlCountdown;
     private float a1;
     private float a2;
     private float a3;
@@ -39,109 +39,45 @@ internal sealed class SynthVoice
 
     public long EndFrame => note.EndFrame;
 
+    private float Time => elapsed * Dt;
+
     /// <summary>Starts <paramref name="scheduled"/> as if it had already sounded for <paramref name="elapsedFrames"/> frames.</summary>
     public void Start(in ScheduledNote scheduled, long elapsedFrames, uint seed)
     {
         note = scheduled;
         var instrument = note.Instrument;
-        time = elapsedFrames * Dt;
+        elapsed = elapsedFrames;
         held = note.HeldFrames * Dt;
+        level = instrument.Amp.Level(Time, held);
         phase1 = 0f;
         phase2 = 0.25f;
         phaseSub = 0f;
         vibratoPhase = 0f;
         noise = seed | 1u;
-        pitchGlide = (instrument.PitchStart - 1f) * MathF.Exp(-time / instrument.PitchTime);
-        pitchFactor = MathF.Exp(-Dt / instrument.PitchTime);
-        filterGlide = instrument.FilterSweep * MathF.Exp(-time / instrument.FilterTime);
-        filterFactor = MathF.Exp(-Dt / instrument.FilterTime);
-        var amp = instrument.Amp;
-        decayCurve = amp.Decay <= 0f ? 0f : MathF.Exp(-Math.Max(0f, time - amp.Attack) / amp.Decay);
-        decayFactor = amp.Decay <= 0f ? 0f : MathF.Exp(-Dt / amp.Decay);
-        releaseLevel = amp.Level(Math.Max(time, held), held);
-        releaseStep = amp.Release <= 0f ? 1f : amp.Level(held, held) * Dt / amp.Release;
         ic1 = 0f;
         ic2 = 0f;
-        controlCountdown = 0;
+        controlLeft = 0;
         var angle = (Math.Clamp(instrument.Pan, -1f, 1f) + 1f) * MathF.PI / 4f;
         panLeft = MathF.Cos(angle) * MathF.Sqrt(2f);
         panRight = MathF.Sin(angle) * MathF.Sqrt(2f);
     }
 
     /// <summary>Adds <paramref name="count"/> frames into the dry stereo buffer from frame <paramref name="offset"/> and into the mono sends.</summary>
-    /// <remarks>The patch is copied into locals first: this loop is where the music's time goes.</remarks>
+    /// <remarks>Control blocks run on the note's own clock, so the sound does not depend on how the frames are asked for.</remarks>
     public void Render(Span<float> dry, Span<float> reverb, Span<float> echo, int offset, int count)
     {
-        var instrument = note.Instrument;
-        var amp = instrument.Amp;
-        var gain = instrument.Gain * note.Velocity;
-        var left = gain * panLeft;
-        var right = gain * panRight;
-        var reverbSend = instrument.ReverbSend;
-        var echoSend = instrument.EchoSend;
-        var baseStep = note.Frequency * Dt;
-        var detune = MathF.Pow(2f, instrument.SecondDetune / 12f);
-        var vibratoStep = instrument.VibratoRate * Dt;
-        var vibratoDepth = instrument.VibratoDepth * 0.05776f;
-        var wave = instrument.Wave;
-        var secondWave = instrument.SecondWave;
-        var width = Math.Clamp(instrument.PulseWidth, 0.05f, 0.95f);
-        var secondMix = instrument.SecondMix;
-        var firstMix = 1f - secondMix;
-        var subMix = instrument.SubMix;
-        var noiseMix = instrument.NoiseMix;
-        var filter = instrument.Filter;
-        var output = dry.Slice(2 * offset, 2 * count);
-        var reverbOut = reverb.Slice(offset, count);
-        var echoOut = echo.Slice(offset, count);
-        for (var i = 0; i < count; i++)
+        var done = 0;
+        while (done < count)
         {
-            if (--controlCountdown <= 0)
+            if (controlLeft == 0)
             {
-                UpdateFilter(instrument);
-                controlCountdown = ControlFrames;
+                UpdateControls();
             }
 
-            var step = baseStep * (1f + pitchGlide);
-            if (vibratoDepth > 0f)
-            {
-                step *= 1f + (vibratoDepth * Sine(vibratoPhase));
-                vibratoPhase = Wrap(vibratoPhase + vibratoStep);
-            }
-
-            var sample = Oscillate(wave, phase1, step, width);
-            phase1 = Wrap(phase1 + step);
-            if (secondMix > 0f)
-            {
-                var step2 = step * detune;
-                sample = (firstMix * sample) + (secondMix * Oscillate(secondWave, phase2, step2, width));
-                phase2 = Wrap(phase2 + step2);
-            }
-
-            if (subMix > 0f)
-            {
-                sample += subMix * Sine(phaseSub);
-                phaseSub = Wrap(phaseSub + (step * 0.5f));
-            }
-
-            if (noiseMix > 0f)
-            {
-                sample += noiseMix * NextNoise();
-            }
-
-            if (filter != FilterMode.None)
-            {
-                sample = Filter(filter, sample);
-            }
-
-            sample *= Amplitude(amp);
-            output[2 * i] += sample * left;
-            output[(2 * i) + 1] += sample * right;
-            reverbOut[i] += sample * reverbSend;
-            echoOut[i] += sample * echoSend;
-            pitchGlide *= pitchFactor;
-            filterGlide *= filterFactor;
-            time += Dt;
+            var frames = Math.Min(controlLeft, count - done);
+            RenderBlock(dry.Slice(2 * (offset + done), 2 * frames), reverb.Slice(offset + done, frames), echo.Slice(offset + done, frames));
+            controlLeft -= frames;
+            done += frames;
         }
     }
 
@@ -184,6 +120,87 @@ internal sealed class SynthVoice
         return 0f;
     }
 
+    private void UpdateControls()
+    {
+        var instrument = note.Instrument;
+        var glide = instrument.PitchStart == 1f ? 0f : (instrument.PitchStart - 1f) * MathF.Exp(-Time / instrument.PitchTime);
+        step = note.Frequency * Dt * (1f + glide);
+        if (instrument.VibratoDepth > 0f)
+        {
+            step *= 1f + (instrument.VibratoDepth * 0.05776f * Sine(vibratoPhase));
+            vibratoPhase += instrument.VibratoRate * Dt * ControlFrames;
+            vibratoPhase -= MathF.Floor(vibratoPhase);
+        }
+
+        step2 = instrument.SecondMix > 0f ? step * MathF.Pow(2f, instrument.SecondDetune / 12f) : 0f;
+        if (instrument.Filter != FilterMode.None)
+        {
+            UpdateFilter(instrument);
+        }
+
+        levelStep = (instrument.Amp.Level((elapsed + ControlFrames) * Dt, held) - level) / ControlFrames;
+        controlLeft = ControlFrames;
+    }
+
+    private void RenderBlock(Span<float> output, Span<float> reverbOut, Span<float> echoOut)
+    {
+        var instrument = note.Instrument;
+        var frames = reverbOut.Length;
+        var filter = instrument.Filter;
+        var step = this.step;
+        var step2 = this.step2;
+        var level = this.level;
+        var levelStep = this.levelStep;
+        var gain = instrument.Gain * note.Velocity;
+        var left = gain * panLeft;
+        var right = gain * panRight;
+        var reverbSend = instrument.ReverbSend;
+        var echoSend = instrument.EchoSend;
+        var wave = instrument.Wave;
+        var secondWave = instrument.SecondWave;
+        var width = Math.Clamp(instrument.PulseWidth, 0.05f, 0.95f);
+        var secondMix = instrument.SecondMix;
+        var firstMix = 1f - secondMix;
+        var subMix = instrument.SubMix;
+        var noiseMix = instrument.NoiseMix;
+        for (var i = 0; i < frames; i++)
+        {
+            var sample = Oscillate(wave, phase1, step, width);
+            phase1 = Wrap(phase1 + step);
+            if (secondMix > 0f)
+            {
+                sample = (firstMix * sample) + (secondMix * Oscillate(secondWave, phase2, step2, width));
+                phase2 = Wrap(phase2 + step2);
+            }
+
+            if (subMix > 0f)
+            {
+                sample += subMix * Sine(phaseSub);
+                phaseSub = Wrap(phaseSub + (step * 0.5f));
+            }
+
+            if (noiseMix > 0f)
+            {
+                sample += noiseMix * NextNoise();
+            }
+
+            if (filter != FilterMode.None)
+            {
+                sample = Filter(filter, sample);
+            }
+
+            sample *= level;
+            level += levelStep;
+            output[2 * i] += sample * left;
+            output[(2 * i) + 1] += sample * right;
+            reverbOut[i] += sample * reverbSend;
+            echoOut[i] += sample * echoSend;
+        }
+
+        this.level = level;
+        elapsed += frames;
+    }
+
     private float Oscillate(Waveform wave, float phase, float step, float width)
     {
         switch (wave)
@@ -211,34 +228,11 @@ internal sealed class SynthVoice
         return (noise * (1f / uint.MaxValue * 2f)) - 1f;
     }
 
-    private float Amplitude(in Envelope amp)
-    {
-        if (time >= held)
-        {
-            releaseLevel = Math.Max(0f, releaseLevel - releaseStep);
-            return releaseLevel;
-        }
-
-        if (time < amp.Attack)
-        {
-            return time / amp.Attack;
-        }
-
-        var level = amp.Sustain + ((1f - amp.Sustain) * decayCurve);
-        decayCurve *= decayFactor;
-        releaseLevel = level;
-        return level;
-    }
-
     private void UpdateFilter(Instrument instrument)
     {
-        if (instrument.Filter == FilterMode.None)
-        {
-            return;
-        }
-
         // Zavalishin's trapezoidal state-variable filter: stable under fast cutoff sweeps.
-        var cutoff = Math.Clamp(instrument.Cutoff * MathF.Pow(2f, filterGlide), 20f, AudioMixer.SampleRate * 0.45f);
+        var sweep = instrument.FilterSweep == 0f ? 0f : instrument.FilterSweep * MathF.Exp(-Time / instrument.FilterTime);
+        var cutoff = Math.Clamp(instrument.Cutoff * MathF.Pow(2f, sweep), 20f, AudioMixer.SampleRate * 0.45f);
         var g = MathF.Tan(MathF.PI * cutoff / AudioMixer.SampleRate);
         k = 1f / Math.Max(0.05f, instrument.Resonance);
         a1 = 1f / (1f + (g * (g + k)));
