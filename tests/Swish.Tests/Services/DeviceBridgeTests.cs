@@ -13,13 +13,26 @@ public sealed class DeviceBridgeTests : IDisposable
 
     private string? Notice => host.Engine.Find(ScreenNotice.TextName)?.GetComponent<UiText>()?.Text;
 
+    // The answer comes from a worker thread, so wait in real time: a stepped clock can run
+    // hundreds of frames before the thread pool has even started the work.
+    private bool StepUntilAnswered(Func<bool> answered)
+    {
+        return SpinWait.SpinUntil(
+            () =>
+            {
+                host.Step();
+                return answered();
+            },
+            TimeSpan.FromSeconds(10));
+    }
+
     [Fact]
     public void ConnectivityIsReportedAsTrueOrFalseOnTheMainThread()
     {
         string? status = null;
         host.Engine.Services.Connectivity.Check(s => status = s);
 
-        Assert.True(host.StepUntil(() => status is not null, 10f));
+        Assert.True(StepUntilAnswered(() => status is not null));
         Assert.Contains(status, new[] { "true", "false" });
     }
 
@@ -35,7 +48,7 @@ public sealed class DeviceBridgeTests : IDisposable
         bool? shared = null;
         sharing.Share("Play Swish with me!", r => shared = r);
 
-        Assert.True(host.StepUntil(() => shared is not null, 10f));
+        Assert.True(StepUntilAnswered(() => shared is not null));
         host.Step();
         Assert.Equal(notice == ClipboardSharing.CopiedNotice, shared);
         Assert.Equal(notice, Notice);
