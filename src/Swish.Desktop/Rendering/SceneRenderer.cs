@@ -170,7 +170,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 switch (component)
                 {
-                    case MeshRenderer { IsActiveAndEnabled: true, Mesh: not null } renderer:
+                    case MeshRenderer { IsActiveAndEnabled: true, Mesh.Indices.Length: > 0 } renderer:
                         if (renderer.Material.Shader is ShaderKind.Lit or ShaderKind.Unlit)
                         {
                             solids.Add(renderer);
