@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Game.Scene.Art;
 using Swish.Platform.Art;
 using Swish.Platform.Rendering;
 
@@ -17,7 +18,7 @@ public static class EnvironmentCatalogue
     /// <summary>The designs, in catalogue order.</summary>
     public static IReadOnlyList<EnvironmentDesign> Designs { get; } =
     [
-        new("Arena", "Arena", Planks, () => Stripes(new Color(0.1f, 0.16f, 0.35f), new Color(0.9f, 0.5f, 0.15f)), Color.White, 0),
+        new("Arena", "Arena", WoodFloorArt.Picture, WallArt.Picture, Color.White, 0),
         new("Night", "Night Club", NeonGrid, () => Stripes(new Color(0.12f, 0.02f, 0.18f), new Color(1f, 0.2f, 0.8f)), new Color(0.3f, 1f, 1f), 500),
         new("Beach", "Beach", Sand, () => Waves(new Color(0.1f, 0.6f, 0.7f), new Color(0.85f, 0.97f, 1f)), new Color(0.05f, 0.2f, 0.45f), 1000),
         new("Frost", "Frost Rink", Ice, () => Stripes(new Color(0.85f, 0.93f, 1f), new Color(0.3f, 0.55f, 0.9f)), new Color(0.05f, 0.12f, 0.35f), 1500),
@@ -62,20 +63,6 @@ public static class EnvironmentCatalogue
             .StrokeCircle(64, 54, 9, 2.5f, new Color(0.95f, 0.3f, 0.1f))
             .StrokeRect(0, 0, size, size, 3, design.TextColor);
         return image.ToTexture($"Court {design.Name} preview", repeat: false);
-    }
-
-    private static ImageBuilder Planks()
-    {
-        var image = new ImageBuilder(Size, Size, new Color(0.78f, 0.55f, 0.3f));
-        for (var row = 0; row < 8; row++)
-        {
-            var shade = 0.9f + (0.04f * (row % 3));
-            image.FillRect(0, row * 32, Size, 32, new Color(0.8f * shade, 0.56f * shade, 0.3f * shade, 0.6f))
-                .FillRect(0, row * 32, Size, 1, new Color(0.35f, 0.2f, 0.1f, 0.7f))
-                .FillRect(((row * 97) % Size) + 10, row * 32, 1, 32, new Color(0.35f, 0.2f, 0.1f, 0.6f));
-        }
-
-        return image.Noise(new ValueNoise(11), 8, 32, 0.12f);
     }
 
     private static ImageBuilder NeonGrid()

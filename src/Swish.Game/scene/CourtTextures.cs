@@ -7,12 +7,12 @@ namespace Swish.Game.Scene;
 /// <remarks>The pictures never change once painted; only the materials that show them (offsets, tints) are per court.</remarks>
 internal static class CourtTextures
 {
-    private static readonly Lazy<Texture2D> WoodPicture = new(WoodFloorArt.Paint);
-    private static readonly Lazy<Texture2D> WallPicture = new(WallArt.Paint);
-    private static readonly Lazy<Texture2D> BackWallPicture = new(BackWallArt.Paint);
-    private static readonly Lazy<Texture2D> BackboardPicture = new(() => BackboardArt.Paint(CourtArt.BackboardSquareBottom));
-    private static readonly Lazy<Texture2D> SideBarPicture = new(SideBarArt.Paint);
-    private static readonly Lazy<Texture2D> BallPicture = new(() => BallArt.Paint(new Color(0.93f, 0.42f, 0.12f), new Color(0.07f, 0.04f, 0.03f)));
+    private static readonly Lazy<Texture2D> WoodPicture = new(() => WoodFloorArt.Picture().ToTexture("WoodFloor"));
+    private static readonly Lazy<Texture2D> WallPicture = new(() => WallArt.Picture().ToTexture("Wall"));
+    private static readonly Lazy<Texture2D> BackWallPicture = new(() => BackWallArt.Picture().ToTexture("BackWall", repeat: false));
+    private static readonly Lazy<Texture2D> BackboardPicture = new(() => BackboardArt.Picture(CourtArt.BackboardSquareBottom).ToTexture("Backboard", repeat: false));
+    private static readonly Lazy<Texture2D> SideBarPicture = new(() => SideBarArt.Picture().ToTexture("SideBarBands", repeat: false));
+    private static readonly Lazy<Texture2D> BallPicture = new(() => BallArt.Picture(new Color(0.93f, 0.42f, 0.12f), new Color(0.07f, 0.04f, 0.03f)).ToTexture("Ball"));
 
     public static Texture2D Wood => WoodPicture.Value;
 

@@ -11,7 +11,7 @@ internal static class BackWallArt
 
     public const int Height = 512;
 
-    public static Texture2D Paint()
+    public static ImageBuilder Picture()
     {
         var image = new ImageBuilder(Width, Height)
             .LinearGradient(new(0f, 0f), new(0f, Height), new Color(0.03f, 0.03f, 0.09f), new Color(0.08f, 0.09f, 0.22f))
@@ -28,6 +28,6 @@ internal static class BackWallArt
 
         image.TextCentered("SWISH", Width / 2, 110, 12, new Color(1f, 0.55f, 0.15f, 0.95f));
         image.FillRect(0, Height - 24, Width, 24, new Color(0.02f, 0.02f, 0.05f, 0.8f));
-        return image.ToTexture("BackWall", repeat: false);
+        return image;
     }
 }

@@ -11,7 +11,7 @@ internal static class BackboardArt
     public const int Height = 256;
 
     /// <summary>Paints a board whose image spans its face; the square's bottom edge sits <paramref name="squareBottom"/> of the height from the top.</summary>
-    public static Texture2D Paint(float squareBottom)
+    public static ImageBuilder Picture(float squareBottom)
     {
         var squareWidth = Width * 0.38f;
         var squareHeight = Height * 0.36f;
@@ -22,6 +22,6 @@ internal static class BackboardArt
             .StrokeRect(0, 0, Width, Height, 12, new Color(0.85f, 0.12f, 0.1f))
             .StrokeRect(12, 12, Width - 24, Height - 24, 3, new Color(1f, 1f, 1f, 0.8f))
             .StrokeRect((int)((Width - squareWidth) / 2f), bottom - (int)squareHeight, (int)squareWidth, (int)squareHeight, 8, new Color(0.85f, 0.12f, 0.1f));
-        return image.ToTexture("Backboard", repeat: false);
+        return image;
     }
 }

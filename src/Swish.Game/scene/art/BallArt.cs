@@ -11,7 +11,7 @@ internal static class BallArt
 
     public const int Height = 256;
 
-    public static Texture2D Paint(Color leather, Color seam)
+    public static ImageBuilder Picture(Color leather, Color seam)
     {
         var pebbles = new ValueNoise(51);
         var image = new ImageBuilder(Width, Height, leather).Noise(pebbles, 160, 80, 0.14f, 2);
@@ -26,7 +26,7 @@ internal static class BallArt
             var coverage = Math.Clamp((0.022f - distance) / 0.008f, 0f, 1f);
             return seam.WithAlpha(coverage);
         });
-        return image.ToTexture("Ball");
+        return image;
     }
 
     private static Vector3 SurfacePoint(float u, float v)

@@ -27,7 +27,7 @@ internal static class SideBarArt
         new(0.15f, 0.45f, 1f),
     ];
 
-    public static Texture2D Paint()
+    public static ImageBuilder Picture()
     {
         var image = new ImageBuilder(8, BandPixels * Bands.Length).Paint((_, y) =>
         {
@@ -43,6 +43,6 @@ internal static class SideBarArt
                 MathF.Min(1f, band.G * (glow + hot)) + (hot * 0.2f),
                 MathF.Min(1f, band.B * (glow + hot)) + (hot * 0.2f));
         });
-        return image.ToTexture("SideBarBands", repeat: false);
+        return image;
     }
 }

@@ -10,7 +10,7 @@ internal static class WallArt
 
     public const int Height = 256;
 
-    public static Texture2D Paint()
+    public static ImageBuilder Picture()
     {
         var image = new ImageBuilder(Width, Height)
             .LinearGradient(new(0f, 0f), new(0f, Height), new Color(0.1f, 0.13f, 0.3f), new Color(0.05f, 0.06f, 0.16f))
@@ -25,6 +25,6 @@ internal static class WallArt
 
         image.FillRect(0, Height - 40, Width, 6, new Color(0.95f, 0.5f, 0.15f, 0.9f));
         image.FillRect(0, Height - 34, Width, 2, new Color(1f, 0.85f, 0.6f, 0.6f));
-        return image.ToTexture("Wall");
+        return image;
     }
 }

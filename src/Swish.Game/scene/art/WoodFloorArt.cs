@@ -11,7 +11,7 @@ internal static class WoodFloorArt
 
     public const int Planks = 8;
 
-    public static Texture2D Paint()
+    public static ImageBuilder Picture()
     {
         var grain = new ValueNoise(11);
         var figure = new ValueNoise(12);
@@ -43,7 +43,7 @@ internal static class WoodFloorArt
             }
         }
 
-        return image.ToTexture("WoodFloor");
+        return image;
     }
 
     // A repeatable pseudo-random fraction for a plank and a purpose.
