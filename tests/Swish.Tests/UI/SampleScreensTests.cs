@@ -68,5 +68,24 @@ public sealed class SampleScreensTests
         Assert.All(menu._menuItems.Select(i => i.GetComponent<Button>()).OfType<Button>(), b => Assert.True(b.mbRespondsToInput));
     }
 
+    [Fact]
+    public void TheMenusCoinSpinsThroughItsAtlasFrames()
+    {
+        using var host = NewHost();
+        UiSampleScene.Build(host.Engine);
+        host.StepSeconds(1.5f);
+        var coin = host.Engine.Find("CoinIcon")!.GetComponent<UiImage>()!;
+
+        var seen = new HashSet<float>();
+        for (var i = 0; i < 45; i++)
+        {
+            host.Step();
+            seen.Add(coin.UvRect.X);
+        }
+
+        Assert.Equal(8, seen.Count);
+        Assert.Equal(0.125f, coin.UvRect.Width);
+    }
+
     private static HeadlessHost NewHost() => new(new EngineOptions { LogToStandardError = false, Seed = 1 });
 }

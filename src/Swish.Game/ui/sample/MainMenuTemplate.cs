@@ -15,7 +15,7 @@ public static class MainMenuTemplate
 
         var top = ItemEntry.Drop(0.05f).AtTop();
         layout.Image("CoinPanel", new Vector2(112f, 64f), UiArt.Padded(new Vector2(172f, 60f)), UiArt.Button(ButtonStyle.Quiet, new Vector2(172f, 60f), 30f), top);
-        layout.Image("CoinIcon", new Vector2(56f, 64f), new Vector2(44f), UiArt.Coin(44f), top, 0.6f);
+        CoinSpin.Attach(layout.Image("CoinIcon", new Vector2(56f, 64f), new Vector2(44f), null, top, 0.6f));
         layout.Label("TotalCoinText", new Vector2(88f, 64f), "500", UiType.Body + 3f, top, UiPalette.Gold, anchor: TextAnchor.MiddleLeft);
         layout.IconButton("SettingButton", new Vector2(478f, 64f), UiIcon.Settings, ButtonStyle.Quiet, top, 70f);
 

@@ -48,13 +48,24 @@ public static class UiArt
         {
             var px = (int)(size * TextureScale);
             var image = new ImageBuilder(px, px);
-            var c = new Vector2(px / 2f);
-            var r = (px / 2f) - 1f;
-            image.RadialGradient(c - new Vector2(r * 0.3f), r * 1.6f, UiPalette.Gold, UiPalette.GoldDeep);
-            MaskCircle(image, c, r);
-            image.StrokeCircle(c.X, c.Y, r * 0.78f, px * 0.035f, UiPalette.GoldDeep.WithAlpha(0.8f));
-            UiShapes.FillPolygon(image, UiShapes.Star(c, r * 0.5f, r * 0.22f), Color.FromHex("FFF1B0"));
+            PaintCoin(image, 0, px, 1f);
             return image.ToTexture("UiCoin", repeat: false);
+        });
+
+    /// <summary>The atlas of a spinning coin: <paramref name="frames"/> square frames of <paramref name="framePixels"/> in a row, a half turn in all.</summary>
+    /// <remarks>Frame i sits at x = i x <paramref name="framePixels"/>, as the atlas description "atlas/coin_spin.json" says.</remarks>
+    public static Texture2D CoinSpinAtlas(int frames, int framePixels) =>
+        Cached($"coin spin {frames} {framePixels}", () =>
+        {
+            var image = new ImageBuilder(frames * framePixels, framePixels);
+            for (var i = 0; i < frames; i++)
+            {
+                // A coin seen edge-on still shows its rim, so the face never gets thinner than a sliver.
+                var width = MathF.Max(0.14f, MathF.Abs(MathF.Cos(i * MathF.PI / frames)));
+                PaintCoin(image, i * framePixels, framePixels, width);
+            }
+
+            return image.ToTexture("UiCoinSpin", repeat: false);
         });
 
     /// <summary>A basketball: an orange sphere lit from the top left, with its black seams.</summary>
@@ -177,15 +188,30 @@ public static class UiArt
         return image;
     }
 
-    private static void MaskCircle(ImageBuilder image, Vector2 centre, float radius)
+    /// <summary>Paints a coin into the square at <paramref name="left"/>, squeezed across to <paramref name="width"/> of its face as it turns.</summary>
+    private static void PaintCoin(ImageBuilder image, int left, int px, float width)
     {
-        for (var y = 0; y < image.Height; y++)
+        var r = (px / 2f) - 1.5f;
+        var star = UiShapes.Star(Vector2.Zero, 0.5f, 0.22f);
+        for (var y = 0; y < px; y++)
         {
-            for (var x = 0; x < image.Width; x++)
+            for (var x = 0; x < px; x++)
             {
-                var cover = UiShapes.Inside(Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre) - radius, 1.5f);
-                var c = image[x, y];
-                image[x, y] = c.WithAlpha(c.A * cover);
+                // Unit-disc coordinates of the face this pixel shows.
+                var p = new Vector2((x + 0.5f - (px / 2f)) / (r * width), (y + 0.5f - (px / 2f)) / r);
+                var cover = UiShapes.Inside((p.Length() - 1f) * r * width, 1.5f);
+                if (cover <= 0f)
+                {
+                    continue;
+                }
+
+                var light = Math.Clamp(1f - (Vector2.Distance(p, new Vector2(-0.3f, -0.35f)) / 1.6f), 0f, 1f);
+                var face = Color.Lerp(UiPalette.GoldDeep, UiPalette.Gold, light);
+                var ring = MathF.Abs(p.Length() - 0.78f) < 0.05f;
+                face = ring ? Color.Lerp(face, UiPalette.GoldDeep, 0.7f) : face;
+                face = UiShapes.InPolygon(star, p) ? Color.Lerp(face, Color.FromHex("FFF1B0"), 0.9f) : face;
+                face = Color.Lerp(face, UiPalette.GoldDeep, (1f - width) * 0.35f);
+                image.Blend(left + x, y, face, cover);
             }
         }
     }

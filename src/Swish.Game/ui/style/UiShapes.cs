@@ -40,7 +40,7 @@ internal static class UiShapes
                 {
                     for (var sx = 0; sx < 4; sx++)
                     {
-                        if (Contains(points, new Vector2(x + ((sx + 0.5f) / 4f), y + ((sy + 0.5f) / 4f))))
+                        if (InPolygon(points, new Vector2(x + ((sx + 0.5f) / 4f), y + ((sy + 0.5f) / 4f))))
                         {
                             hits++;
                         }
@@ -66,7 +66,8 @@ internal static class UiShapes
         return points;
     }
 
-    private static bool Contains(IReadOnlyList<Vector2> points, Vector2 p)
+    /// <summary>True when <paramref name="p"/> lies inside the polygon.</summary>
+    public static bool InPolygon(IReadOnlyList<Vector2> points, Vector2 p)
     {
         var inside = false;
         for (int i = 0, j = points.Count - 1; i < points.Count; j = i++)
