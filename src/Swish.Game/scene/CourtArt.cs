@@ -22,7 +22,7 @@ public sealed class CourtArt
             MainTextureScale = new Vector2(1f, SideBarArt.BandHeight),
             MainTextureOffset = new Vector2(0f, SideBarArt.NormalBand),
         };
-        GlassRing = new Material("GlassRing", ShaderKind.Additive, new Color(0.55f, 0.75f, 1f, 0.6f));
+        GlassRing = new Material("GlassRing", ShaderKind.Additive, new Color(0.35f, 0.5f, 0.8f, 0.35f));
         GlassRing.SetColor("_TintColor", Color.White);
     }
 

@@ -41,9 +41,9 @@ public static class CourtBasket
         ScenePieces.Box(score, new Vector3(0.16f, 0.04f, 0.16f), trigger: true);
 
         var net = ScenePieces.Place(engine, "Net", basket.Transform, Vector3.Zero);
-        ScenePieces.Show(net, NetMesh.Build(CourtLayout.RingRadius, CourtLayout.RingRadius * 0.62f, 0.22f), art.Net).SortingOrder = 1;
+        ScenePieces.Show(net, NetMesh.Build(CourtLayout.RingRadius, CourtLayout.RingRadius * 0.62f, 0.22f, strandWidth: 0.006f), art.Net).SortingOrder = 1;
 
-        var glass = ScenePieces.Place(engine, GlassRingName, basket.Transform, new Vector3(0f, 0.004f, 0f));
+        var glass = ScenePieces.Place(engine, GlassRingName, basket.Transform, new Vector3(0f, -0.004f, 0f));
         ScenePieces.Show(glass, Primitives.Torus(CourtLayout.RingRadius * 1.12f, 0.014f, 48, 8), art.GlassRing).SortingOrder = 2;
 
         // The bracket joins the back of the hoop to the board, in the hoop's scaled units.

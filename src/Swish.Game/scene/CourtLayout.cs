@@ -53,7 +53,7 @@ public static class CourtLayout
     /// <summary>Radius of the hoop's tube centre line at scale 1; 0.24 m across x at rest.</summary>
     public const float RingRadius = 0.16f;
 
-    public const float RingTubeRadius = 0.01f;
+    public const float RingTubeRadius = 0.012f;
 
     /// <summary>Where each ball spawner drops its ball: across the near tray, z 0.75 to 1.4, above the floor; clear of the lip, so no ball lands on its edge.</summary>
     public static readonly Vector3[] SpawnPoints =
@@ -66,11 +66,11 @@ public static class CourtLayout
     ];
 
     /// <summary>The camera stands behind and above the player's end, looking down the lane.</summary>
-    public static readonly Vector3 CameraPosition = new(0f, 2.3f, -2f);
+    public static readonly Vector3 CameraPosition = new(0f, 2.7f, -2.3f);
 
-    public static readonly Vector3 CameraLookAt = new(0f, 0.75f, 4f);
+    public static readonly Vector3 CameraLookAt = new(0f, 0.7f, 4.2f);
 
-    public const float CameraFieldOfView = 55f;
+    public const float CameraFieldOfView = 53f;
 
     /// <summary>Height of the floor's top surface at <paramref name="z"/>.</summary>
     public static float FloorHeight(float z) => z < LaneStartZ
