@@ -1,3 +1,4 @@
+using Swish.Game.scoring;
 using Swish.Platform.Input;
 using Swish.Platform.Scene;
 
@@ -103,7 +104,7 @@ public abstract class GUIItemsManager : Component
     }
 
     /// <summary>Plays the button click, when the scene has a sound player.</summary>
-    protected void PlayClickSound() => Engine.FindComponent<IClickSound>()?.ButtonClickSoundEvent();
+    protected void PlayClickSound() => Engine.FindComponent<SoundManager>()?.ButtonClickSoundEvent();
 
     /// <summary>True once per arming, in the frame the back key (Escape) went down on a settled screen.</summary>
     protected bool BackKeyPressed()
