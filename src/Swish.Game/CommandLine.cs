@@ -6,7 +6,7 @@ namespace Swish.Game;
 public sealed record CommandLine
 {
     public const string Usage =
-        "swish [--size WxH] [--data-dir DIR] [--screenshot FILE --after SECONDS] [--autoplay] [--play MODE] [--seed N] [--export-music DIR] [--ui-sample menu|credits|settings]";
+        "swish [--size WxH] [--data-dir DIR] [--screenshot FILE --after SECONDS] [--autoplay] [--play MODE] [--seed N] [--export-music DIR] [--ui-sample menu|credits|settings|language]";
 
     public int Width { get; init; } = 540;
 
@@ -28,7 +28,7 @@ public sealed record CommandLine
 
     public string? ExportMusicDirectory { get; init; }
 
-    /// <summary>"menu", "credits" or "settings": show the screen framework's sample screens, opened on that one.</summary>
+    /// <summary>"menu", "credits", "settings" or "language": show the screen framework's sample screens, opened on that one.</summary>
     public string? UiSample { get; init; }
 
     public IReadOnlyList<string> Errors { get; init; } = [];
@@ -106,13 +106,13 @@ public sealed record CommandLine
                     break;
                 case "--ui-sample":
                     var sample = Value();
-                    if (sample is "menu" or "credits" or "settings")
+                    if (sample is "menu" or "credits" or "settings" or "language")
                     {
                         result = result with { UiSample = sample };
                     }
                     else if (sample != null)
                     {
-                        errors.Add($"--ui-sample wants menu, credits or settings, got \"{sample}\"");
+                        errors.Add($"--ui-sample wants menu, credits, settings or language, got \"{sample}\"");
                     }
 
                     break;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Game.Economy;
+using Swish.Game.Localisation;
 using Swish.Game.Scene;
 using Swish.Game.UI.Sample;
 using Swish.Platform;
@@ -17,6 +18,7 @@ public static class GameStartup
         engine.Log.Write($"Swish starting at {commandLine.Width}x{commandLine.Height}");
         if (commandLine.UiSample is { } sample)
         {
+            Localization.Load(engine);
             UiSampleScene.Build(engine, sample);
             return;
         }

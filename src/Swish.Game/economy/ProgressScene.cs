@@ -1,6 +1,5 @@
 using Swish.Game.Localisation;
 using Swish.Game.Online;
-using Swish.Game.UI;
 using Swish.Platform;
 using Swish.Platform.Scene;
 
@@ -12,16 +11,14 @@ public static class ProgressScene
     /// <summary>The object that carries the progress managers.</summary>
     public const string HandlersName = "Handlers";
 
-    /// <summary>Loads the text tables and adds the managers to "Handlers" (made when missing) and the character list to <paramref name="hud"/>.</summary>
+    /// <summary>Loads the text tables (applying the stored language) and adds the managers to "Handlers" (made when missing) and the character list to <paramref name="hud"/>.</summary>
     /// <param name="engine">The engine whose scene is being built.</param>
     /// <param name="hud">The scene object "HUDManager"; made when null.</param>
     /// <returns>The object carrying the managers.</returns>
     public static GameObject Build(Engine engine, GameObject? hud = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var tables = TextTables.Load(engine.Resources, engine.Log);
-        Localization.Use(tables);
-        Captions.Lookup = tables.TryText;
+        Localization.Load(engine);
         var handlers = engine.FindIncludingInactive(HandlersName) ?? engine.CreateObject(HandlersName);
         engine.Build(() =>
         {

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Swish.Game.UI;
+using Swish.Platform;
 
 namespace Swish.Game.Localisation;
 
@@ -9,8 +11,33 @@ namespace Swish.Game.Localisation;
 /// </remarks>
 public static class Localization
 {
+    /// <summary>The key of the player's chosen language in the store.</summary>
+    public const string StoreKey = "Language";
+
     /// <summary>The tables in use; empty until the game has loaded them.</summary>
     public static TextTables Tables { get; private set; } = TextTables.Empty;
+
+    /// <summary>The game's language value: it picks font sizes and right-to-left shaping, and follows the stored choice.</summary>
+    /// <remarks>Only the stored choice sets it, so a first start on a Spanish system shows Spanish texts in English sizes.</remarks>
+    public static LanGuage GameLanguage { get; set; } = LanGuage.English;
+
+    /// <summary>Loads <paramref name="engine"/>'s text tables, hands them to the screens' captions and applies the stored language.</summary>
+    public static void Load(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var tables = TextTables.Load(engine.Resources, engine.Log);
+        Use(tables);
+        Captions.Lookup = tables.TryText;
+        ApplySaved(engine.Store.GetString(StoreKey));
+    }
+
+    /// <summary>The start of every main menu: the stored language, else the system's, becomes current; the game's value follows the stored one.</summary>
+    public static void ApplySaved(string saved)
+    {
+        ArgumentNullException.ThrowIfNull(saved);
+        ApplyStartupLanguage(saved.Length > 0 ? saved : SystemLanguageName());
+        GameLanguage = Languages.FromStoredName(saved);
+    }
 
     /// <summary>Puts <paramref name="tables"/> in use.</summary>
     public static void Use(TextTables tables)
@@ -21,9 +48,6 @@ public static class Localization
 
     /// <summary>The text of <paramref name="key"/> in the current language.</summary>
     public static string Tr(string key) => Tables.Text(key);
-
-    /// <summary>True when the current table is Persian's: labels then need right-to-left shaping.</summary>
-    public static bool CurrentIsPersian => Tables.Current?.Language == LanGuage.Persian;
 
     /// <summary>The start-up choice: the first language whose English name contains <paramref name="name"/> becomes current.</summary>
     /// <remarks>English is taken on the way when it is passed, so a name no table matches leaves English current.</remarks>

@@ -1,4 +1,5 @@
 using Swish.Game.court;
+using Swish.Game.Localisation;
 using Swish.Game.scoring;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
@@ -66,7 +67,12 @@ public sealed class MainGameManager : Component
     public string CurrentGameMode { get; set; } = "";
 
     /// <summary>The interface language: 0 English, 1 Persian, then Spanish, French, Italian, German.</summary>
-    public int eLanguage { get; set; }
+    /// <remarks>The same value as <see cref="Localization.GameLanguage"/>, which the language screen and the start-up set.</remarks>
+    public int eLanguage
+    {
+        get => (int)Localization.GameLanguage;
+        set => Localization.GameLanguage = (LanGuage)value;
+    }
 
     public List<GameObject> GeneratedBalls { get; } = [];
 
@@ -96,7 +102,7 @@ public sealed class MainGameManager : Component
     public TextMesh? CenterTopText { get; set; }
 
     /// <summary>Turns a text key into the interface language; the key itself when nothing translates.</summary>
-    public Func<string, string> Translate { get; set; } = key => key;
+    public Func<string, string> Translate { get; set; } = Localization.Tr;
 
     /// <summary>Opens a screen by name; the screen framework binds it.</summary>
     public Action<string>? ScreenRequest { get; set; }

@@ -1,13 +1,16 @@
 using System.Collections;
 using System.Globalization;
 using Swish.Game.Localisation;
-using Swish.Game.session;
 using Swish.Platform.Timing;
 using Swish.Platform.UI;
 
 namespace Swish.Game.UI;
 
 /// <summary>A text item; its caption is set by its screen, and shaped right to left shortly after when the interface is in Persian.</summary>
+/// <remarks>
+/// A caption that is only a whole number, or that holds no Persian letters (an English name, or text shaped
+/// already), is left as it is.
+/// </remarks>
 public sealed class GUIItemText : GUIItem
 {
     /// <summary>How long after its first frame a Persian label is shaped, so its screen has written the caption by then.</summary>
@@ -18,7 +21,7 @@ public sealed class GUIItemText : GUIItem
     protected override void Start()
     {
         base.Start();
-        if (Engine.FindComponent<MainGameManager>() is { } game && game.eLanguage == (int)LanGuage.Persian)
+        if (Localization.GameLanguage == LanGuage.Persian)
         {
             StartCoroutine(ShapeLater());
         }
@@ -27,9 +30,13 @@ public sealed class GUIItemText : GUIItem
     private IEnumerator ShapeLater()
     {
         yield return new WaitForSeconds(ShapingDelay);
+        if (GetComponent<UiText>() is not { } label)
+        {
+            yield break;
+        }
 
-        // Labels that show only a number are left as they are.
-        if (GetComponent<UiText>() is { } label && !int.TryParse(label.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+        var isNumber = int.TryParse(label.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+        if (!isNumber && PersianShaper.NeedsShaping(label.Text))
         {
             label.Text = PersianShaper.Shape(label.Text, DigitStyle.English, leftToRight: false);
         }

@@ -14,7 +14,11 @@ public sealed class LanguageChoiceTests : IDisposable
         Localization.Use(TextTables.Load(new Resources(Path.Combine(AppContext.BaseDirectory, "assets"), log), log));
     }
 
-    public void Dispose() => Localization.Use(previous);
+    public void Dispose()
+    {
+        Localization.Use(previous);
+        Localization.GameLanguage = LanGuage.English;
+    }
 
     [Theory]
     // Nothing saved on a Spanish system: the Spanish texts are used, but the game's language value stays English.
@@ -27,10 +31,20 @@ public sealed class LanguageChoiceTests : IDisposable
     [InlineData("Klingon", "German", LanGuage.English, LanGuage.English)]
     public void TheStartUpLanguageFollowsTheSavedNameElseTheSystemLanguage(string saved, string system, LanGuage tables, LanGuage game)
     {
-        Localization.ApplyStartupLanguage(saved.Length == 0 ? system : saved);
+        var culture = System.Globalization.CultureInfo.CurrentUICulture;
+        System.Globalization.CultureInfo.CurrentUICulture = System.Globalization.CultureInfo.GetCultures(System.Globalization.CultureTypes.NeutralCultures)
+            .First(c => c.EnglishName == system);
+        try
+        {
+            Localization.ApplySaved(saved);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentUICulture = culture;
+        }
 
         Assert.Equal(tables, Localization.Tables.Current!.Language);
-        Assert.Equal(game, Languages.FromStoredName(saved));
+        Assert.Equal(game, Localization.GameLanguage);
     }
 
     [Theory]
@@ -53,6 +67,5 @@ public sealed class LanguageChoiceTests : IDisposable
         Localization.Choose("Persian (Iran)");
 
         Assert.Equal("انتخاب", Localization.Tr("Select"));
-        Assert.True(Localization.CurrentIsPersian);
     }
 }

@@ -1,11 +1,12 @@
+using Swish.Game.Localisation;
 using Swish.Platform;
 
 namespace Swish.Game.UI.Sample;
 
-/// <summary>The framework's sample (the program's --ui-sample flag): the loading screen, the main menu, the credits page and the settings pop-up.</summary>
+/// <summary>The framework's sample (the program's --ui-sample flag): the loading screen, the main menu, the credits page, the settings pop-up and the language screen.</summary>
 public static class UiSampleScene
 {
-    /// <summary>Builds the sample, opened on "menu", "credits" or "settings" (the menu with its settings dialog open).</summary>
+    /// <summary>Builds the sample, opened on "menu", "credits", "settings" (the menu with its settings dialog open) or "language".</summary>
     public static ScreenManager Build(Engine engine, string openOn = "menu")
     {
         if (engine.Find("Canvas") is null)
@@ -16,8 +17,13 @@ public static class UiSampleScene
         var holder = engine.CreateObject("ScreenManager");
         engine.Templates.Add(PopUpScreenManagerTemplate.Create(SettingsPopUpTemplate.Create()));
         var manager = holder.AddComponent<ScreenManager>();
-        manager._GUIItmManagerArr = [LoadingScreenTemplate.Create(), MainMenuTemplate.Create(), CreditsPageTemplate.Create()];
-        manager.defaultScreen = openOn == "credits" ? "CreditsPage" : "LoadingScreen";
+        manager._GUIItmManagerArr = [LoadingScreenTemplate.Create(), MainMenuTemplate.Create(), CreditsPageTemplate.Create(), LanguageSelectionTemplate.Create()];
+        manager.defaultScreen = openOn switch
+        {
+            "credits" => "CreditsPage",
+            "language" => LanguageSelectionTemplate.Name,
+            _ => "LoadingScreen",
+        };
         if (openOn == "settings")
         {
             // Once the menu has settled, its settings button's action runs as a click would.

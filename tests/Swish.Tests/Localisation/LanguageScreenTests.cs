@@ -1,0 +1,92 @@
+using Swish.Game.Localisation;
+using Swish.Game.UI;
+using Swish.Game.UI.Sample;
+using Swish.Platform;
+using Swish.Platform.Hosting;
+using Swish.Platform.Input;
+using Swish.Platform.UI;
+using Swish.Tests.Progress;
+
+namespace Swish.Tests.Localisation;
+
+public sealed class LanguageScreenTests : IDisposable
+{
+    private readonly DataFolder folder = new();
+    private readonly HeadlessHost host;
+    private readonly ScreenManager manager;
+
+    public LanguageScreenTests()
+    {
+        host = new HeadlessHost(new EngineOptions { DataDirectory = folder.Path, LogToStandardError = false });
+        Localization.Load(host.Engine);
+        manager = UiSampleScene.Build(host.Engine, "language");
+        host.Step(2);
+    }
+
+    private LanguageSelection Screen => (LanguageSelection)manager.mcurGUIItemsManager!;
+
+    public void Dispose()
+    {
+        host.Dispose();
+        folder.Dispose();
+        Localization.GameLanguage = LanGuage.English;
+        Localization.Choose(Languages.EnglishName);
+    }
+
+    [Fact]
+    public void NothingSavedHighlightsEnglish()
+    {
+        Assert.Same(Screen.DefaultBtn, Screen._CurrentSelected);
+        Assert.Same(Screen._SelectedTexture, Screen.DefaultBtn!.Texture);
+        Assert.Equal(40f, Screen.ChooseText!.FontSize);
+    }
+
+    [Fact]
+    public void ChoosingPersianStoresItAndShapesTheLabelsOfTheScreensOpenedAfterwards()
+    {
+        host.StepSeconds(1.5f);
+
+        Assert.True(host.Click("PesianBtn"));
+
+        Assert.Equal("Persian (Iran)", host.Engine.Store.GetString("Language"));
+        Assert.Equal(LanGuage.Persian, Localization.GameLanguage);
+        Assert.Equal(50f, Screen.ChooseText!.FontSize);
+        Assert.Same(Screen.PersianBtn, Screen._CurrentSelected);
+        Assert.Same(Screen.NormalState, Screen.DefaultBtn!.Texture);
+
+        Assert.True(host.Click("BackButton"));
+        host.StepSeconds(0.5f);
+        var title = host.Engine.Find("TimeAttackText")!.GetComponent<UiText>()!;
+        Assert.Equal(PersianShaper.Shape("مسابقه با زمان"), title.Text);
+    }
+
+    [Fact]
+    public void ChoosingFrenchSetsTheGameLanguageAtOnce()
+    {
+        host.StepSeconds(1.5f);
+
+        Assert.True(host.Click("FrenchBtn"));
+
+        Assert.Equal(LanGuage.French, Localization.GameLanguage);
+        Assert.Equal("Choisir", Localization.Tr("Select"));
+        Assert.Equal("French", Screen.JustSelect);
+    }
+
+    [Fact]
+    public void TheBackKeyReturnsToTheMenuEvenWhileTheScreenComesIn()
+    {
+        Assert.Equal(eGUI_ITEMS_MANAGER_STATE.Enter, Screen.State);
+
+        host.PressKey(KeyCode.Escape);
+
+        Assert.Equal("MainMenu_1(Clone)", manager.mcurGUIItemsManager!.Name);
+    }
+
+    [Fact]
+    public void ClicksBeforeTheScreenSettlesChooseNothing()
+    {
+        host.Engine.Find("FrenchBtn")!.GetComponent<UiButton>()!.Click();
+
+        Assert.Equal("", host.Engine.Store.GetString("Language"));
+    }
+}
