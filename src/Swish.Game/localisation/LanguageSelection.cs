@@ -1,4 +1,3 @@
-using Swish.Game.Economy;
 using Swish.Game.UI;
 using Swish.Platform.Input;
 using Swish.Platform.Rendering;
@@ -96,14 +95,7 @@ public sealed class LanguageSelection : GUIItemsManager
         JustSelect = mCurrentLanguage = language.EnglishName;
         availableLanguages = Localization.Tables.Supported;
         Localization.Choose(language.EnglishName);
-        if (GameSaveManager.instance is { } save)
-        {
-            save.SetLanguage(language.EnglishName);
-        }
-        else
-        {
-            Engine.Store.SetString(Localization.StoreKey, language.EnglishName);
-        }
+        Engine.Store.SetString(Localization.StoreKey, language.EnglishName);
 
         Localization.GameLanguage = language.Language;
         Highlight(ButtonOf(language.Language));
