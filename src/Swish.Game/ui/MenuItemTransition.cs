@@ -84,13 +84,7 @@ public abstract class MenuItemTransition : Component
         onCallBack = pCallBack;
 
         mAnimObj = Engine.CreateObject("BeginAnim Delay", Transform);
-        var delay = mAnimObj.AddComponent<CDelayTime>();
-        delay.actionWithDuration(_InitialStartDelay);
-        var call = mAnimObj.AddComponent<CCallFunc>();
-        call.actionWithCallBack(beginEntryAnimation);
-        var sequence = mAnimObj.AddComponent<CSequence>();
-        sequence.actionWithActions(delay, call);
-        sequence.runAction();
+        ItemMotion.Delay(mAnimObj, _InitialStartDelay, beginEntryAnimation).runAction();
     }
 
     /// <summary>Starts the move, scale and fade at once.</summary>
@@ -131,31 +125,7 @@ public abstract class MenuItemTransition : Component
         }
 
         mAnimObj = Engine.CreateObject("BeginAnimation " + Name, Transform);
-        var move = mAnimObj.AddComponent<CMoveTo>();
-        move.actionWith(GameObject, new Vector2(_EndPos.X, _EndPos.Y), _duration);
-        var scale = mAnimObj.AddComponent<CScaleTo>();
-        scale.actionWith(GameObject, _EndScale, _duration);
-        CAction fade;
-        if (image is not null)
-        {
-            var fadeImage = mAnimObj.AddComponent<CChangeColorImage>();
-            fadeImage.actionWith(image, _EndColor, _duration);
-            fade = fadeImage;
-        }
-        else
-        {
-            var fadeText = mAnimObj.AddComponent<CChangeColorMat>();
-            fadeText.actionWith(text!.Material, _EndColor, _duration);
-            fade = fadeText;
-        }
-
-        var group = mAnimObj.AddComponent<CSpawnAction>();
-        group.actionWithActions(Eased(move), Eased(scale), fade);
-        var call = mAnimObj.AddComponent<CCallFunc>();
-        call.actionWithCallBack(beginAnimationFinished);
-        var sequence = mAnimObj.AddComponent<CSequence>();
-        sequence.actionWithActions(group, call);
-        sequence.runAction();
+        ItemMotion.Together(mAnimObj, GameObject, new Vector2(_EndPos.X, _EndPos.Y), _EndScale, _EndColor, _duration, _actionType, _easeType, beginAnimationFinished, out _).runAction();
     }
 
     /// <summary>Stops and hands the item to the hook.</summary>
@@ -183,24 +153,4 @@ public abstract class MenuItemTransition : Component
         eGUIAlignment.Align_Down => y / mfResMultiplier,
         _ => y,
     };
-
-    private CAction Eased(CAction action)
-    {
-        CEaseAction? eased = _actionType switch
-        {
-            EaseActionType.EaseCubic => mAnimObj!.AddComponent<CEaseCubic>(),
-            EaseActionType.EaseExponential => mAnimObj!.AddComponent<CEaseExponential>(),
-            EaseActionType.EaseElastic => mAnimObj!.AddComponent<CEaseElastic>(),
-            _ => null,
-        };
-        if (eased is not null)
-        {
-            eased.actionWithAction(action, _easeType);
-            return eased;
-        }
-
-        var linear = mAnimObj!.AddComponent<CEaseNone>();
-        linear.actionWithAction(action);
-        return linear;
-    }
 }

@@ -127,6 +127,35 @@ public sealed class ItemAnimationTests
         Assert.DoesNotContain(host.Engine.Objects, o => o.Name.StartsWith("BeginAnim", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void TheOlderItemAnimationEntersAndItsHookCanSendItBackTheWayItCame()
+    {
+        using var host = NewHost();
+        var item = host.Engine.CreateObject("Badge");
+        item.AddComponent<UiImage>();
+        var anim = item.AddComponent<MenuItemAnim>();
+        anim._StartPos = new Vector3(0.1f, 0.2f, 0f);
+        anim._EndPos = new Vector3(0.6f, 0.7f, 0f);
+        anim._InitialStartDelay = 0f;
+        anim._InitialExitDelay = 0f;
+        anim._duration = 0.2f;
+        var events = new List<string>();
+        anim.beginAnimationWithCallBack(() =>
+        {
+            events.Add("in");
+            anim.beginReverseAnimationWithCallBack(() => events.Add("out"));
+        });
+
+        Assert.True(host.StepUntil(() => events.Count == 1, 1f));
+        Assert.Equal(0.6f, item.Transform.Position.X, 1e-5f);
+        Assert.Equal(1f, item.GetComponent<UiImage>()!.Color.A, 1e-5f);
+
+        host.StepSeconds(0.5f);
+        Assert.Equal(["in", "out"], events);
+        Assert.Equal(0.1f, item.Transform.Position.X, 1e-5f);
+        Assert.Equal(Color.Clear, item.GetComponent<UiImage>()!.Color);
+    }
+
     private static HeadlessHost NewHost() => new(new EngineOptions { LogToStandardError = false, Seed = 1 });
 
     private static (GameObject Item, MenuItemEntryAnim Entry) Item(HeadlessHost host, Vector3 position)
