@@ -19,6 +19,7 @@ public static class Court
             CourtFloor.Build(engine, root, art, surfaces);
             CourtWalls.Build(engine, root, art, surfaces);
             CourtBackboard.Build(engine, root, art, surfaces);
+            ArenaStands.Build(engine, root, art);
             built = new CourtObjects(
                 root.GameObject,
                 CourtCamera.Build(engine, root),

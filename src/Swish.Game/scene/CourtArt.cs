@@ -22,6 +22,7 @@ public sealed class CourtArt
             MainTextureScale = new Vector2(1f, SideBarArt.BandHeight),
             MainTextureOffset = new Vector2(0f, SideBarArt.NormalBand),
         };
+        Stands = new Material("Stands", ShaderKind.Unlit, new Color(0.8f, 0.8f, 0.85f)) { MainTexture = CourtTextures.Stands, MainTextureScale = new Vector2(2f, 1f) };
         GlassRing = new Material("GlassRing", ShaderKind.Additive, new Color(0.35f, 0.5f, 0.8f, 0.35f));
         GlassRing.SetColor("_TintColor", Color.White);
     }
@@ -45,12 +46,17 @@ public sealed class CourtArt
     /// <summary>Shared by both side bars; its "_MainTex" v offset picks the colour band (0 normal, 0.2 red, 0.4 green, 0.6 yellow, 0.8 blue).</summary>
     public Material SideBar { get; }
 
+    public Material Stands { get; }
+
     /// <summary>The glowing halo round the hoop; the clock tints it through "_TintColor".</summary>
     public Material GlassRing { get; }
 
     public Material Rim { get; } = new("Rim", ShaderKind.Lit, new Color(1f, 0.36f, 0.08f));
 
     public Material Net { get; } = new("Net", ShaderKind.Transparent, new Color(1f, 1f, 1f, 0.8f));
+
+    /// <summary>The side walls' glass: a faint blue sheen over the stands.</summary>
+    public Material Glass { get; } = new("Glass", ShaderKind.Transparent, new Color(0.6f, 0.8f, 1f, 0.07f));
 
     public Material Metal { get; } = new("Metal", ShaderKind.Lit, new Color(0.2f, 0.22f, 0.28f));
 

@@ -16,7 +16,11 @@ public static class CourtLayout
     /// <summary>Inner face of the back wall.</summary>
     public const float BackZ = 6.6f;
 
-    public const float WallHeight = 3.4f;
+    /// <summary>Top of the side walls' boards; glass goes on above them.</summary>
+    public const float WallHeight = 1.4f;
+
+    /// <summary>Top of the side walls' glass: higher than any throw rises.</summary>
+    public const float GlassHeight = 4.8f;
 
     public const float WallThickness = 0.1f;
 

@@ -13,7 +13,7 @@ public static class CourtSideBars
     public const float Height = 0.05f;
 
     /// <summary>Heights above the floor of the strips on each wall.</summary>
-    private static readonly float[] Rails = [0.45f, 1.5f];
+    private static readonly float[] Rails = [0.4f, 1.1f];
 
     public static GameObject Build(Engine engine, Transform court, CourtArt art)
     {

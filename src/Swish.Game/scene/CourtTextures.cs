@@ -12,6 +12,7 @@ internal static class CourtTextures
     private static readonly Lazy<Texture2D> BackWallPicture = new(() => BackWallArt.Picture().ToTexture("BackWall", repeat: false));
     private static readonly Lazy<Texture2D> BackboardPicture = new(() => BackboardArt.Picture(CourtArt.BackboardSquareBottom).ToTexture("Backboard", repeat: false));
     private static readonly Lazy<Texture2D> SideBarPicture = new(() => SideBarArt.Picture().ToTexture("SideBarBands", repeat: false));
+    private static readonly Lazy<Texture2D> StandsPicture = new(() => ArenaStandsArt.Picture().ToTexture("ArenaStands"));
     private static readonly Lazy<Texture2D> BallPicture = new(() => BallArt.Picture(new Color(0.93f, 0.42f, 0.12f), new Color(0.07f, 0.04f, 0.03f)).ToTexture("Ball"));
 
     public static Texture2D Wood => WoodPicture.Value;
@@ -25,4 +26,6 @@ internal static class CourtTextures
     public static Texture2D SideBar => SideBarPicture.Value;
 
     public static Texture2D Ball => BallPicture.Value;
+
+    public static Texture2D Stands => StandsPicture.Value;
 }

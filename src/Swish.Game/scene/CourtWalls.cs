@@ -25,9 +25,28 @@ public static class CourtWalls
         var left = ScenePieces.SolidBox(engine, "WallSideLeft", SideTag, court, middle with { X = -offset }, Quaternion.Identity, size, art.Wall, surfaces.Wall);
         var right = ScenePieces.SolidBox(engine, "WallSideRight", SideTag, court, middle with { X = offset }, Quaternion.Identity, size, art.Wall, surfaces.Wall);
 
+        // Above the boards the walls go on as glass, so balls stay in the lane while the stands show through.
+        var glassSize = size with { Y = CourtLayout.GlassHeight - CourtLayout.WallHeight };
+        var glassMiddle = middle with { Y = (CourtLayout.GlassHeight + CourtLayout.WallHeight) / 2f };
+        var leftGlass = ScenePieces.SolidBox(engine, "WallSideGlassLeft", SideTag, court, glassMiddle with { X = -offset }, Quaternion.Identity, glassSize, art.Glass, surfaces.Wall);
+        var rightGlass = ScenePieces.SolidBox(engine, "WallSideGlassRight", SideTag, court, glassMiddle with { X = offset }, Quaternion.Identity, glassSize, art.Glass, surfaces.Wall);
+
         // Under the slanting light a side wall would put half the lane in shade; the balls' shadows are what matters.
-        left.GetComponent<MeshRenderer>()!.CastShadows = false;
-        right.GetComponent<MeshRenderer>()!.CastShadows = false;
+        foreach (var wall in (GameObject[])[left, right, leftGlass, rightGlass])
+        {
+            wall.GetComponent<MeshRenderer>()!.CastShadows = false;
+        }
+
+        // Metal caps along the top of the boards and of the glass frame both panels.
+        var capSize = new Vector3(CourtLayout.WallThickness + 0.04f, 0.05f, length);
+        foreach (var (name, height) in (ReadOnlySpan<(string, float)>)[("WallCap", CourtLayout.WallHeight), ("GlassCap", CourtLayout.GlassHeight)])
+        {
+            foreach (var side in (float[])[-1f, 1f])
+            {
+                var cap = ScenePieces.Place(engine, name, court, new Vector3(side * offset, height, middle.Z));
+                ScenePieces.Show(cap, Primitives.Box(capSize), art.Metal).CastShadows = false;
+            }
+        }
 
         var backThickness = 0.2f;
         var backSize = new Vector3((2f * offset) + CourtLayout.WallThickness, BackWallHeight - bottom, backThickness);

@@ -21,7 +21,7 @@ internal static class WoodFloorArt
             var plank = x / plankWidth;
 
             // Neighbouring planks are cut from different boards: each gets its own shade and grain offset.
-            var shade = 0.88f + (0.2f * Hash(plank, 1));
+            var shade = 0.88f + (0.2f * ArtHash.Fraction(plank, 1));
             var u = (float)x / Size;
             var v = (float)y / Size;
             var streak = grain.Fractal((u * 96f) + (plank * 7.3f), v * 3f, 3, 96, 3);
@@ -38,22 +38,11 @@ internal static class WoodFloorArt
             // Board ends are staggered so no two neighbouring joints line up.
             for (var joint = 0; joint < 2; joint++)
             {
-                var y = (int)(((Hash(plank, 2 + joint) * 0.5f) + (joint * 0.5f)) * Size);
+                var y = (int)(((ArtHash.Fraction(plank, 2 + joint) * 0.5f) + (joint * 0.5f)) * Size);
                 image.Line(new Vector2(left + 2, y), new Vector2(left + plankWidth, y), 1.5f, new Color(0.22f, 0.12f, 0.06f, 0.8f));
             }
         }
 
         return image;
-    }
-
-    // A repeatable pseudo-random fraction for a plank and a purpose.
-    private static float Hash(int plank, int salt)
-    {
-        unchecked
-        {
-            var h = (uint)((plank * 374761393) + (salt * 668265263));
-            h = (h ^ (h >> 13)) * 1274126177u;
-            return (h & 0xFFFF) / 65535f;
-        }
     }
 }

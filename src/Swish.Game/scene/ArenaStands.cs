@@ -1,0 +1,32 @@
+using System.Numerics;
+using Swish.Platform;
+using Swish.Platform.Rendering;
+using Swish.Platform.Scene;
+
+namespace Swish.Game.Scene;
+
+/// <summary>The stands round the lane ("ArenaStands"): three tall unlit panels outside the walls, seen above them.</summary>
+public static class ArenaStands
+{
+    public const string Name = "ArenaStands";
+
+    public static GameObject Build(Engine engine, Transform court, CourtArt art)
+    {
+        var stands = ScenePieces.Place(engine, Name, court, Vector3.Zero);
+        var height = 9f;
+        var sideLength = 14f;
+        var sideMesh = Primitives.Quad(sideLength, height);
+
+        // The quads face -z; turned a quarter round y each side panel faces into the lane, as the side bars do.
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * MathF.PI / 2f);
+            var panel = ScenePieces.Place(engine, side < 0f ? "StandsLeft" : "StandsRight", stands.Transform, new Vector3(side * 3.5f, (height / 2f) - 1f, 4f), rotation);
+            ScenePieces.Show(panel, sideMesh, art.Stands);
+        }
+
+        var back = ScenePieces.Place(engine, "StandsBack", stands.Transform, new Vector3(0f, (height / 2f) - 1f, 11f));
+        ScenePieces.Show(back, Primitives.Quad(7f, height), art.Stands);
+        return stands;
+    }
+}
