@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Game.Scene;
 using Swish.Platform;
 using Swish.Platform.Audio;
 using Swish.Platform.Rendering;
@@ -8,13 +9,20 @@ namespace Swish.Game.Music;
 
 /// <summary>Builds the court's equalizer: six bars of stacked glowing segments, with the music player and analyzer on its root.</summary>
 /// <remarks>
-/// The root faces -z (towards the player's end) and is about 1 unit wide and 0.65 high, its origin at the
-/// bottom centre. The caller places it; music on and off move it in and out of view.
+/// The root carries the components; the bars hang from it at <see cref="BarsOffset"/>, so that with the root
+/// at the session controller's normal position (0.013, -0.021, 3.273) they stand against the back wall below
+/// the backboard, facing the player. Music on and off move the root in and out of view.
 /// </remarks>
 public static class EqualizerBuilder
 {
     /// <summary>Name of the root object.</summary>
     public const string RootName = "Equalizer";
+
+    /// <summary>Where the bars' bottom centre sits relative to the root.</summary>
+    public static readonly Vector3 BarsOffset = new(-0.0128f, 0.97f, CourtLayout.BackZ - 0.03f - 3.2732f);
+
+    /// <summary>Scale of the row of bars: about 1.45 m wide and 0.9 m high on the court.</summary>
+    public const float BarsScale = 1.45f;
 
     private const int Bars = 6;
     private const int Segments = 10;
@@ -28,12 +36,12 @@ public static class EqualizerBuilder
     // full at its lower cutoff and shows one segment at its upper one.
     private static readonly Vector2[] Cutoffs =
     [
-        new(0.35f, 0.70f),
-        new(0.27f, 0.50f),
-        new(0.27f, 0.60f),
-        new(0.30f, 0.47f),
-        new(0.05f, 0.50f),
-        new(0.05f, 0.65f),
+        new(0.42f, 0.80f),
+        new(0.31f, 0.57f),
+        new(0.31f, 0.69f),
+        new(0.34f, 0.53f),
+        new(0.12f, 0.62f),
+        new(0.12f, 0.76f),
     ];
 
     private static readonly Color Low = Color.FromHex("2EE6C5");
@@ -52,10 +60,13 @@ public static class EqualizerBuilder
     private static Equalizer BuildTree(Engine engine, Transform? parent)
     {
         var root = engine.CreateObject(RootName, parent);
+        var row = engine.CreateObject("EqualizerBars", root.Transform);
+        row.Transform.LocalPosition = BarsOffset;
+        row.Transform.LocalScale = new Vector3(BarsScale);
         var segment = Primitives.Quad(SegmentWidth, SegmentHeight);
-        var glow = Primitives.Quad(SegmentWidth * 1.7f, SegmentHeight * 2.2f);
+        var glow = Primitives.Quad(SegmentWidth * 1.25f, SegmentHeight * 1.9f);
         var backing = Primitives.Quad(SegmentWidth * 1.15f, BarHeight);
-        var backingMaterial = new Material("EqualizerBacking", ShaderKind.Transparent, new Color(0.05f, 0.06f, 0.12f, 0.55f));
+        var backingMaterial = new Material("EqualizerBacking", ShaderKind.Transparent, new Color(0.16f, 0.2f, 0.34f, 0.6f));
         var segmentMaterials = new Material[Segments];
         var glowMaterials = new Material[Segments];
         for (var s = 0; s < Segments; s++)
@@ -68,7 +79,7 @@ public static class EqualizerBuilder
         var bars = new EqualizerBar[Bars];
         for (var b = 0; b < Bars; b++)
         {
-            var bar = engine.CreateObject($"EqualizerBar{b}", root.Transform);
+            var bar = engine.CreateObject($"EqualizerBar{b}", row.Transform);
             bar.Transform.LocalPosition = new Vector3((b - ((Bars - 1) / 2f)) * BarSpacing, 0f, 0f);
             AddQuad(engine, "Backing", bar.Transform, backing, backingMaterial, new Vector3(0f, BarHeight / 2f, 0.01f), 0);
             var units = new GameObject[Segments];

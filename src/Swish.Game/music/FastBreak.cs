@@ -19,6 +19,7 @@ internal static class FastBreak
     public static Sequence Compose()
     {
         var song = new Arrangement(120f, 48);
+        song.Sequence.Gain = 0.49f;
         song.Sequence.RoomSize = 0.45f;
         song.Sequence.EchoDelay = 0.375f;
 

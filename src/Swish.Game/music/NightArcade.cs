@@ -19,6 +19,7 @@ internal static class NightArcade
     public static Sequence Compose()
     {
         var song = new Arrangement(105f, 36);
+        song.Sequence.Gain = 0.5f;
         song.Sequence.RoomSize = 0.75f;
         song.Sequence.EchoDelay = 60f / 105f * 0.75f;
         song.Sequence.EchoFeedback = 0.4f;

@@ -29,7 +29,7 @@ internal static class SunsetCourt
         var song = new Arrangement(90f, 32) { Swing = 0.3f };
         song.Sequence.RoomSize = 0.6f;
         song.Sequence.EchoDelay = 0.5f;
-        song.Sequence.Gain = 1.1f;
+        song.Sequence.Gain = 0.57f;
 
         // Intro and outro are keys and pad alone, so the loop's join is soft.
         song.Chords(ElectricPiano, Changes, "X - - - - X - -", 0, 32);

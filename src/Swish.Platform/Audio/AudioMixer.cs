@@ -56,7 +56,7 @@ public sealed class AudioMixer
 
             for (var i = 0; i < block.Length; i++)
             {
-                block[i] = Math.Clamp(block[i] * volume, -1f, 1f);
+                block[i] = Limit(block[i] * volume);
             }
         }
 
@@ -79,6 +79,20 @@ public sealed class AudioMixer
             Mix(discarded.AsSpan(0, count * Channels));
             frames -= count;
         }
+    }
+
+    // Music and effects together can pass full scale; above the knee peaks are bent smoothly towards 1
+    // instead of being cut flat, which would crackle.
+    private static float Limit(float sample)
+    {
+        const float knee = 0.8f;
+        var size = MathF.Abs(sample);
+        if (size <= knee)
+        {
+            return sample;
+        }
+
+        return MathF.CopySign(knee + ((1f - knee) * MathF.Tanh((size - knee) / (1f - knee))), sample);
     }
 
     internal void Attach(AudioSource source) => sources.Add(source);
