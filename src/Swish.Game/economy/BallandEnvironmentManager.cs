@@ -1,4 +1,5 @@
 using Swish.Game.Localisation;
+using Swish.Game.scoring;
 using Swish.Platform.Physics;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
@@ -17,6 +18,9 @@ namespace Swish.Game.Economy;
 public sealed class BallandEnvironmentManager : Component
 {
     private const string ShopScreen = "ShopScreen_1(Clone)";
+
+    // The score rules' achievement check for a new ball or court.
+    private const int UnlockAchievement = 6;
 
     private static readonly ListKeys Balls = new(SaveKeys.BallIsAvailable, SaveKeys.BallIsSelected, SaveKeys.BallCount);
     private static readonly ListKeys Environments = new(SaveKeys.EnvironmentIsAvailable, SaveKeys.EnvironmentIsSelected, SaveKeys.EnvironmentCount);
@@ -64,9 +68,6 @@ public sealed class BallandEnvironmentManager : Component
 
     /// <summary>The environment last applied, or null before any.</summary>
     public EnvironmentHandling? CurrentEnvironment { get; private set; }
-
-    /// <summary>Raised after a ball or an environment is bought or unlocked, for the achievement check.</summary>
-    public event Action? ItemUnlocked;
 
     /// <summary>Applies the owned ball named <paramref name="BallName"/>; a ball not owned is not applied.</summary>
     public void SetCurrentBall(string BallName)
@@ -319,7 +320,7 @@ public sealed class BallandEnvironmentManager : Component
         Engine.Store.SetInt(SaveKeys.Indexed(keys.Available, index), 1);
         Select(items, keys, index, widgets);
         AddToCount(keys);
-        ItemUnlocked?.Invoke();
+        ScoreManager.instance?.UpdateAchievementList(UnlockAchievement);
         return true;
     }
 

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Swish.Game.Music;
+using Swish.Game.scoring;
+using Swish.Game.session;
 using Swish.Platform.Audio;
 using Swish.Platform.Scene;
 
@@ -30,6 +33,11 @@ public sealed class GameSaveManager : Component
 
     public SessionRewards? sessionrewards { get; private set; }
 
+    public MainGameManager? maingamemanager { get; private set; }
+
+    /// <summary>The music visualiser, which also plays the music; set by the scene, else found on start.</summary>
+    public Equalizer? equilisier { get; set; }
+
     /// <summary>The in-game background music; set by the scene.</summary>
     public AudioSource? GameplayBgMusic { get; set; }
 
@@ -44,12 +52,6 @@ public sealed class GameSaveManager : Component
 
     /// <summary>Where today's date comes from; tests put a fixed clock here before the first frame.</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;
-
-    /// <summary>The music setting was applied: true for on. The visualiser and the board follow it.</summary>
-    public event Action<bool>? MusicStateApplied;
-
-    /// <summary>The sound-effect setting was applied: true for on. Both sound players follow it.</summary>
-    public event Action<bool>? SoundEffectsStateApplied;
 
     /// <summary>With <paramref name="isFromDevice"/> true, the integer under <paramref name="key"/> (0 when absent); else stores <paramref name="id"/> and returns 0.</summary>
     public int UpdateIntDataInDevice(string key, int id, bool isFromDevice)
@@ -124,19 +126,6 @@ public sealed class GameSaveManager : Component
         return Engine.Store.GetInt(key);
     }
 
-    /// <summary>Stores the progress of a Challenges run, so it can be resumed from its check point.</summary>
-    public void SetChallengeModeData(int targetScore, int challengeScore, int scoreCounter, int timeCounter, int challengeTime, int checkIndex, int checkValue)
-    {
-        var store = Engine.Store;
-        store.SetInt("TargetScore", targetScore);
-        store.SetInt("ChallengeScore", challengeScore);
-        store.SetInt("ScoreCounter", scoreCounter);
-        store.SetInt("TimeCounter", timeCounter);
-        store.SetInt("ChallengeTime", challengeTime);
-        store.SetInt("CheckIndex", checkIndex);
-        store.SetInt("CheckValue", checkValue);
-    }
-
     /// <summary>Sets every per-mode statistic to zero, in memory and in the store.</summary>
     public void ResetStatsDataValues() => (sessionrewards?.Statistics ?? new PlayerStatistics()).Reset(Engine.Store);
 
@@ -150,8 +139,10 @@ public sealed class GameSaveManager : Component
             store.SetString(SaveKeys.Sfx, SfxOn);
         }
 
-        MusicStateApplied?.Invoke(store.GetString(SaveKeys.Music) == MusicOn);
-        SoundEffectsStateApplied?.Invoke(store.GetString(SaveKeys.Sfx) != SfxOff);
+        var musicOn = store.GetString(SaveKeys.Music) == MusicOn;
+        equilisier?.PauseGame(!musicOn);
+        maingamemanager?.SetEquiliserObjectPosition(musicOn);
+        SwitchSoundEffects(store.GetString(SaveKeys.Sfx) != SfxOff);
     }
 
     /// <summary>Receives the device's connectivity report: online when <paramref name="pStatus"/> is "true".</summary>
@@ -239,7 +230,7 @@ public sealed class GameSaveManager : Component
 
         ResetStatsDataValues();
         GameplayBgMusic?.Play();
-        SoundEffectsStateApplied?.Invoke(true);
+        SwitchSoundEffects(true);
         store.SetInt(SaveKeys.FirstTime, 1);
     }
 
@@ -255,6 +246,8 @@ public sealed class GameSaveManager : Component
         ballandenvironmentmanager = BallandEnvironmentManager.instance;
         characterselect = Engine.Find("HUDManager")?.GetComponent<CharacterSelectionManager>();
         sessionrewards = SessionRewards.instance;
+        maingamemanager = MainGameManager.instance;
+        equilisier ??= Engine.FindComponent<Equalizer>();
 
         // Listening from the start, not only after a return from the background, lets the first report count.
         FlagHandler.Instance?.CheckForNetconnectivity(FlagHandlerCallback);
@@ -279,6 +272,19 @@ public sealed class GameSaveManager : Component
         if (instance == this)
         {
             instance = null;
+        }
+    }
+
+    private static void SwitchSoundEffects(bool on)
+    {
+        if (SoundManager.instance is { } sounds)
+        {
+            sounds.SoundOn = on;
+        }
+
+        if (SecondSoundManager.instance is { } bounces)
+        {
+            bounces.SoundOn = on;
         }
     }
 

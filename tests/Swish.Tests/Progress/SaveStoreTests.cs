@@ -1,4 +1,6 @@
 using Swish.Game.Economy;
+using Swish.Game.Music;
+using Swish.Game.scoring;
 
 namespace Swish.Tests.Progress;
 
@@ -104,13 +106,17 @@ public sealed class SaveStoreTests
     }
 
     [Theory]
-    [InlineData("MusicOn", null, true, true)]
-    [InlineData("MusicOff", "SFXOff", false, false)]
-    [InlineData("MusicOff", "SFXOn", false, true)]
-    public void TheSoundSettingsAreAppliedAsStored(string music, string? sfx, bool musicOn, bool sfxOn)
+    [InlineData("MusicOn", null, false, true)]
+    [InlineData("MusicOff", "SFXOff", true, false)]
+    [InlineData("MusicOff", "SFXOn", true, true)]
+    public void TheSoundSettingsAreAppliedAsStored(string music, string? sfx, bool musicPaused, bool sfxOn)
     {
         using var folder = new DataFolder();
         using var game = ProgressGame.Start(folder.Path);
+        var players = game.Host.Engine.CreateObject("SoundPlayers");
+        var sounds = players.AddComponent<SoundManager>();
+        var bounces = players.AddComponent<SecondSoundManager>();
+        var visualiser = game.Save.equilisier = players.AddComponent<Equalizer>();
         game.Store.SetString("Music", music);
         if (sfx is null)
         {
@@ -122,13 +128,9 @@ public sealed class SaveStoreTests
             game.Store.SetString("SFX", sfx);
         }
 
-        var applied = new List<(string, bool)>();
-        game.Save.MusicStateApplied += on => applied.Add(("music", on));
-        game.Save.SoundEffectsStateApplied += on => applied.Add(("sfx", on));
-
         game.Save.SoundState();
 
-        Assert.Equal([("music", musicOn), ("sfx", sfxOn)], applied);
+        Assert.Equal((musicPaused, sfxOn, sfxOn), (visualiser.mbPaused, sounds.SoundOn, bounces.SoundOn));
         Assert.Equal(sfx is not null, game.Store.HasKey("SFX"));
     }
 

@@ -1,3 +1,5 @@
+using Swish.Game.session;
+
 namespace Swish.Tests.Progress;
 
 public sealed class SessionRewardsTests
@@ -86,5 +88,32 @@ public sealed class SessionRewardsTests
         var statistics = second.Rewards.Statistics;
         Assert.Equal((7, 95.5f, 2), (statistics.SuddenDeathHigestCombos, statistics.ChallengesTotalSession, statistics.CurrentGameplayIndex));
         Assert.Equal(1, second.Rewards.TimeUpgrades.currentUpgrade);
+    }
+
+    [Fact]
+    public void ContinuePricesDoubleOncePerGrantedContinue()
+    {
+        using var folder = new DataFolder();
+        using var game = ProgressGame.Start(folder.Path);
+        var session = game.Host.Engine.CreateObject("GameManager").AddComponent<MainGameManager>();
+        session.getmoretimevalue1 = session.getmorelifevalue1 = 100;
+        session.getmoretimevalue2 = session.getmorelifevalue2 = 250;
+        var rewards = game.Rewards;
+
+        // The first game since the start: both counts are 0, so the first offer is doubled already.
+        rewards.CalculateGetMoreCoinValue(session);
+        Assert.Equal((200, 500, 200, 500), (session.getmoretimevalue1, session.getmoretimevalue2, session.getmorelifevalue1, session.getmorelifevalue2));
+
+        rewards.CalculateGetMoreCoinValue(session);
+        Assert.Equal(200, session.getmoretimevalue1);
+
+        rewards.getmorecoinvaluecounter = 1;
+        rewards.CalculateGetMoreCoinValue(session);
+        Assert.Equal((400, 1000), (session.getmoretimevalue1, session.getmorelifevalue2));
+
+        rewards.ResetContinueCounts();
+        session.getmoretimevalue1 = 100;
+        rewards.CalculateGetMoreCoinValue(session);
+        Assert.Equal(100, session.getmoretimevalue1);
     }
 }
