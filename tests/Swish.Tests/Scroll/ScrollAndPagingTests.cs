@@ -143,6 +143,57 @@ public sealed class ScrollAndPagingTests
         Assert.Equal(0f, rig.ContentY, 1e-4f);
     }
 
+    [Fact]
+    public void AFreeListWithoutBounceIsHeldInsideItsBoundsWhileDragging()
+    {
+        using var rig = new ScrollRig(s =>
+        {
+            s._pagingMode = false;
+            s._bounceEffect = false;
+            s._Bounds = new ScrollRect(0f, 0f, 0f, 2f);
+        });
+
+        rig.Host.PointerDown(new Vector2(200f, ScrollRig.InBand));
+        rig.Host.MovePointer(new Vector2(200f, ScrollRig.InBand - 150f));
+        rig.Host.Step();
+
+        Assert.Equal(2f, rig.ContentY, 1e-4f);
+    }
+
+    [Fact]
+    public void AFreeListsIndicatorFollowsTheScrollFraction()
+    {
+        var indicator = new Swish.Platform.Scene.Template("Thumb", root => root.AddComponent<Swish.Platform.UI.UiImage>());
+        using var rig = new ScrollRig(s =>
+        {
+            s._pagingMode = false;
+            s._Pages = 4;
+            s._ScrollData._IndicatorTemplate = indicator;
+            s._ScrollData._StartPosition = new Vector3(0.9f, 0.2f, 0f);
+            s._ScrollData._EndPosition = new Vector3(0.9f, 0.8f, 0f);
+            s._ScrollData._alignCenterAccordingToScreen = false;
+        });
+        Assert.Equal(4f, rig.Scroller._Bounds.height);
+
+        rig.Host.PointerDown(new Vector2(200f, ScrollRig.InBand));
+        rig.Host.MovePointer(new Vector2(200f, ScrollRig.InBand - 50f));
+        rig.Host.Step();
+
+        var thumb = rig.Host.Engine.Find("Thumb(Clone)")!;
+        Assert.Equal(0.25f, rig.Scroller.percentageDisplacement.Y, 1e-4f);
+        Assert.Equal(0.35f, thumb.Transform.Position.Y, 1e-4f);
+    }
+
+    [Fact]
+    public void APageOutsideTheIndicatorRowIsReported()
+    {
+        using var rig = new ScrollRig();
+
+        rig.Scroller._pagingDelegate!.OnPageChanged(4);
+
+        Assert.True(rig.Host.Engine.Log.Contains("Paging index out of range"));
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
     {
         public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
