@@ -19,15 +19,24 @@ internal sealed class DesktopInput
         (KeyCode.F12, [KeyboardKey.F12]),
     ];
 
+    private readonly HashSet<KeyboardKey> pressedSincePoll = [];
     private bool cursorShown = true;
 
     public void Feed(InputState input, int screenHeight)
     {
         var mouse = Raylib.GetMousePosition();
         input.SetPointer(new Vector2(mouse.X, screenHeight - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        // A tap shorter than a frame is pressed and released between two polls; raylib's queue of presses keeps
+        // it, so it still counts as down for one frame.
+        pressedSincePoll.Clear();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            pressedSincePoll.Add((KeyboardKey)key);
+        }
+
         foreach (var (code, keys) in KeyMap)
         {
-            input.SetKey(code, keys.Any(key => Raylib.IsKeyDown(key)));
+            input.SetKey(code, keys.Any(key => Raylib.IsKeyDown(key) || pressedSincePoll.Contains(key)));
         }
 
         if (input.CursorVisible != cursorShown)
