@@ -49,7 +49,7 @@ internal sealed class AudioVoice
                 }
 
                 Position = 0;
-                Generator?.Seek(0);
+                Generator?.Rewind();
                 continue;
             }
 

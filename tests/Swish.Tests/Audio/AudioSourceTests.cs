@@ -153,4 +153,21 @@ public sealed class AudioSourceTests
 
         Assert.Equal(AudioMixer.SampleRate, host.Engine.Audio.FramesMixed);
     }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.8f, 0.8f)]
+    [InlineData(1.2f, 0.9f)]
+    [InlineData(3f, 0.99f)]
+    public void TheMixBendsPeaksAboveTheKneeAndNeverPassesFullScale(float sum, float atLeast)
+    {
+        using var host = NewHost();
+        var source = NewSource(host);
+        source.PlayOneShot(Constant(sum / 2f, 0.1f));
+        source.PlayOneShot(Constant(sum / 2f, 0.1f));
+
+        var mixed = Pull(host, 100);
+
+        Assert.All(mixed, sample => Assert.InRange(sample, atLeast - 1e-6f, Math.Min(sum, 1f)));
+    }
 }

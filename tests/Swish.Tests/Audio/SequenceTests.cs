@@ -93,4 +93,25 @@ public sealed class SequenceTests
 
         Assert.True(start.Max(MathF.Abs) > 0.01f);
     }
+
+    [Fact]
+    public void PlayingAStreamedClipAgainSoundsLikeItsFirstPlay()
+    {
+        var clip = Melody().ToStreamingClip("melody");
+        using var host = new HeadlessHost(new EngineOptions { LogToStandardError = false, Seed = 1 });
+        var source = host.Engine.CreateObject("Speaker").AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Play();
+        var first = new float[4000];
+        host.Engine.Audio.Mix(first);
+        host.StepSeconds(1.1f);
+        Assert.False(source.IsPlaying);
+
+        // Its synthesiser is reused, but the room and echo of the last play must not ring into the new one.
+        source.Play();
+        var again = new float[4000];
+        host.Engine.Audio.Mix(again);
+
+        Assert.Equal(first, again);
+    }
 }

@@ -60,14 +60,14 @@ public sealed class Sequence
     {
         var timeline = Timeline();
         var settings = Settings();
-        return AudioClip.FromGenerator(name, AudioMixer.Channels, Frames, () => new SequencePlayer(timeline, Frames, settings));
+        return AudioClip.FromGenerator(name, AudioMixer.Channels, Frames, () => new SequencePlayer(timeline, settings));
     }
 
     /// <summary>A stereo clip of the whole sequence rendered now into memory; for short sounds.</summary>
     public AudioClip Render(string name)
     {
         var samples = new float[Frames * AudioMixer.Channels];
-        var player = new SequencePlayer(Timeline(), Frames, Settings());
+        var player = new SequencePlayer(Timeline(), Settings());
         player.Seek(0);
         player.Read(samples);
         return AudioClip.FromSamples(name, samples, AudioMixer.Channels);

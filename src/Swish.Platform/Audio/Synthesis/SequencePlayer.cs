@@ -8,7 +8,6 @@ internal sealed class SequencePlayer : IAudioGenerator
     private const int MaxVoices = 64;
 
     private readonly ScheduledNote[] notes;
-    private readonly long length;
     private readonly float gain;
     private readonly SynthVoice[] voices = new SynthVoice[MaxVoices];
     private readonly float[] dry = new float[BlockFrames * AudioMixer.Channels];
@@ -20,10 +19,9 @@ internal sealed class SequencePlayer : IAudioGenerator
     private int nextNote;
     private long position;
 
-    public SequencePlayer(ScheduledNote[] notes, long length, EffectSettings settings)
+    public SequencePlayer(ScheduledNote[] notes, EffectSettings settings)
     {
         this.notes = notes;
-        this.length = length;
         gain = settings.Gain;
         reverb = new Reverb(settings.RoomSize);
         echo = new Echo(settings.EchoDelay, settings.EchoFeedback);
@@ -35,14 +33,16 @@ internal sealed class SequencePlayer : IAudioGenerator
 
     public void Seek(long frame)
     {
-        // Coming round from the end to the start of a loop keeps the room and echo ringing across the join.
-        var continuing = frame == 0 && position == length;
-        if (!continuing)
-        {
-            reverb.Clear();
-            echo.Clear();
-        }
+        reverb.Clear();
+        echo.Clear();
+        StartAt(frame);
+    }
 
+    // Coming round from the end to the start of a loop keeps the room and echo ringing across the join.
+    public void Rewind() => StartAt(0);
+
+    private void StartAt(long frame)
+    {
         activeVoices = 0;
         position = frame;
         nextNote = 0;
