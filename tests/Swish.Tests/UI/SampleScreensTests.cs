@@ -69,6 +69,27 @@ public sealed class SampleScreensTests
     }
 
     [Fact]
+    public void TheCreditsRowsPageSidewaysAndTheirListGoesWithThePage()
+    {
+        using var host = NewHost();
+        var manager = UiSampleScene.Build(host.Engine, "credits");
+        host.StepSeconds(1.5f);
+        var list = host.Engine.Find("CreditsList(Clone)")!.GetComponent<Swish.Game.Scroll.ScrollAndPaging>()!;
+        Assert.Equal(2, host.Engine.Objects.Count(o => o.Name == "PageDot(Clone)"));
+
+        host.Drag(new System.Numerics.Vector2(420f, 480f), new System.Numerics.Vector2(180f, 480f), 6);
+        host.StepSeconds(0.5f);
+
+        Assert.Equal(2, list._CurPage);
+        Assert.Equal(0.5f, host.Engine.Find("CreditsMusicText")!.Transform.Position.X, 1e-4f);
+
+        host.PressKey(KeyCode.Escape);
+        host.Step();
+        Assert.Equal("MainMenu_1(Clone)", manager.mcurGUIItemsManager!.Name);
+        Assert.DoesNotContain(host.Engine.Objects, o => o.Name is "CreditsList(Clone)" or "PageDot(Clone)" or "CreditsListManager");
+    }
+
+    [Fact]
     public void TheMenusCoinSpinsThroughItsAtlasFrames()
     {
         using var host = NewHost();
