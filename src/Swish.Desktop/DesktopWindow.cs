@@ -6,11 +6,10 @@ namespace Swish.Desktop;
 /// <summary>The program's window: opened once, resizable, paced at the engine's target frame rate.</summary>
 internal sealed class DesktopWindow : IDisposable
 {
+    private readonly DirectoryInfo raylibFolder;
     private int targetFrameRate;
 
-    private DesktopWindow()
-    {
-    }
+    private DesktopWindow(DirectoryInfo raylibFolder) => this.raylibFolder = raylibFolder;
 
     /// <summary>Opens a window of <paramref name="width"/> by <paramref name="height"/> pixels, or says on <paramref name="error"/> why it cannot and returns null.</summary>
     public static DesktopWindow? Open(int width, int height, TextWriter error)
@@ -22,8 +21,15 @@ internal sealed class DesktopWindow : IDisposable
             return null;
         }
 
+        // raylib itself saves "screenshotNNN.png" into the folder it started in whenever F12 is pressed, counting
+        // from 0 on every run. The game saves its own dated screenshots, so raylib starts in a scratch folder that
+        // goes with the window, and nothing lands in the player's current folder.
+        var scratch = Directory.CreateTempSubdirectory("swish-raylib-");
+        var current = Environment.CurrentDirectory;
         try
         {
+            Environment.CurrentDirectory = scratch.FullName;
+
             // raylib reports its own start-up at length; only its errors matter to a player.
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -32,12 +38,18 @@ internal sealed class DesktopWindow : IDisposable
         catch (DllNotFoundException e)
         {
             error.WriteLine($"swish: the raylib graphics library could not be loaded ({e.Message}). {Advice}");
+            scratch.Delete(recursive: true);
             return null;
+        }
+        finally
+        {
+            Environment.CurrentDirectory = current;
         }
 
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine($"swish: the window could not be opened. {Advice}");
+            scratch.Delete(recursive: true);
             return null;
         }
 
@@ -45,7 +57,7 @@ internal sealed class DesktopWindow : IDisposable
 
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new DesktopWindow();
+        return new DesktopWindow(scratch);
     }
 
     /// <summary>Tells the engine about a new size, a minimised window and a changed frame rate.</summary>
@@ -67,5 +79,16 @@ internal sealed class DesktopWindow : IDisposable
     }
 
     /// <inheritdoc/>
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        Raylib.CloseWindow();
+        try
+        {
+            raylibFolder.Delete(recursive: true);
+        }
+        catch (IOException)
+        {
+            // A scratch folder left in the temporary folder harms nothing.
+        }
+    }
 }
