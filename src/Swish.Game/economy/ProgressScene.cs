@@ -29,6 +29,7 @@ public static class ProgressScene
             handlers.AddComponent<FlagHandler>();
             handlers.AddComponent<GameSaveManager>();
             handlers.AddComponent<PlayServiceHandler>();
+            handlers.AddComponent<OnlineBoardDisplay>();
             (hud ?? engine.FindIncludingInactive("HUDManager") ?? engine.CreateObject("HUDManager")).AddComponent<CharacterSelectionManager>();
         });
         return handlers;

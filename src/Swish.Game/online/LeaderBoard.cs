@@ -5,7 +5,7 @@ using Swish.Platform.UI;
 
 namespace Swish.Game.Online;
 
-/// <summary>Lists the Time Attack online board: one row per score, the signed-in player's row first and in cyan.</summary>
+/// <summary>Lists an online board (Time Attack unless told otherwise): one row per score, the signed-in player's row first and in cyan.</summary>
 /// <remarks>A row made from <see cref="cellStruct"/> has the rank in child 0's child 0, the name in child 1 and the score in child 2.</remarks>
 public sealed class LeaderBoard : Component
 {
@@ -17,18 +17,22 @@ public sealed class LeaderBoard : Component
     /// <summary>Where rows are made.</summary>
     public Transform? contentTrans { get; set; }
 
-    /// <summary>Asks for the Time Attack scores and makes a row for each when they arrive; the text is not used.</summary>
+    /// <summary>The board listed; empty for the Time Attack board, the first of the settings.</summary>
+    public string BoardId { get; set; } = "";
+
+    /// <summary>Asks for the board's scores and makes a row for each when they arrive; the text is not used.</summary>
     public void LeaderBoardList(string pText)
     {
         var service = Engine.Services.GamesService;
         var ids = Engine.Services.Settings.LeaderboardIds;
-        if (ids.Count == 0 || cellStruct is null)
+        var board = BoardId.Length > 0 ? BoardId : ids.FirstOrDefault() ?? "";
+        if (board.Length == 0 || cellStruct is null)
         {
             Engine.Log.Write("No leaderboard to list");
             return;
         }
 
-        service.LoadScores(ids[0], RowsShown, scores =>
+        service.LoadScores(board, RowsShown, scores =>
         {
             Engine.Log.Write($"Retrieved {scores.Count} scores");
             for (var i = 0; i < scores.Count; i++)
