@@ -12,33 +12,30 @@ public static class CourtFloor
 
     public static void Build(Engine engine, Transform court, CourtArt art, CourtSurfaces surfaces)
     {
-        var width = 2f * CourtLayout.HalfWidth;
-        var thickness = CourtLayout.FloorThickness;
 
-        // The tray runs from the player's end to the lane; its top meets the lane's at LaneStartZ.
-        var trayFrom = -0.2f;
-        var trayLength = CourtLayout.LaneStartZ - trayFrom;
-        var trayMiddle = trayFrom + (trayLength / 2f);
-        Part(engine, court, "GroundPartTray", trayMiddle, CourtLayout.TraySlopeDegrees, new Vector3(width, thickness, trayLength), art.TrayFloor, surfaces);
+        // Each part overlaps its neighbour by a few centimetres below the joint, so a rolling ball never meets an edge.
+        var overlap = 0.05f;
+        Part(engine, court, "GroundPartRamp", CourtLayout.NearEndZ, CourtLayout.RestZ + overlap, -CourtLayout.RampSlopeDegrees, art.TrayFloor, surfaces);
+        Part(engine, court, "GroundPartTray", CourtLayout.RestZ - overlap, CourtLayout.LaneStartZ, CourtLayout.TraySlopeDegrees, art.TrayFloor, surfaces);
+        Part(engine, court, "GroundPartLane", CourtLayout.LaneStartZ - overlap, CourtLayout.BackZ + overlap, CourtLayout.LaneSlopeDegrees, art.LaneFloor, surfaces);
 
-        // The lane overlaps the tray by a few centimetres, so a rolling ball never meets an edge at the joint.
-        var laneFrom = CourtLayout.LaneStartZ - 0.05f;
-        var laneLength = CourtLayout.BackZ + 0.05f - laneFrom;
-        Part(engine, court, "GroundPartLane", laneFrom + (laneLength / 2f), CourtLayout.LaneSlopeDegrees, new Vector3(width, thickness, laneLength), art.LaneFloor, surfaces);
+        // A low stop on the crease takes the speed out of a returning ball; from either side it comes to rest against it.
+        var stopSize = new Vector3(2f * CourtLayout.HalfWidth, 0.2f, 0.1f);
+        var stop = new Vector3(0f, CourtLayout.StopHeight - (stopSize.Y / 2f), CourtLayout.RestZ - (stopSize.Z / 2f));
+        ScenePieces.SolidBox(engine, "BallStop", "Untagged", court, stop, Quaternion.Identity, stopSize, art.Lip, surfaces.Wall);
 
-        // The lip in front of the player catches the returning balls.
-        var lipDepth = 0.1f;
-        var lipZ = CourtLayout.LipZ - (lipDepth / 2f);
-        var lipTop = CourtLayout.FloorHeight(lipZ) + CourtLayout.LipHeight;
-        var lipSize = new Vector3(width, CourtLayout.LipHeight + 0.1f, lipDepth);
-        ScenePieces.SolidBox(engine, "BallStop", "Untagged", court, new Vector3(0f, lipTop - (lipSize.Y / 2f), lipZ), Quaternion.Identity, lipSize, art.Lip, surfaces.Wall);
+        // An unseen pane behind the player's end keeps a ball that flies back over the ramp in the court.
+        var pane = ScenePieces.Place(engine, "PlayerPane", court, new Vector3(0f, CourtLayout.GlassHeight / 2f, CourtLayout.NearEndZ - 0.05f));
+        ScenePieces.Box(pane, new Vector3(2f * (CourtLayout.HalfWidth + CourtLayout.WallThickness), CourtLayout.GlassHeight + 0.4f, 0.1f), surfaces.Wall);
     }
 
-    private static void Part(Engine engine, Transform court, string name, float middleZ, float slopeDegrees, Vector3 size, Material material, CourtSurfaces surfaces)
+    private static void Part(Engine engine, Transform court, string name, float fromZ, float toZ, float slopeDegrees, Material material, CourtSurfaces surfaces)
     {
-        // Placed so that its top face passes through the floor height at its middle.
+        // Placed so that its top face passes through the floor height at its middle; the length is along the slope.
+        var middleZ = (fromZ + toZ) / 2f;
         var rotation = ScenePieces.TiltUp(slopeDegrees);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
+        var size = new Vector3(2f * CourtLayout.HalfWidth, CourtLayout.FloorThickness, (toZ - fromZ) / MathF.Cos(CourtLayout.Radians(slopeDegrees)));
         var top = new Vector3(0f, CourtLayout.FloorHeight(middleZ), middleZ);
         ScenePieces.SolidBox(engine, name, Tag, court, top - (up * (size.Y / 2f)), rotation, size, material, surfaces.Floor);
     }

@@ -19,21 +19,28 @@ public static class CourtLayout
     /// <summary>Top of the side walls' boards; glass goes on above them.</summary>
     public const float WallHeight = 1.4f;
 
-    /// <summary>Top of the side walls' glass: higher than any throw rises.</summary>
-    public const float GlassHeight = 4.8f;
+    /// <summary>Top of the side walls' glass, and of the unseen pane behind the player: higher than any throw rises.</summary>
+    public const float GlassHeight = 7f;
 
     public const float WallThickness = 0.1f;
 
     /// <summary>Where the near tray ends and the long rising lane begins.</summary>
     public const float LaneStartZ = 1.8f;
 
-    /// <summary>The far face of the low lip that stops returning balls in front of the player.</summary>
-    public const float LipZ = 0.55f;
+    /// <summary>The crease where the tray meets the ramp in front of the player; a low stop stands on it, and returning balls rest against it.</summary>
+    public const float RestZ = 0.7f;
 
-    public const float LipHeight = 0.12f;
+    /// <summary>Height of the stop's top above the crease: under a ball's middle, so it stops balls without lifting them.</summary>
+    public const float StopHeight = 0.1f;
+
+    /// <summary>The near end of the ramp, behind every place a held ball hangs; an unseen pane stands just beyond it.</summary>
+    public const float NearEndZ = -0.7f;
 
     /// <summary>The near tray falls this many degrees towards the player; gentle, so balls settle instead of racing.</summary>
     public const float TraySlopeDegrees = 2f;
+
+    /// <summary>The ramp rises this many degrees towards the player, so a ball let go or flying out over the near end rolls back to the crease.</summary>
+    public const float RampSlopeDegrees = 12f;
 
     /// <summary>The lane rises this many degrees away from the player; enough that a ball under the basket rolls home in a few seconds.</summary>
     public const float LaneSlopeDegrees = 4f;
@@ -72,16 +79,18 @@ public static class CourtLayout
     /// <summary>The camera stands behind and above the player's end, looking down the lane.</summary>
     public static readonly Vector3 CameraPosition = new(0f, 2.7f, -2.3f);
 
-    public static readonly Vector3 CameraLookAt = new(0f, 0.7f, 4.2f);
+    public static readonly Vector3 CameraLookAt = new(0f, 0.5f, 4.2f);
 
-    public const float CameraFieldOfView = 53f;
+    public const float CameraFieldOfView = 55f;
 
     /// <summary>Height of the floor's top surface at <paramref name="z"/>.</summary>
-    public static float FloorHeight(float z) => z < LaneStartZ
-        ? (z - LipZ) * MathF.Tan(Radians(TraySlopeDegrees))
-        : TrayTopAtLaneStart + ((z - LaneStartZ) * MathF.Tan(Radians(LaneSlopeDegrees)));
+    public static float FloorHeight(float z) => z < RestZ
+        ? (RestZ - z) * MathF.Tan(Radians(RampSlopeDegrees))
+        : z < LaneStartZ
+            ? (z - RestZ) * MathF.Tan(Radians(TraySlopeDegrees))
+            : TrayTopAtLaneStart + ((z - LaneStartZ) * MathF.Tan(Radians(LaneSlopeDegrees)));
 
-    internal static float TrayTopAtLaneStart => (LaneStartZ - LipZ) * MathF.Tan(Radians(TraySlopeDegrees));
+    internal static float TrayTopAtLaneStart => (LaneStartZ - RestZ) * MathF.Tan(Radians(TraySlopeDegrees));
 
     internal static float Radians(float degrees) => degrees * MathF.PI / 180f;
 }

@@ -10,6 +10,9 @@ public sealed class CourtSurfaces
 
     public PhysicMaterial Wall { get; } = new() { Bounciness = 0.45f, StaticFriction = 0.4f, DynamicFriction = 0.3f };
 
+    /// <summary>The wall behind the basket is padded: a ball hitting it high drops near the basket instead of flying back over the whole lane.</summary>
+    public PhysicMaterial BackWall { get; } = new() { Bounciness = 0.3f, BounceCombine = PhysicMaterialCombine.Minimum, StaticFriction = 0.4f, DynamicFriction = 0.3f };
+
     public PhysicMaterial Board { get; } = new() { Bounciness = 0.5f, StaticFriction = 0.3f, DynamicFriction = 0.25f };
 
     public PhysicMaterial Rim { get; } = new() { Bounciness = 0.45f, StaticFriction = 0.4f, DynamicFriction = 0.3f };

@@ -13,7 +13,7 @@ public static class CourtWalls
     public const string BackTag = "Back";
 
     /// <summary>The back wall rises well above the side walls: from the camera it fills the view behind the board.</summary>
-    public const float BackWallHeight = 5.2f;
+    public const float BackWallHeight = CourtLayout.GlassHeight;
 
     public static void Build(Engine engine, Transform court, CourtArt art, CourtSurfaces surfaces)
     {
@@ -51,6 +51,6 @@ public static class CourtWalls
         var backThickness = 0.2f;
         var backSize = new Vector3((2f * offset) + CourtLayout.WallThickness, BackWallHeight - bottom, backThickness);
         var backMiddle = new Vector3(0f, (BackWallHeight + bottom) / 2f, CourtLayout.BackZ + (backThickness / 2f));
-        ScenePieces.SolidBox(engine, "BackWall", BackTag, court, backMiddle, Quaternion.Identity, backSize, art.BackWall, surfaces.Wall);
+        ScenePieces.SolidBox(engine, "BackWall", BackTag, court, backMiddle, Quaternion.Identity, backSize, art.BackWall, surfaces.BackWall);
     }
 }

@@ -95,21 +95,26 @@ public sealed class CourtSceneTests
     }
 
     [Theory]
-    [InlineData(0f, 2.6f, 5.5f)]
-    [InlineData(0.4f, 1.5f, 3.5f)]
-    [InlineData(-0.6f, 2f, 6.3f)]
-    [InlineData(0f, 1.3f, 1.4f)]
-    public void A_dropped_ball_bounces_then_rolls_back_to_the_player_and_rests_inside_the_walls(float x, float y, float z)
+    [InlineData(0f, 2.6f, 5.5f, 0f, 0f, 0f)]
+    [InlineData(0.4f, 1.5f, 3.5f, 0f, 0f, 0f)]
+    [InlineData(-0.6f, 2f, 6.3f, 0f, 0f, 0f)]
+    [InlineData(0f, 1.3f, 1.4f, 0f, 0f, 0f)]
+    [InlineData(0.3f, 0.5f, 1f, 5f, 8f, 3f)]
+    [InlineData(-0.3f, 0.5f, 1f, -6f, 9f, 2f)]
+    [InlineData(0f, 0.5f, 1f, 0f, 9f, 8f)]
+    [InlineData(0.2f, 0.6f, 0.1f, 0f, 0f, 0f)]
+    [InlineData(0f, 2f, 2f, 0f, 6f, -4f)]
+    public void A_ball_dropped_or_thrown_wild_comes_back_to_the_player_and_rests_inside_the_walls(float x, float y, float z, float vx, float vy, float vz)
     {
         using var court = new CourtFixture();
-        var (ball, touches) = court.Drop(new Vector3(x, y, z));
+        var (ball, touches) = court.Drop(new Vector3(x, y, z), new Vector3(vx, vy, vz));
         var body = ball.GetComponent<Rigidbody>()!;
 
-        court.Host.StepSeconds(12f);
+        court.Host.StepSeconds(14f);
 
         var rest = ball.Transform.Position;
         Assert.Contains("GroundPart", touches.Solid);
-        Assert.InRange(rest.Z, CourtLayout.LipZ, 1.2f);
+        Assert.InRange(rest.Z, CourtLayout.RestZ - 0.25f, 1.2f);
         Assert.InRange(MathF.Abs(rest.X), 0f, CourtLayout.HalfWidth - CourtLayout.BallRadius + 0.01f);
         Assert.InRange(rest.Y, 0f, 0.3f);
         Assert.True(body.Velocity.Length() < 0.05f, $"still moving at {body.Velocity}");
