@@ -43,8 +43,9 @@ public abstract class GUIItemsManager : Component
     {
     }
 
-    /// <summary>The screen has settled; the back key is armed from now on.</summary>
-    public virtual void OnEntryAnimationCompleted() => androidBack = true;
+    public virtual void OnEntryAnimationCompleted()
+    {
+    }
 
     public virtual void OnReceivedFlag(string flag)
     {
@@ -66,6 +67,8 @@ public abstract class GUIItemsManager : Component
             return;
         }
 
+        // The back key is armed as the screen settles, whatever the screen's own hook does.
+        androidBack = true;
         OnEntryAnimationCompleted();
         State = eGUI_ITEMS_MANAGER_STATE.Settled;
         onEnterCompleteCallBack?.Invoke();
