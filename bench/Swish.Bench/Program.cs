@@ -5,6 +5,7 @@ SceneBenchmark.PrintHeader();
 SceneBenchmark.Row("empty", SceneRows.Empty);
 SceneBenchmark.Row("court, 5 balls bouncing", SceneRows.CourtWithBouncingBalls);
 SceneBenchmark.Row("music with the equalizer", SceneRows.MusicWithEqualizer);
+SceneBenchmark.Row("menu settled, coin spinning", SceneRows.SettledMenu);
 PhysicsBenchmark.Run();
 
 StoreBenchmark.Run();

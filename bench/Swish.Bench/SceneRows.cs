@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swish.Game.Music;
 using Swish.Game.Scene;
+using Swish.Game.UI.Sample;
 using Swish.Platform;
 using Swish.Platform.Hosting;
 
@@ -25,6 +26,14 @@ internal static class SceneRows
             ball.AddComponent<BallTosser>();
         }
 
+        return host;
+    }
+
+    /// <summary>The sample main menu, settled, its coin spinning: the cost of a menu that sits waiting for a click.</summary>
+    public static HeadlessHost SettledMenu()
+    {
+        var host = new HeadlessHost(Options);
+        UiSampleScene.Build(host.Engine);
         return host;
     }
 
