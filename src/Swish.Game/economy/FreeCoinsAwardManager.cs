@@ -1,4 +1,5 @@
 using System.Globalization;
+using Swish.Game.Music;
 using Swish.Platform.Scene;
 using Swish.Platform.UI;
 
@@ -8,6 +9,9 @@ namespace Swish.Game.Economy;
 public sealed class FreeCoinsAwardManager : Component
 {
     private const string WatchAVideo = "WatchAVideo";
+    private const int VideoCoins = 500;
+    private const int SocialCoins = 50;
+    private const int GooglePlusEvent = 3;
 
     public static FreeCoinsAwardManager? Instance { get; private set; }
 
@@ -153,6 +157,72 @@ public sealed class FreeCoinsAwardManager : Component
         }
     }
 
+    /// <summary>Settles a reward claimed on the free-coins screen: music back up, the screen's buttons on, and its coins paid.</summary>
+    public void InternetEventsHandlingFromFreeCoinsPage(IFreeRewardReceiver? screen)
+    {
+        Engine.Log.Write("Free item CallBack");
+        screen?.EnableAllButtons();
+        RestoreMusic();
+        screen?.RewardSettled();
+    }
+
+    /// <summary>Settles the free event of the continue offer: its buttons on, music back up, and the extra time or lives granted.</summary>
+    public void InternetEventsHandlingFromGetMorePage(IFreeRewardReceiver? screen)
+    {
+        screen?.EnableAllButtons();
+        RestoreMusic();
+        screen?.RewardSettled();
+    }
+
+    /// <summary>Settles the free-ball offer: the offered ball becomes owned and the offer shows its select button.</summary>
+    public void InternetEventsHandlingFromGetFreeBall(IFreeRewardReceiver? screen)
+    {
+        screen?.EnableAllButtons();
+        RestoreMusic();
+        if (BallandEnvironmentManager.instance is not null)
+        {
+            SetBallToAvailable();
+            screen?.RewardSettled();
+        }
+    }
+
+    /// <summary>Pays the free-coins screen's reward of <paramref name="type"/> and stores its once-only flag.</summary>
+    /// <returns>The coins paid: 500 for a video, 50 for a Google+ share, a like or a follow, nothing for the others.</returns>
+    public int PayFreeCoinsAward(TypesOfFreeAwards type)
+    {
+        var store = Engine.Store;
+        var coins = type switch
+        {
+            TypesOfFreeAwards.WatchAVideo => VideoCoins,
+            TypesOfFreeAwards.GooglePlusShare or TypesOfFreeAwards.FacebookLike or TypesOfFreeAwards.TwitterFollow => SocialCoins,
+            _ => 0,
+        };
+        switch (type)
+        {
+            case TypesOfFreeAwards.GooglePlusShare:
+                if (totalinternetsharingevents.Count > GooglePlusEvent)
+                {
+                    totalinternetsharingevents[GooglePlusEvent].IsAvailable = false;
+                }
+
+                store.SetInt(SaveKeys.GooglePlus, 1);
+                break;
+            case TypesOfFreeAwards.FacebookLike:
+                store.SetInt(SaveKeys.FacebookLike, 1);
+                break;
+            case TypesOfFreeAwards.TwitterFollow:
+                store.SetInt(SaveKeys.TwitterFollow, 1);
+                break;
+        }
+
+        if (coins > 0)
+        {
+            InGameCoinManager.instance?.UpdateTotalCoinValue(coins);
+        }
+
+        return coins;
+    }
+
     protected override void Awake() => Instance = this;
 
     protected override void Start() => CheckTheStatusOfEvents();
@@ -172,6 +242,8 @@ public sealed class FreeCoinsAwardManager : Component
             label.Text = text;
         }
     }
+
+    private void RestoreMusic() => Engine.FindComponent<Equalizer>()?.SetVolume(false);
 
     private BallHandling? OfferedBall() =>
         RandomBallEvent >= 0 && RandomBallEvent < UnlockedBalls.Count ? UnlockedBalls[RandomBallEvent] : null;

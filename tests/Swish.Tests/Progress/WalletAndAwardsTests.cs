@@ -113,6 +113,52 @@ public sealed class WalletAndAwardsTests
         Assert.Equal(0, game.Store.GetInt("BallisSelected0"));
     }
 
+    [Theory]
+    [InlineData(TypesOfFreeAwards.WatchAVideo, 500, null)]
+    [InlineData(TypesOfFreeAwards.GooglePlusShare, 50, "GooglePlus")]
+    [InlineData(TypesOfFreeAwards.FacebookLike, 50, "FBLike")]
+    [InlineData(TypesOfFreeAwards.TwitterFollow, 50, "TwitterFollow")]
+    [InlineData(TypesOfFreeAwards.ShareApp, 0, null)]
+    public void TheFreeCoinsRewardsPayAsTabled(TypesOfFreeAwards type, int coins, string? flag)
+    {
+        using var folder = new DataFolder();
+        using var game = ProgressGame.Start(folder.Path);
+
+        Assert.Equal(coins, game.Awards.PayFreeCoinsAward(type));
+
+        Assert.Equal(500 + coins, game.Store.GetInt("TotalAvailableCoin"));
+        if (flag is not null)
+        {
+            Assert.Equal(1, game.Store.GetInt(flag));
+        }
+
+        Assert.Equal(type != TypesOfFreeAwards.GooglePlusShare, game.Awards.totalinternetsharingevents[3].IsAvailable);
+    }
+
+    [Fact]
+    public void SettlingTheFreeBallOfferOwnsTheBallAndTellsTheScreen()
+    {
+        using var folder = new DataFolder();
+        using var game = ProgressGame.Start(folder.Path);
+        game.Awards.GetFreeBallRandomEvents(null, null, null, null);
+        var offered = game.Awards.UnlockedBalls[game.Awards.RandomBallEvent];
+        var screen = new RecordingReceiver();
+
+        game.Awards.InternetEventsHandlingFromGetFreeBall(screen);
+
+        Assert.True(offered.isAvailable);
+        Assert.Equal(["buttons", "settled"], screen.Calls);
+    }
+
+    private sealed class RecordingReceiver : IFreeRewardReceiver
+    {
+        public List<string> Calls { get; } = [];
+
+        public void EnableAllButtons() => Calls.Add("buttons");
+
+        public void RewardSettled() => Calls.Add("settled");
+    }
+
     private static void OnlyAvailable(ProgressGame game, string eventName)
     {
         foreach (var candidate in game.Awards.totalinternetsharingevents)
