@@ -10,7 +10,7 @@ public static class CourtSideBars
 {
     public const string Name = "SideBars";
 
-    public const float Height = 0.05f;
+    public const float Height = 0.07f;
 
     /// <summary>Heights above the floor of the strips on each wall.</summary>
     private static readonly float[] Rails = [0.4f, 1.1f];

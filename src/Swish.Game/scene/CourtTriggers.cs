@@ -9,8 +9,8 @@ public static class CourtTriggers
 {
     public const string CourtTag = "Basketcourt";
 
-    /// <summary>Starts past the player's reach, so a ball lifted from the tray is never counted as landed.</summary>
-    public const float CourtFromZ = 2.2f;
+    /// <summary>Starts just past the tray, beyond where balls wait, so a ball lifted from the tray never counts as landed but a short throw onto the lane does.</summary>
+    public const float CourtFromZ = 1.9f;
 
     public static GameObject Build(Engine engine, Transform court)
     {
