@@ -15,6 +15,9 @@ public sealed class UiSystem
 
     internal UiSystem(Engine engine) => this.engine = engine;
 
+    /// <summary>The button the primary pointer went down on and is still held over, or null; for a pressed look.</summary>
+    public UiButton? Pressed => engine.Input.PointerHeld ? pressed : null;
+
     /// <summary>Measures text labels; the host replaces the estimate with its font.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatingTextMeasurer();
 

@@ -42,6 +42,27 @@ public sealed class ScreenManagerTests
     }
 
     [Fact]
+    public void AHeldButtonLooksPressedWhileThePointerStaysOnIt()
+    {
+        using var rig = new ScreenRig();
+        var manager = rig.Manager("ScreenManager");
+        rig.Host.StepSeconds(1f);
+        var item = rig.Shown(manager)!._menuItems[0];
+        var image = item.GetComponent<Swish.Platform.UI.UiImage>()!;
+        var (scale, colour) = (item.Transform.LocalScale, image.Color);
+
+        rig.Host.PointerDown(rig.Engine.Ui.CentreOf("Item0")!.Value);
+        Assert.Equal(scale.X * Button.PressedScale, item.Transform.LocalScale.X, 1e-6f);
+        Assert.True(image.Color.R < colour.R);
+
+        rig.Host.MovePointer(new System.Numerics.Vector2(5f, 5f));
+        rig.Host.Step();
+        Assert.Equal(scale, item.Transform.LocalScale);
+        Assert.Equal(colour, image.Color);
+        rig.Host.PointerUp();
+    }
+
+    [Fact]
     public void TheBackKeyDoesNothingUntilTheScreenSettlesAndActsOncePerArming()
     {
         using var rig = new ScreenRig();
