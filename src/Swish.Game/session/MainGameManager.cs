@@ -74,6 +74,41 @@ public sealed class MainGameManager : Component
         set => Localization.GameLanguage = (LanGuage)value;
     }
 
+    /// <summary>Ends of play in the current game; the continue offer is made for the first two only.</summary>
+    public int _VideoAdCount { get; set; }
+
+    /// <summary>The game over screen records the finished game when it next appears; set just before it is opened.</summary>
+    public bool CheckGameoverPageOneTime { get; set; }
+
+    /// <summary>Continues granted in this game; when it equals <see cref="getmorecoinvalueindex"/> the continue prices double.</summary>
+    public int getmorecoinvaluecounter { get; set; }
+
+    public int getmorecoinvalueindex { get; set; } = 1;
+
+    /// <summary>The screen the shop goes back to.</summary>
+    public string Screenbeforestore { get; set; } = "";
+
+    /// <summary>The screen the coin screen goes back to.</summary>
+    public string Screenbeforcoin { get; set; } = "";
+
+    /// <summary>The shop page to open.</summary>
+    public string currentselectionIteminStore { get; set; } = "";
+
+    /// <summary>The shop was entered on the way to a game.</summary>
+    public bool checkStorefromDifferentPage { get; set; }
+
+    public bool CheckPlayfromSelectionStore { get; set; }
+
+    public bool CheckPlayfromGamoverStore { get; set; }
+
+    public bool CheckHelpScreenOneTime { get; set; }
+
+    /// <summary>The player's name, kept under "InputName".</summary>
+    public string charactername { get; set; } = "Player";
+
+    /// <summary>The game plays its own music, so the pause screen offers its next and previous track.</summary>
+    public bool isInGameMusic { get; set; } = true;
+
     public List<GameObject> GeneratedBalls { get; } = [];
 
     public List<GameObject> CurrentBallsInGamePlay { get; } = [];
@@ -110,6 +145,21 @@ public sealed class MainGameManager : Component
     public HUDManager? hudmanager { get; private set; }
 
     public ScoreManager? scoremanager { get; private set; }
+
+    /// <summary>Doubles the four continue prices when as many continues were granted as the doubling index says, and raises the index.</summary>
+    public void CalculateGetMoreCoinValue()
+    {
+        if (getmorecoinvaluecounter != getmorecoinvalueindex)
+        {
+            return;
+        }
+
+        getmoretimevalue1 *= 2;
+        getmoretimevalue2 *= 2;
+        getmorelifevalue1 *= 2;
+        getmorelifevalue2 *= 2;
+        getmorecoinvalueindex++;
+    }
 
     /// <summary>Every spawner makes its ball for a fresh session.</summary>
     public void GenerateBasketBalls()

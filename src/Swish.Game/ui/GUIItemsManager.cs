@@ -89,6 +89,9 @@ public abstract class GUIItemsManager : Component
 
     public void DisableAllButtons() => SetButtonsResponding(false);
 
+    /// <summary>Turns every button of the screen on (true) or off (false).</summary>
+    public void SetAllButtons(bool responds) => SetButtonsResponding(responds);
+
     public void EnableAllButtons() => SetButtonsResponding(true);
 
     /// <summary>Every screen's first frame gathers its items and starts their entry.</summary>
@@ -97,7 +100,7 @@ public abstract class GUIItemsManager : Component
     /// <summary>The click convention: clicks count only on a settled screen that a manager shows; an accepted click plays the click sound.</summary>
     protected bool AcceptsClick()
     {
-        if (State != eGUI_ITEMS_MANAGER_STATE.Settled || _screenManager is null)
+        if (!TakesClicks)
         {
             return false;
         }
@@ -105,6 +108,9 @@ public abstract class GUIItemsManager : Component
         PlayClickSound();
         return true;
     }
+
+    /// <summary>True while the screen takes clicks: settled and shown by a manager.</summary>
+    protected bool TakesClicks => State == eGUI_ITEMS_MANAGER_STATE.Settled && _screenManager is not null;
 
     /// <summary>Plays the button click, when the scene has a sound player.</summary>
     protected void PlayClickSound() => Engine.FindComponent<SoundManager>()?.ButtonClickSoundEvent();

@@ -11,4 +11,5 @@ public enum UiIcon
     Cart,
     Star,
     Info,
+    Pause,
 }

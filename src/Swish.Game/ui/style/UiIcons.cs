@@ -51,6 +51,10 @@ internal static class UiIcons
             case UiIcon.Star:
                 UiShapes.FillPolygon(image, UiShapes.Star(c + new Vector2(0f, 0.06f * r), r, 0.45f * r), ink);
                 break;
+            case UiIcon.Pause:
+                image.FillRect((int)(c.X - (0.55f * r)), (int)(c.Y - (0.7f * r)), (int)(0.36f * r), (int)(1.4f * r), ink);
+                image.FillRect((int)(c.X + (0.19f * r)), (int)(c.Y - (0.7f * r)), (int)(0.36f * r), (int)(1.4f * r), ink);
+                break;
             case UiIcon.Info:
                 image.FillCircle(c.X, c.Y - (0.62f * r), 0.17f * r, ink);
                 image.FillRect((int)(c.X - (0.14f * r)), (int)(c.Y - (0.25f * r)), (int)(0.28f * r), (int)(1.05f * r), ink);

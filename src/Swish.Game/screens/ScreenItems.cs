@@ -1,0 +1,36 @@
+using Swish.Platform.Scene;
+using Swish.Platform.UI;
+
+namespace Swish.Game.Screens;
+
+/// <summary>Small helpers for a screen's items found by name.</summary>
+/// <remarks>
+/// Hiding switches an item's picture and text off rather than its object, so its entry animation still reports
+/// and the screen settles; a hidden item is neither drawn nor clicked.
+/// </remarks>
+public static class ScreenItems
+{
+    /// <summary>Shows or hides the item <paramref name="name"/> of <paramref name="screen"/> and its caption (<paramref name="name"/> + "Text").</summary>
+    public static void SetShown(Transform screen, string name, bool shown)
+    {
+        SetShown(screen.Find(name)?.GameObject, shown);
+        SetShown(screen.Find(name + "Text")?.GameObject, shown);
+    }
+
+    /// <summary>Shows or hides <paramref name="item"/>'s picture and text.</summary>
+    public static void SetShown(GameObject? item, bool shown)
+    {
+        if (item?.GetComponent<UiImage>() is { } image)
+        {
+            image.Enabled = shown;
+        }
+
+        if (item?.GetComponent<UiText>() is { } text)
+        {
+            text.Enabled = shown;
+        }
+    }
+
+    /// <summary>The text label of item <paramref name="name"/> of <paramref name="screen"/>, if it has one.</summary>
+    public static UiText? Text(Transform screen, string name) => screen.Find(name)?.GameObject.GetComponent<UiText>();
+}

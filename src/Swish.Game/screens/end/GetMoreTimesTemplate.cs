@@ -1,0 +1,67 @@
+using System.Numerics;
+using Swish.Game.Localisation;
+using Swish.Game.Screens.Menus;
+using Swish.Game.UI;
+using Swish.Game.UI.Style;
+using Swish.Platform.Rendering;
+using Swish.Platform.Scene;
+using Swish.Platform.UI;
+
+namespace Swish.Game.Screens.End;
+
+/// <summary>"GetMoreTimesScreen": the offer's heading, the seconds left in a disc, the two amounts with their prices, the video button and skip.</summary>
+public static class GetMoreTimesTemplate
+{
+    private static readonly Vector2 RowSize = new(400f, 52f);
+
+    public static Template Create() => new(ScreenNames.GetMoreTimes, root =>
+    {
+        var offer = root.AddComponent<GetMoreTimeGUIItemsManager>();
+        var layout = DialogLayout.Begin(root, offer, new Vector2(270f, 480f), new Vector2(470f, 720f), 0.55f, inFront: false);
+        var top = ItemEntry.Fade(0.1f);
+        layout.Image("CoinIcon", new Vector2(96f, 172f), new Vector2(36f), UiArt.Coin(36f), top, 0.6f);
+        offer.TotalCoinText = layout.Label("TotalCoinText", new Vector2(122f, 172f), "0", UiType.Body, top, UiPalette.Gold, anchor: TextAnchor.MiddleLeft).GetComponent<UiText>();
+        layout.CaptionButton("AddCoin", new Vector2(440f, 172f), new Vector2(56f, 44f), ButtonStyle.Quiet, "+", top);
+
+        var drop = ItemEntry.Drop(0.1f);
+        offer.HeadingText = layout.Label("HeadingText", new Vector2(270f, 232f), "", UiType.Heading, drop, UiPalette.Orange).GetComponent<UiText>();
+        var details = layout.Label("PageDetails", new Vector2(270f, 280f), "", UiType.Body, drop, UiPalette.Muted, bold: false).GetComponent<UiText>()!;
+        details.WrapWidth = 0.78f;
+        offer.PageDetails = details;
+
+        var pop = ItemEntry.Pop(0.15f);
+        layout.Image("TimerDisc", new Vector2(270f, 372f), new Vector2(118f), UiArt.Dot(118f, UiPalette.Rose), pop);
+        offer.TimerText = layout.Label("TimerText", new Vector2(270f, 369f), "11", 64f, pop).GetComponent<UiText>();
+
+        for (var i = 0; i < 2; i++)
+        {
+            var y = 470f + (i * 64f);
+            var entry = ItemEntry.Fade(0.2f + (i * 0.05f));
+            layout.Image($"OfferRow{i + 1}", new Vector2(270f, y), UiArt.Padded(RowSize), UiArt.Button(ButtonStyle.Quiet, RowSize, 22f), entry);
+            layout.Image($"OfferCoin{i + 1}", new Vector2(270f, y), new Vector2(30f), UiArt.Coin(30f), entry, 0.6f);
+            var ltr = (Amount: Row(layout, $"Extra{i + 1}Text", 100f, y, TextAnchor.MiddleLeft, entry, UiType.Button), Unit: Row(layout, $"SecorLife{i + 1}", 170f, y, TextAnchor.MiddleLeft, entry, UiType.Caption), Price: Row(layout, $"CoinValue{i + 1}", 440f, y, TextAnchor.MiddleRight, entry, UiType.Body));
+            var rtl = (Amount: Row(layout, $"Extra{i + 3}TexT", 440f, y, TextAnchor.MiddleRight, entry, UiType.Button), Unit: Row(layout, $"SecondLife{i + 3}", 370f, y, TextAnchor.MiddleRight, entry, UiType.Caption), Price: Row(layout, $"CoinValue{i + 3}", 100f, y, TextAnchor.MiddleLeft, entry, UiType.Body));
+            if (i == 0)
+            {
+                (offer.Extra1Text, offer.SecorLife1, offer.CoinValue1) = ltr;
+                (offer.Extra3TexT, offer.SecondLife3, offer.CoinValue3) = rtl;
+            }
+            else
+            {
+                (offer.Extra2Text, offer.SecorLife2, offer.CoinValue2) = ltr;
+                (offer.Extra4TexT, offer.SecondLife4, offer.CoinValue4) = rtl;
+            }
+        }
+
+        var rise = ItemEntry.Rise(0.3f);
+        var watchSize = new Vector2(380f, 98f);
+        layout.Button("WatchVideo", new Vector2(270f, 640f), watchSize, UiArt.Button(ButtonStyle.Primary, watchSize), rise);
+        layout.Label("WatchVideoText", new Vector2(270f, 626f), Localization.Tr("Watch_Video_Text"), UiType.Button, rise);
+        offer.WatchVideoHint = layout.Label("WatchVideoHint", new Vector2(270f, 662f), "", UiType.Caption, rise, UiPalette.Ink.WithAlpha(0.85f), bold: false).GetComponent<UiText>();
+        offer.noAdPop = layout.Label("noAdPop", new Vector2(270f, 708f), Localization.Tr("No_Video_Text"), UiType.Body, rise, UiPalette.Rose);
+        layout.CaptionButton("SkipBG", new Vector2(270f, 772f), new Vector2(220f, 68f), ButtonStyle.Quiet, "SKIP", ItemEntry.Rise(0.36f));
+    });
+
+    private static UiText Row(ScreenBuilder layout, string name, float x, float y, TextAnchor anchor, ItemEntry entry, float size) =>
+        layout.Label(name, new Vector2(x, y), "", size, entry, Color.White, anchor: anchor).GetComponent<UiText>()!;
+}

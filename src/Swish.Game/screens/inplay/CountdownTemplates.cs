@@ -1,0 +1,29 @@
+using System.Numerics;
+using Swish.Actions;
+using Swish.Game.UI;
+using Swish.Game.UI.Style;
+using Swish.Platform.Rendering;
+using Swish.Platform.Scene;
+
+namespace Swish.Game.Screens.InPlay;
+
+/// <summary>The four count-down screens: a big number popping up in a soft disc over the court.</summary>
+public static class CountdownTemplates
+{
+    public static Template[] Create() =>
+    [
+        Number<Countdown3GUIItemsManager>(ScreenNames.CountDown3, "3", UiPalette.Ink),
+        Number<Countdown2GUIItemsManager>(ScreenNames.CountDown2, "2", UiPalette.Ink),
+        Number<Countdown1GUIItemsManager>(ScreenNames.CountDown1, "1", UiPalette.Ink),
+        Number<CountdownGOGUIItemsManager>(ScreenNames.CountDownGo, "GO!", UiPalette.Orange),
+    ];
+
+    private static Template Number<T>(string name, string text, Color color)
+        where T : GUIItemsManager, new() => new(name, root =>
+    {
+        var layout = new ScreenBuilder(root, root.AddComponent<T>());
+        var pop = new ItemEntry(0f, Vector2.Zero, 0.45f, 0.25f, EaseActionType.EaseCubic, EaseType.EaseOut);
+        layout.Image("CountDownDisc", new Vector2(270f, 430f), new Vector2(230f), UiArt.Dot(230f, UiPalette.Night.WithAlpha(0.55f)), pop);
+        layout.Label("CountDownText", new Vector2(270f, 430f), text, text.Length > 1 ? 96f : 140f, pop, color);
+    });
+}

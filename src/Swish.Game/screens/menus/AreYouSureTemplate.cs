@@ -1,0 +1,22 @@
+using System.Numerics;
+using Swish.Game.Localisation;
+using Swish.Game.UI;
+using Swish.Game.UI.Style;
+using Swish.Platform.Scene;
+
+namespace Swish.Game.Screens.Menus;
+
+/// <summary>"Are You Sure": a small panel with the question and two answers.</summary>
+public static class AreYouSureTemplate
+{
+    public static Template Create() => new(ScreenNames.AreYouSure, root =>
+    {
+        var layout = DialogLayout.Begin(root, root.AddComponent<AlertGUIItemsManager>(), new Vector2(270f, 480f), new Vector2(420f, 300f));
+        var pop = ItemEntry.Pop(0.1f);
+        layout.Label("QuestionText", new Vector2(270f, 410f), "ARE YOU SURE?", UiType.Heading, pop);
+        layout.Label("HintText", new Vector2(270f, 458f), "This game's score will be lost", UiType.Body, pop, UiPalette.Muted, bold: false);
+        var size = new Vector2(170f, 80f);
+        layout.CaptionButton("YesButton", new Vector2(170f, 548f), size, ButtonStyle.Danger, Localization.Tr("Yes_Text"), pop);
+        layout.CaptionButton("NoButton", new Vector2(370f, 548f), size, ButtonStyle.Secondary, Localization.Tr("No_Text"), pop);
+    });
+}

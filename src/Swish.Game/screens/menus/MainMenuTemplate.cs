@@ -1,0 +1,70 @@
+using System.Numerics;
+using Swish.Game.Localisation;
+using Swish.Game.UI;
+using Swish.Game.UI.Style;
+using Swish.Platform.Rendering;
+using Swish.Platform.Scene;
+using Swish.Platform.UI;
+
+namespace Swish.Game.Screens.Menus;
+
+/// <summary>"MainMenu_1": coins, free coins and the avatar on top, the ball and title, three modes, the sound switches and a row of shortcuts.</summary>
+public static class MainMenuTemplate
+{
+    private static readonly Vector2 SwitchSize = new(180f, 60f);
+
+    public static Template Create() => new(ScreenNames.MainMenu, root =>
+    {
+        var menu = root.AddComponent<MainScreenGUIItemsManager>();
+        var layout = new ScreenBuilder(root, menu);
+        layout.Backdrop();
+
+        var top = ItemEntry.Drop(0.05f).AtTop();
+        var coinCard = new Vector2(172f, 60f);
+        layout.Button("AddCoinsButton", new Vector2(112f, 64f), coinCard, UiArt.Button(ButtonStyle.Quiet, coinCard, 30f), top);
+        layout.Image("CoinIcon", new Vector2(56f, 64f), new Vector2(44f), UiArt.Coin(44f), top, 0.6f);
+        menu.TotalCoinText = layout.Label("TotalCoinText", new Vector2(88f, 64f), "0", UiType.Body + 3f, top, UiPalette.Gold, anchor: TextAnchor.MiddleLeft).GetComponent<UiText>();
+        layout.CaptionButton("FreeCoinButton", new Vector2(262f, 64f), new Vector2(104f, 56f), ButtonStyle.Accent, Localization.Tr("Free_Text").ToUpperInvariant(), top);
+        menu.noAdPop = layout.Label("noAdPop", new Vector2(270f, 112f), Localization.Tr("No_Video_Text"), UiType.Caption, top, UiPalette.Rose);
+        var avatar = layout.Button("CharacterSelectItemButton", new Vector2(478f, 64f), new Vector2(64f), null, top);
+        menu.CharacterSelectTexture = avatar.GetComponent<UiImage>();
+        menu.CharacterSelectItemButton = avatar.GetComponent<UiButton>();
+        menu.CharacterName = layout.Label("CharacterName", new Vector2(436f, 64f), "", UiType.Caption, top, UiPalette.Muted, anchor: TextAnchor.MiddleRight).GetComponent<UiText>();
+
+        layout.Image("Logo", new Vector2(270f, 222f), new Vector2(160f), UiArt.Ball(160f), ItemEntry.Pop(0.15f));
+        layout.Label("Title", new Vector2(270f, 352f), Captions.Text("GameTitle", "SWISH"), UiType.Title, ItemEntry.Drop(0.25f));
+        layout.Label("Tagline", new Vector2(270f, 410f), Captions.Text("Tagline", "Flick. Score. Repeat."), UiType.Body, ItemEntry.Fade(0.4f), UiPalette.Muted, bold: false);
+
+        ModeButton(layout, "TimeAttack", 500f, ButtonStyle.Primary, Localization.Tr("TimeAttack_Text"), "Beat the clock", 0.35f);
+        ModeButton(layout, "SuddenDeath", 610f, ButtonStyle.Secondary, Localization.Tr("SuddenDeath_Text"), "Miss and lose a life", 0.43f);
+        ModeButton(layout, "Challenge", 720f, ButtonStyle.Accent, Localization.Tr("Challenges_Text"), "Climb the ladder", 0.51f);
+
+        var switches = ItemEntry.Fade(0.55f);
+        menu.musicOn = UiArt.Button(ButtonStyle.Secondary, SwitchSize);
+        menu.musicOff = UiArt.Button(ButtonStyle.Quiet, SwitchSize);
+        menu.sfxOn = menu.musicOn;
+        menu.sfxOff = menu.musicOff;
+        menu.MusicBtn = layout.Button(SoundToggles.MusicOn, new Vector2(170f, 808f), SwitchSize, menu.musicOn, switches);
+        menu.MusicCaption = layout.Label("MusicToggleText", new Vector2(170f, 806f), "MUSIC ON", UiType.Caption + 2f, switches).GetComponent<UiText>();
+        menu.SFXBtn = layout.Button(SoundToggles.SfxOn, new Vector2(370f, 808f), SwitchSize, menu.sfxOn, switches);
+        menu.SfxCaption = layout.Label("SfxToggleText", new Vector2(370f, 806f), "SOUND ON", UiType.Caption + 2f, switches).GetComponent<UiText>();
+
+        var bottom = ItemEntry.Rise(0.6f).AtBottom();
+        const float diameter = 70f;
+        layout.IconButton("StoreButton", new Vector2(70f, 896f), UiIcon.Cart, ButtonStyle.Quiet, bottom, diameter);
+        layout.IconButton("LeaderBoardButton", new Vector2(150f, 896f), UiIcon.Trophy, ButtonStyle.Quiet, bottom, diameter);
+        layout.IconButton("StatsButton", new Vector2(230f, 896f), UiIcon.Star, ButtonStyle.Quiet, bottom, diameter);
+        layout.CaptionButton("MusicSelectionButton", new Vector2(310f, 896f), new Vector2(diameter - 8f), ButtonStyle.Quiet, "♪", bottom);
+        layout.CaptionButton("LanguageButton", new Vector2(390f, 896f), new Vector2(diameter - 8f), ButtonStyle.Quiet, "Aa", bottom);
+        layout.IconButton("CreditsButton", new Vector2(470f, 896f), UiIcon.Info, ButtonStyle.Quiet, bottom, diameter);
+    });
+
+    private static void ModeButton(ScreenBuilder layout, string name, float y, ButtonStyle style, string caption, string hint, float delay)
+    {
+        var entry = ItemEntry.Rise(delay);
+        var size = new Vector2(UiType.ButtonWidth, 98f);
+        layout.Button(name + "Button", new Vector2(270f, y), size, UiArt.Button(style, size), entry);
+        layout.Label(name + "Text", new Vector2(270f, y - 14f), caption, UiType.Button, entry);
+        layout.Label(name + "Hint", new Vector2(270f, y + 22f), hint, UiType.Caption, entry, UiPalette.Ink.WithAlpha(0.85f), bold: false);
+    }
+}

@@ -1,0 +1,86 @@
+using Swish.Game.Economy;
+using Swish.Game.Screens.End;
+using Swish.Game.Screens.InPlay;
+using Swish.Game.session;
+using Swish.Game.UI;
+using Swish.Platform.Scene;
+using Swish.Platform.UI;
+
+namespace Swish.Game.Screens.Menus;
+
+/// <summary>Finds its way through the screens by clicking their items by name, as a player would: into a game of one mode and, when autoplaying, on through the offers and retries.</summary>
+/// <remarks>
+/// It clicks only settled screens, a moment after they settle, through the items' own canvas buttons. Without
+/// autoplay it stops once play has begun; the throws are the autoplay bot's.
+/// </remarks>
+public sealed class MenuPilot : Component
+{
+    /// <summary>Seconds a settled screen is shown before the pilot clicks.</summary>
+    public const float ClickDelay = 0.6f;
+
+    private GUIItemsManager? shown;
+    private float clickAt = -1f;
+
+    public GameMode Mode { get; set; } = GameMode.Arcade;
+
+    /// <summary>Keeps playing: takes the first continue offer of a game with a video, declines the second, and retries at game over.</summary>
+    public bool Autoplay { get; set; }
+
+    /// <summary>Items clicked so far, by name, oldest first.</summary>
+    public List<string> Clicked { get; } = [];
+
+    protected override void Update()
+    {
+        var screen = Engine.Find("ScreenManager")?.GetComponent<ScreenManager>()?.mcurGUIItemsManager;
+        if (screen != shown)
+        {
+            shown = screen;
+            clickAt = -1f;
+        }
+
+        if (screen is GameplayScreenGUIItemsManager && !Autoplay)
+        {
+            Engine.Destroy(GameObject);
+            return;
+        }
+
+        if (screen is not { State: eGUI_ITEMS_MANAGER_STATE.Settled })
+        {
+            return;
+        }
+
+        var now = Engine.Time.Time;
+        if (clickAt < 0f)
+        {
+            clickAt = now + ClickDelay;
+        }
+
+        if (now < clickAt || ItemFor(screen) is not { } name)
+        {
+            return;
+        }
+
+        if (Engine.Find(name)?.GetComponent<UiButton>() is { CanClick: true } button)
+        {
+            Clicked.Add(name);
+            button.Click();
+            clickAt = now + ClickDelay;
+        }
+    }
+
+    private string? ItemFor(GUIItemsManager screen) => screen switch
+    {
+        MainScreenGUIItemsManager => Mode switch
+        {
+            GameMode.SuddenDeath => "SuddenDeathButton",
+            GameMode.Challenges => "ChallengeButton",
+            _ => "TimeAttackButton",
+        },
+        SelectionScreenGUIItemsManager or ChallengeDetailsGUIItemsManager => "PlayButton",
+        CheckPointGUIItemsManager => (InGameCoinManager.instance?.TotalCoinsInGame ?? 0) >= CheckPointGUIItemsManager.ContinuePrice ? "YesButton" : "NoButton",
+        GetMoreTimeGUIItemsManager when Autoplay => MainGameManager.instance?._VideoAdCount == 1 && Engine.Services.Videos.IsReady ? "WatchVideo" : "SkipBG",
+        GetMoreScreenGUIItemsManager when Autoplay => "GetMoreButton",
+        GameOverScreenGUIItemsManager when Autoplay => "RetryButtonBG",
+        _ => null,
+    };
+}
