@@ -24,7 +24,7 @@ public static class GameOverTemplate
         layout.Image("CoinPanel", new Vector2(112f, 64f), UiArt.Padded(new Vector2(172f, 60f)), UiArt.Button(ButtonStyle.Quiet, new Vector2(172f, 60f), 30f), top);
         layout.Image("CoinIcon", new Vector2(56f, 64f), new Vector2(44f), UiArt.Coin(44f), top, 0.6f);
         screen.TotalGoldTextMiddle = Text(layout.Label("TotalGoldTextMiddle", new Vector2(88f, 64f), "0", UiType.Body + 3f, top, UiPalette.Gold, anchor: TextAnchor.MiddleLeft));
-        layout.Label("Title", new Vector2(270f, 150f), Localization.Tr("GameOver_Text"), 64f, ItemEntry.Drop(0.1f), UiPalette.Orange);
+        layout.Label("Title", new Vector2(270f, 150f), Localization.Tr("GameOver"), 64f, ItemEntry.Drop(0.1f), UiPalette.Orange);
 
         var card = ItemEntry.Pop(0.15f);
         layout.Image("ResultPanel", new Vector2(270f, 375f), UiArt.Padded(ResultSize), UiArt.Panel(ResultSize), card);
@@ -60,12 +60,12 @@ public static class GameOverTemplate
         screen.GoUnlockedText = Text(layout.Label("GoUnlockedText", new Vector2(270f, 672f), "", UiType.Body, offer, UiPalette.Muted));
 
         var rise = ItemEntry.Rise(0.5f).AtBottom();
-        screen.RetryBUtton = layout.CaptionButton("RetryButtonBG", new Vector2(270f, 800f), new Vector2(UiType.ButtonWidth, UiType.ButtonHeight), ButtonStyle.Primary, Localization.Tr("Retry_Text"), rise);
+        screen.RetryBUtton = layout.CaptionButton("RetryButtonBG", new Vector2(270f, 800f), new Vector2(UiType.ButtonWidth, UiType.ButtonHeight), ButtonStyle.Primary, Localization.Tr("Retry"), rise);
         screen.RetryText = root.Transform.Find("RetryButtonBGText")?.GameObject;
         var bottom = ItemEntry.Rise(0.58f).AtBottom();
         var small = new Vector2(190f, 72f);
-        layout.CaptionButton("MenuButtonBG", new Vector2(165f, 898f), small, ButtonStyle.Quiet, Localization.Tr("Menu_Text"), bottom);
-        layout.CaptionButton("StoreBG", new Vector2(375f, 898f), small, ButtonStyle.Quiet, Localization.Tr("Shop_Text"), bottom);
+        layout.CaptionButton("MenuButtonBG", new Vector2(165f, 898f), small, ButtonStyle.Quiet, Localization.Tr("Menu"), bottom);
+        layout.CaptionButton("StoreBG", new Vector2(375f, 898f), small, ButtonStyle.Quiet, Localization.Tr("Shop"), bottom);
     });
 
     private static UiText Text(GameObject item) => item.GetComponent<UiText>()!;

@@ -56,9 +56,9 @@ public static class GetMoreTimesTemplate
         var rise = ItemEntry.Rise(0.3f);
         var watchSize = new Vector2(380f, 98f);
         layout.Button("WatchVideo", new Vector2(270f, 640f), watchSize, UiArt.Button(ButtonStyle.Primary, watchSize), rise);
-        layout.Label("WatchVideoText", new Vector2(270f, 626f), Localization.Tr("Watch_Video_Text"), UiType.Button, rise);
+        layout.Label("WatchVideoText", new Vector2(270f, 626f), Localization.Tr("WatchVideo"), UiType.Button, rise);
         offer.WatchVideoHint = layout.Label("WatchVideoHint", new Vector2(270f, 662f), "", UiType.Caption, rise, UiPalette.Ink.WithAlpha(0.85f), bold: false).GetComponent<UiText>();
-        offer.noAdPop = layout.Label("noAdPop", new Vector2(270f, 708f), Localization.Tr("No_Video_Text"), UiType.Body, rise, UiPalette.Rose);
+        offer.noAdPop = layout.Label("noAdPop", new Vector2(270f, 708f), Localization.Tr("NoVideo"), UiType.Body, rise, UiPalette.Rose);
         layout.CaptionButton("SkipBG", new Vector2(270f, 772f), new Vector2(220f, 68f), ButtonStyle.Quiet, "SKIP", ItemEntry.Rise(0.36f));
     });
 

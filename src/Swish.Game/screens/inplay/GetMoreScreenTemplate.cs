@@ -17,7 +17,7 @@ public static class GetMoreScreenTemplate
         layout.Label("HeadingText", new Vector2(270f, 360f), Localization.Tr("NotEnoughLife_SuddenDeath"), UiType.Heading, pop, UiPalette.Orange);
         var details = layout.Label("PageDetails", new Vector2(270f, 420f), Localization.Tr("GameOver_Info_SuddenDeath"), UiType.Body, pop, UiPalette.Muted, bold: false);
         details.GetComponent<Swish.Platform.UI.UiText>()!.WrapWidth = 0.7f;
-        layout.CaptionButton("GetMoreButton", new Vector2(270f, 520f), new Vector2(340f, UiType.ButtonHeight), ButtonStyle.Primary, Localization.Tr("Watch_Video_Text"), ItemEntry.Rise(0.25f));
-        layout.CaptionButton("GameOverButton", new Vector2(270f, 615f), new Vector2(240f, 70f), ButtonStyle.Quiet, Localization.Tr("GameOver_Text"), ItemEntry.Rise(0.3f));
+        layout.CaptionButton("GetMoreButton", new Vector2(270f, 520f), new Vector2(340f, UiType.ButtonHeight), ButtonStyle.Primary, Localization.Tr("WatchVideo"), ItemEntry.Rise(0.25f));
+        layout.CaptionButton("GameOverButton", new Vector2(270f, 615f), new Vector2(240f, 70f), ButtonStyle.Quiet, Localization.Tr("GameOver"), ItemEntry.Rise(0.3f));
     });
 }

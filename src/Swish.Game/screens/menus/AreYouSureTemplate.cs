@@ -16,7 +16,7 @@ public static class AreYouSureTemplate
         layout.Label("QuestionText", new Vector2(270f, 410f), "ARE YOU SURE?", UiType.Heading, pop);
         layout.Label("HintText", new Vector2(270f, 458f), "This game's score will be lost", UiType.Body, pop, UiPalette.Muted, bold: false);
         var size = new Vector2(170f, 80f);
-        layout.CaptionButton("YesButton", new Vector2(170f, 548f), size, ButtonStyle.Danger, Localization.Tr("Yes_Text"), pop);
-        layout.CaptionButton("NoButton", new Vector2(370f, 548f), size, ButtonStyle.Secondary, Localization.Tr("No_Text"), pop);
+        layout.CaptionButton("YesButton", new Vector2(170f, 548f), size, ButtonStyle.Danger, Localization.Tr("Yes"), pop);
+        layout.CaptionButton("NoButton", new Vector2(370f, 548f), size, ButtonStyle.Secondary, Localization.Tr("No"), pop);
     });
 }

@@ -19,7 +19,7 @@ public static class ChallengeDetailsTemplate
         screen.StageText = layout.Label("StageText", new Vector2(270f, 350f), "", 60f, pop, UiPalette.Orange).GetComponent<UiText>();
         layout.Label("TargetText", new Vector2(270f, 430f), "TARGET", UiType.Caption, pop, UiPalette.Muted);
         screen.TargetValueText = layout.Label("TargetValueText", new Vector2(270f, 478f), "", 64f, pop).GetComponent<UiText>();
-        layout.CaptionButton("PlayButton", new Vector2(270f, 600f), new Vector2(320f, UiType.ButtonHeight), ButtonStyle.Primary, Localization.Tr("Play_Text"), ItemEntry.Rise(0.3f));
+        layout.CaptionButton("PlayButton", new Vector2(270f, 600f), new Vector2(320f, UiType.ButtonHeight), ButtonStyle.Primary, Localization.Tr("Play"), ItemEntry.Rise(0.3f));
         layout.Label("TapToStartText", new Vector2(270f, 668f), "Score the target before the time runs out", UiType.Caption, ItemEntry.Fade(0.35f), UiPalette.Muted, bold: false);
     });
 }

@@ -32,6 +32,6 @@ public static class HelpTemplate
             line.GetComponent<Swish.Platform.UI.UiText>()!.WrapWidth = 0.75f;
         }
 
-        layout.CaptionButton("TapToSkip", new Vector2(270f, 800f), new Vector2(320f, UiType.ButtonHeight), ButtonStyle.Primary, Localization.Tr("Play_Text"), ItemEntry.Rise(0.45f).AtBottom());
+        layout.CaptionButton("TapToSkip", new Vector2(270f, 800f), new Vector2(320f, UiType.ButtonHeight), ButtonStyle.Primary, Localization.Tr("Play"), ItemEntry.Rise(0.45f).AtBottom());
     });
 }

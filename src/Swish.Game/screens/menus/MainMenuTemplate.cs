@@ -25,7 +25,7 @@ public static class MainMenuTemplate
         layout.Image("CoinIcon", new Vector2(56f, 64f), new Vector2(44f), UiArt.Coin(44f), top, 0.6f);
         menu.TotalCoinText = layout.Label("TotalCoinText", new Vector2(88f, 64f), "0", UiType.Body + 3f, top, UiPalette.Gold, anchor: TextAnchor.MiddleLeft).GetComponent<UiText>();
         layout.CaptionButton("FreeCoinButton", new Vector2(262f, 64f), new Vector2(104f, 56f), ButtonStyle.Accent, Localization.Tr("Free_Text").ToUpperInvariant(), top);
-        menu.noAdPop = layout.Label("noAdPop", new Vector2(270f, 112f), Localization.Tr("No_Video_Text"), UiType.Caption, top, UiPalette.Rose);
+        menu.noAdPop = layout.Label("noAdPop", new Vector2(270f, 112f), Localization.Tr("NoVideo"), UiType.Caption, top, UiPalette.Rose);
         var avatar = layout.Button("CharacterSelectItemButton", new Vector2(478f, 64f), new Vector2(64f), null, top);
         menu.CharacterSelectTexture = avatar.GetComponent<UiImage>();
         menu.CharacterSelectItemButton = avatar.GetComponent<UiButton>();
@@ -35,9 +35,9 @@ public static class MainMenuTemplate
         layout.Label("Title", new Vector2(270f, 352f), Captions.Text("GameTitle", "SWISH"), UiType.Title, ItemEntry.Drop(0.25f));
         layout.Label("Tagline", new Vector2(270f, 410f), Captions.Text("Tagline", "Flick. Score. Repeat."), UiType.Body, ItemEntry.Fade(0.4f), UiPalette.Muted, bold: false);
 
-        ModeButton(layout, "TimeAttack", 500f, ButtonStyle.Primary, Localization.Tr("TimeAttack_Text"), "Beat the clock", 0.35f);
-        ModeButton(layout, "SuddenDeath", 610f, ButtonStyle.Secondary, Localization.Tr("SuddenDeath_Text"), "Miss and lose a life", 0.43f);
-        ModeButton(layout, "Challenge", 720f, ButtonStyle.Accent, Localization.Tr("Challenges_Text"), "Climb the ladder", 0.51f);
+        ModeButton(layout, "TimeAttack", 500f, ButtonStyle.Primary, Localization.Tr("TimeAttack"), Captions.Text("TimeAttackHint", "Beat the clock"), 0.35f);
+        ModeButton(layout, "SuddenDeath", 610f, ButtonStyle.Secondary, Localization.Tr("SuddenDeath"), Captions.Text("SuddenDeathHint", "Miss and lose a life"), 0.43f);
+        ModeButton(layout, "Challenge", 720f, ButtonStyle.Accent, Localization.Tr("Challenges"), Captions.Text("ChallengesHint", "Climb the ladder"), 0.51f);
 
         var switches = ItemEntry.Fade(0.55f);
         menu.musicOn = UiArt.Button(ButtonStyle.Secondary, SwitchSize);

@@ -15,7 +15,7 @@ public static class PauseScreenTemplate
     {
         var controller = root.AddComponent<PauseScreenGUIItemsManager>();
         var layout = DialogLayout.Begin(root, controller, new Vector2(270f, 478f), new Vector2(470f, 720f), 0.55f, inFront: false);
-        layout.Label("HeaderText", new Vector2(270f, 178f), Localization.Tr("Pause_Text"), UiType.Heading, ItemEntry.Drop(0.1f), UiPalette.Orange);
+        layout.Label("HeaderText", new Vector2(270f, 178f), Localization.Tr("Pause"), UiType.Heading, ItemEntry.Drop(0.1f), UiPalette.Orange);
         for (var i = 0; i < 4; i++)
         {
             var y = 250f + (i * 52f);
@@ -25,11 +25,11 @@ public static class PauseScreenTemplate
         }
 
         var rise = ItemEntry.Rise(0.3f);
-        controller.ResumeBUtton = layout.CaptionButton("ResumeButtonBG", new Vector2(270f, 498f), new Vector2(380f, UiType.ButtonHeight), ButtonStyle.Primary, Localization.Tr("Resume_Text"), rise);
+        controller.ResumeBUtton = layout.CaptionButton("ResumeButtonBG", new Vector2(270f, 498f), new Vector2(380f, UiType.ButtonHeight), ButtonStyle.Primary, Localization.Tr("Resume"), rise);
         controller.ResumeText = root.Transform.Find("ResumeButtonBGText")?.GameObject;
         var small = new Vector2(180f, 80f);
-        layout.CaptionButton("RetryButtonBG", new Vector2(175f, 606f), small, ButtonStyle.Secondary, Localization.Tr("Retry_Text"), ItemEntry.Rise(0.36f));
-        layout.CaptionButton("MenuButtonBG", new Vector2(365f, 606f), small, ButtonStyle.Accent, Localization.Tr("Menu_Text"), ItemEntry.Rise(0.36f));
+        layout.CaptionButton("RetryButtonBG", new Vector2(175f, 606f), small, ButtonStyle.Secondary, Localization.Tr("Retry"), ItemEntry.Rise(0.36f));
+        layout.CaptionButton("MenuButtonBG", new Vector2(365f, 606f), small, ButtonStyle.Accent, Localization.Tr("Menu"), ItemEntry.Rise(0.36f));
 
         var switches = ItemEntry.Fade(0.4f);
         var switchSize = new Vector2(180f, 64f);

@@ -24,12 +24,12 @@ public static class SelectionScreenTemplate
         layout.Label("HeadingText", new Vector2(270f, 160f), ModeCaption(), UiType.Heading, ItemEntry.Drop(0.1f));
         layout.Label("ModeHint", new Vector2(270f, 210f), ModeHint(), UiType.Body, ItemEntry.Fade(0.2f), UiPalette.Muted, bold: false);
 
-        screen.SelectedBallTexutre = Card(layout, "BallButton", "BallText", Localization.Tr("Balls_Text"), 150f, 0.25f);
-        screen.SelectedEnvironmentTexutre = Card(layout, "EnvironmentButton", "EnvironmentText", Localization.Tr("Environments_Text"), 390f, 0.32f);
+        screen.SelectedBallTexutre = Card(layout, "BallButton", "BallText", Localization.Tr("Balls"), 150f, 0.25f);
+        screen.SelectedEnvironmentTexutre = Card(layout, "EnvironmentButton", "EnvironmentText", Localization.Tr("Environments"), 390f, 0.32f);
         layout.Label("ChangeHint", new Vector2(270f, 560f), "Tap a card to change it in the shop", UiType.Caption, ItemEntry.Fade(0.4f), UiPalette.Muted, bold: false);
 
         var rise = ItemEntry.Rise(0.45f).AtBottom();
-        screen.PlayButton = layout.CaptionButton("PlayButton", new Vector2(270f, 800f), new Vector2(UiType.ButtonWidth, UiType.ButtonHeight), ButtonStyle.Primary, Localization.Tr("Play_Text"), rise);
+        screen.PlayButton = layout.CaptionButton("PlayButton", new Vector2(270f, 800f), new Vector2(UiType.ButtonWidth, UiType.ButtonHeight), ButtonStyle.Primary, Localization.Tr("Play"), rise);
         screen.PlayText = root.Transform.Find("PlayButtonText")?.GameObject;
     });
 
@@ -45,9 +45,9 @@ public static class SelectionScreenTemplate
 
     private static string ModeCaption() => MainGameManager.instance?.RunningMode switch
     {
-        (int)GameMode.SuddenDeath => Localization.Tr("SuddenDeath_Text"),
-        (int)GameMode.Challenges => Localization.Tr("Challenges_Text"),
-        _ => Localization.Tr("TimeAttack_Text"),
+        (int)GameMode.SuddenDeath => Localization.Tr("SuddenDeath"),
+        (int)GameMode.Challenges => Localization.Tr("Challenges"),
+        _ => Localization.Tr("TimeAttack"),
     };
 
     private static string ModeHint() => MainGameManager.instance?.RunningMode switch
