@@ -51,6 +51,21 @@ public sealed class CompositeActionTests
     }
 
     [Fact]
+    public void ACallWithAnObjectHandsItOverAndReportsAtOnceEachTimeItRuns()
+    {
+        using var rig = new ActionRig();
+        var given = new List<string?>();
+        var call = rig.Watch(rig.Add<CCallFuncWithObj>());
+        call.actionWithCallBack(obj => given.Add(obj?.Name), rig.Target);
+
+        call.runAction();
+        call.runAction();
+
+        Assert.Equal(["Target", "Target"], given);
+        Assert.Equal(2, rig.Reports.Count);
+    }
+
+    [Fact]
     public void ARepeatOfTwoRunsAHalfSecondMoveThreeTimesThenReportsOnce()
     {
         using var rig = new ActionRig();

@@ -88,6 +88,37 @@ public sealed class LeafActionTests
     }
 
     [Fact]
+    public void ATurnFromGivenAnglesIgnoresTheObjectsOwnRotation()
+    {
+        using var rig = new ActionRig(0.25f);
+        rig.Target.Transform.EulerAngles = new Vector3(0f, 0f, 200f);
+        var turn = rig.Add<CRotateFromTo>();
+        turn.actionWith(rig.Target, new Vector3(0f, 0f, 10f), new Vector3(0f, 0f, 50f), 1f);
+        turn.runAction();
+
+        rig.Host.Step();
+
+        Assert.Equal(20f, rig.Target.Transform.EulerAngles.Z, 0.01f);
+    }
+
+    [Fact]
+    public void TheAmbientLightFadesLikeAnyColour()
+    {
+        using var rig = new ActionRig();
+        rig.Host.Engine.RenderSettings.AmbientLight = Color.Black;
+        var fade = rig.Watch(rig.Add<CScreenChangeColor>());
+        fade.actionWith(new Color(1f, 0.5f, 0f, 1f), 0.5f);
+        fade.runAction();
+
+        rig.Host.Step(10);
+        Assert.Equal(0.4f, rig.Host.Engine.RenderSettings.AmbientLight.R, 1e-5f);
+        rig.Host.Step(16);
+
+        Assert.Single(rig.Reports);
+        Assert.Equal(0.5f, rig.Host.Engine.RenderSettings.AmbientLight.G, 1e-5f);
+    }
+
+    [Fact]
     public void AMoveWithNothingToTravelWaitsOutItsDurationAndSetsTheDestination()
     {
         using var rig = new ActionRig(0.25f);
