@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Actions;
 using Swish.Game.UI.Style;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
@@ -17,6 +18,10 @@ public sealed class ScreenBuilder(GameObject root, GUIItemsManager controller)
 {
     public const float ReferenceWidth = 540f;
     public const float ReferenceHeight = 960f;
+
+    /// <summary>How long an item takes to leave when its screen exits, and the size it shrinks to.</summary>
+    public const float ExitSeconds = 0.18f;
+    public const float ExitScale = 0.85f;
 
     /// <summary>A picture item; <paramref name="tint"/> is its final colour (neutral shows the texture as it is).</summary>
     public GameObject Image(string name, Vector2 centre, Vector2 size, Texture2D? texture, ItemEntry entry, float depth = 0f, Color? tint = null)
@@ -45,19 +50,18 @@ public sealed class ScreenBuilder(GameObject root, GUIItemsManager controller)
         };
         label.Shadow = true;
         item.AddComponent<GUIItemText>();
-        var anim = Animate(item, entry, Vector2.One, Color.White);
-        anim._textColor = color ?? UiPalette.Ink;
+        Animate(item, entry, Vector2.One, color ?? UiPalette.Ink);
         return item;
     }
 
     /// <summary>A clickable card of <paramref name="size"/>; its shadow margin is part of the item; without a face it is a plain rectangle of its tint.</summary>
-    public GameObject Button(string name, Vector2 centre, Vector2 size, Texture2D? face, ItemEntry entry, float depth = 0.5f)
+    public GameObject Button(string name, Vector2 centre, Vector2 size, Texture2D? face, ItemEntry entry, float depth = 0.5f, Color? tint = null)
     {
         var item = Item(name, centre, depth);
         item.AddComponent<UiImage>().Texture = face;
         var button = item.AddComponent<Button>();
         item.AddComponent<UiButton>().Clicked += () => controller.OnSelectedEvent(button);
-        Animate(item, entry, ToViewportSize(UiArt.Padded(size)), Color.NeutralTint);
+        Animate(item, entry, ToViewportSize(UiArt.Padded(size)), tint ?? Color.NeutralTint);
         return item;
     }
 
@@ -88,7 +92,8 @@ public sealed class ScreenBuilder(GameObject root, GUIItemsManager controller)
         return item;
     }
 
-    private MenuItemEntryAnim Animate(GameObject item, ItemEntry entry, Vector2 endScale, Color endColor)
+    /// <summary>Gives the item its entry, into <paramref name="settledColor"/> at <paramref name="endScale"/>, and a quick exit that shrinks and fades it.</summary>
+    private static void Animate(GameObject item, ItemEntry entry, Vector2 endScale, Color settledColor)
     {
         var anim = item.AddComponent<MenuItemEntryAnim>();
         var end = item.Transform.LocalPosition;
@@ -97,16 +102,28 @@ public sealed class ScreenBuilder(GameObject root, GUIItemsManager controller)
         anim._EndPos = end;
         anim._StartScale = endScale * entry.StartScale;
         anim._EndScale = endScale;
-        anim._EndColor = endColor;
+        anim._EndColor = settledColor;
+        anim._textColor = settledColor;
         anim._InitialStartDelay = entry.Delay;
         anim._duration = entry.Duration;
         anim._actionType = entry.Curve;
         anim._easeType = entry.Ease;
         anim._Alignment = entry.Alignment;
+        anim.mfDefaultResolution = ReferenceWidth / ReferenceHeight;
 
         // Hidden through the delay, so nothing shows before it starts to fade in.
         anim._VisibleOnStart = false;
-        anim.mfDefaultResolution = ReferenceWidth / ReferenceHeight;
-        return anim;
+
+        var exit = item.AddComponent<MenuItemExitAnim>();
+        exit._EndPos = end;
+        exit._StartScale = endScale;
+        exit._EndScale = endScale * ExitScale;
+        exit._StartColor = settledColor;
+        exit._EndColor = settledColor.WithAlpha(0f);
+        exit._InitialStartDelay = 0f;
+        exit._duration = ExitSeconds;
+        exit._actionType = EaseActionType.EaseNormal;
+        exit._Alignment = entry.Alignment;
+        exit.mfDefaultResolution = anim.mfDefaultResolution;
     }
 }

@@ -42,7 +42,7 @@ public sealed class SampleScreensTests
     }
 
     [Fact]
-    public void TheSettingsDialogOpensOverTheMenuSwallowsClicksBesideItAndClosesOnTheBackKey()
+    public void TheSettingsDialogOpensOverTheMenuSwallowsClicksBesideItAndLeavesOnTheBackKey()
     {
         using var host = NewHost();
         var manager = UiSampleScene.Build(host.Engine);
@@ -63,6 +63,8 @@ public sealed class SampleScreensTests
         Assert.Equal("OFF", host.Engine.Find("MusicToggleText")!.GetComponent<UiText>()!.Text);
 
         host.PressKey(KeyCode.Escape);
+        Assert.Equal(eGUI_ITEMS_MANAGER_STATE.Exiting, dialog.State);
+        host.StepSeconds(0.5f);
         Assert.Null(host.Engine.Find("MicStatusPoUp(Clone)"));
         Assert.Null(host.Engine.Find("PopUpScreenManager(Clone)"));
         Assert.All(menu._menuItems.Select(i => i.GetComponent<Button>()).OfType<Button>(), b => Assert.True(b.mbRespondsToInput));

@@ -3,7 +3,10 @@ using Swish.Platform.UI;
 namespace Swish.Game.UI.Sample;
 
 /// <summary>The sample settings dialog: two switches, and closing by its buttons or the back key.</summary>
-/// <remarks>The dimmed backdrop is an item too, so a click beside the dialog never reaches the screen below.</remarks>
+/// <remarks>
+/// The dimmed backdrop is an item too, so a click beside the dialog never reaches the screen below. Closing
+/// runs the items' exit animations; the pop-up manager then removes the dialog and itself.
+/// </remarks>
 public sealed class SettingsPopUpGUIItemsManager : GUIItemsManager
 {
     public override void OnSelectedEvent(GUIItem item)
@@ -26,7 +29,18 @@ public sealed class SettingsPopUpGUIItemsManager : GUIItemsManager
         }
     }
 
-    public void Close() => _screenManager?.closeScreenManager();
+    /// <summary>Lets the dialog's items leave, then its manager removes the dialog and itself.</summary>
+    public void Close()
+    {
+        if (_screenManager is null || State != eGUI_ITEMS_MANAGER_STATE.Settled)
+        {
+            return;
+        }
+
+        // The manager's exit hook removes a manager marked for removal, once every item has left.
+        _screenManager.mbShouldRemove = true;
+        State = eGUI_ITEMS_MANAGER_STATE.Exiting;
+    }
 
     protected override void Update()
     {
