@@ -45,7 +45,7 @@ public sealed class BasketHandling : Component
     public void ResetBasket()
     {
         GoHome();
-        Transform.LocalScale = new Vector3(1.5f, 1.5f, 1.3f);
+        Transform.LocalScale = BasketRingScale.Of(1.5f);
     }
 
     protected override void Awake()

@@ -5,7 +5,11 @@ using Swish.Platform.Scene;
 namespace Swish.Game.Scene;
 
 /// <summary>The invisible plane ("ArcadeHiddenPlane", tag "HiddenPlane") on which a swipe is measured; its collider is off until a ball is picked.</summary>
-/// <remarks>A trigger, so that while it stands across the lane it stops pointer rays but never a ball.</remarks>
+/// <remarks>
+/// It lies in its own right and forward axes (its up axis is the surface normal): turned to face from the ball to
+/// the hoop, it runs along the ball's line of flight, so a swipe up the screen slides along it towards the hoop.
+/// A trigger, so that it stops pointer rays but never a ball.
+/// </remarks>
 public static class ArcadeHiddenPlane
 {
     public const string Name = "ArcadeHiddenPlane";
@@ -18,7 +22,7 @@ public static class ArcadeHiddenPlane
     {
         var plane = ScenePieces.Place(engine, Name, court, new Vector3(0f, 1.2f, 3.4f), tag: Tag);
         plane.Layer = engine.Layers.Get(Layer);
-        var collider = ScenePieces.Box(plane, new Vector3(12f, 12f, 0.01f), trigger: true);
+        var collider = ScenePieces.Box(plane, new Vector3(12f, 0.01f, 12f), trigger: true);
         collider.Enabled = false;
         return plane;
     }

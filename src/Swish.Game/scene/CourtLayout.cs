@@ -51,15 +51,16 @@ public static class CourtLayout
 
     public static readonly Vector3 BackboardCenter = new(0f, 2.6f, 6.2f);
 
-    public static readonly Vector2 BackboardSize = new(1.2f, 0.8f);
+    /// <summary>Width and height of the board; the 0.3 m left on each side to the walls lets a ball drop past instead of wedging.</summary>
+    public static readonly Vector2 BackboardSize = new(1.0f, 0.8f);
 
     public const float BackboardThickness = 0.04f;
 
     /// <summary>The ring's centre at rest; the basket slides along x from here.</summary>
     public static readonly Vector3 RingCenter = new(0f, 2.3f, 5.9f);
 
-    /// <summary>The ring's local scale at rest; later challenge stages shrink x and y.</summary>
-    public static readonly Vector3 RingScale = new(1.5f, 1.5f, 1.3f);
+    /// <summary>The ring's local scale at rest: x and z across the hoop, y its thickness; the clock and the challenge stages narrow x and z.</summary>
+    public static readonly Vector3 RingScale = new(1.5f, 1.3f, 1.5f);
 
     /// <summary>Radius of the hoop's tube centre line at scale 1; 0.24 m across x at rest.</summary>
     public const float RingRadius = 0.16f;

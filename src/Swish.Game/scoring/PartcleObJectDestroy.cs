@@ -27,15 +27,20 @@ public sealed class PartcleObJectDestroy : Component
 
     public Vector3 startScale { get; set; }
 
+    // The text is set as the pop-up is made, so its first drawn frame already shows it.
+    protected override void Awake()
+    {
+        if (scoringobject is not null && PopupFlight.TextOf(particletypes) is { } text)
+        {
+            scoringobject.Text = text;
+        }
+    }
+
     protected override void Start()
     {
         startScale = Transform.LocalScale;
         startTime = Engine.Time.Time;
         target = PopupFlight.TargetOf(particletypes);
-        if (scoringobject is not null && PopupFlight.TextOf(particletypes) is { } text)
-        {
-            scoringobject.Text = text;
-        }
     }
 
     protected override void Update()

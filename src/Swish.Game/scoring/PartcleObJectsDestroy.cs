@@ -19,7 +19,8 @@ public sealed class PartcleObJectsDestroy : Component
 
     public float tempSize { get; set; }
 
-    protected override void Start()
+    // Size and text are set as the pop-up is made, so its first drawn frame already shows them.
+    protected override void Awake()
     {
         var warning = particletypes == ParticleTypes.TimeorLifeLeft;
         defaultfontsize = warning ? 20f : 10f;

@@ -53,7 +53,7 @@ public sealed class ScoreManager : Component
 
     public Vector3 tempscale { get; set; }
 
-    public Vector3 defaultBasketScale { get; set; } = new(1.5f, 1.5f, 1.3f);
+    public Vector3 defaultBasketScale { get; set; } = BasketRingScale.Of(1.5f);
 
     public int numberofSession { get; set; }
 
@@ -175,7 +175,7 @@ public sealed class ScoreManager : Component
         Timeindex = 40;
         CalculateTargetScore();
         StoreLadder();
-        SetRingScale(new Vector3(1.5f, 1.5f, 1.3f));
+        SetRingScale(BasketRingScale.Of(1.5f));
     }
 
     /// <summary>Raises the target for the next stage and narrows the ring, never below 1.3.</summary>
@@ -192,7 +192,7 @@ public sealed class ScoreManager : Component
         mfRingScale -= 0.05f;
         Engine.Log.Write(mfRingScale.ToString(CultureInfo.InvariantCulture));
         mfRingScale = MathF.Max(mfRingScale, 1.3f);
-        tempscale = new Vector3(mfRingScale, mfRingScale, 1.3f);
+        tempscale = BasketRingScale.Of(mfRingScale);
         SetRingScale(tempscale);
     }
 

@@ -30,11 +30,11 @@ public static class ClockBands
         _ => Vector4.One,
     };
 
-    /// <summary>The ring's local scale in Time Attack: it narrows as time runs out.</summary>
-    public static Vector3 RingScale(ClockBand band) => band switch
+    /// <summary>How wide the ring is in Time Attack: it narrows as time runs out.</summary>
+    public static float RingAcross(ClockBand band) => band switch
     {
-        ClockBand.Yellow => new Vector3(1.4f, 1.4f, 1.3f),
-        ClockBand.Red => new Vector3(1.3f, 1.3f, 1.3f),
-        _ => new Vector3(1.5f, 1.5f, 1.3f),
+        ClockBand.Yellow => 1.4f,
+        ClockBand.Red => 1.3f,
+        _ => 1.5f,
     };
 }

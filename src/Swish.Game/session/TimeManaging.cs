@@ -66,7 +66,7 @@ public sealed class TimeManaging : Component
         else if (mode == (int)GameMode.Arcade)
         {
             count = 60f;
-            SetRing(ClockBands.RingScale(ClockBand.Blue));
+            SetRing(ClockBands.RingAcross(ClockBand.Blue));
         }
     }
 
@@ -126,7 +126,7 @@ public sealed class TimeManaging : Component
             checkparticle = false;
         }
 
-        SetRing(ClockBands.RingScale(band));
+        SetRing(ClockBands.RingAcross(band));
     }
 
     private void EndTimeAttack()
@@ -178,11 +178,11 @@ public sealed class TimeManaging : Component
         _ => 0,
     };
 
-    private void SetRing(System.Numerics.Vector3 scale)
+    private void SetRing(float across)
     {
         if (scoremanager?.BasketRing is { } ring)
         {
-            ring.Transform.LocalScale = scale;
+            ring.Transform.LocalScale = BasketRingScale.Of(across);
         }
     }
 

@@ -19,6 +19,7 @@ public sealed class InputState
     private Vector2 rawPointer;
     private bool rawPressed;
     private Vector2 lastPointer;
+    private (Vector2 Position, bool Pressed)? scripted;
 
     /// <summary>Pointer position in pixels this frame.</summary>
     public Vector2 MousePosition { get; private set; }
@@ -72,6 +73,12 @@ public sealed class InputState
         rawPressed = pressed;
     }
 
+    /// <summary>A script (the autoplay bot) drives the pointer from the next frame on, whatever the host feeds.</summary>
+    public void ScriptPointer(Vector2 position, bool pressed) => scripted = (position, pressed);
+
+    /// <summary>Gives the pointer back to the host.</summary>
+    public void ReleaseScriptedPointer() => scripted = null;
+
     /// <summary>Host side: whether <paramref name="key"/> is down.</summary>
     public void SetKey(KeyCode key, bool down)
     {
@@ -94,12 +101,13 @@ public sealed class InputState
 
     internal void Latch()
     {
-        PointerDown = rawPressed && !PointerHeld;
-        PointerUp = !rawPressed && PointerHeld;
-        PointerHeld = rawPressed;
-        MouseDelta = rawPointer - lastPointer;
-        MousePosition = rawPointer;
-        lastPointer = rawPointer;
+        var (pointer, pressed) = scripted ?? (rawPointer, rawPressed);
+        PointerDown = pressed && !PointerHeld;
+        PointerUp = !pressed && PointerHeld;
+        PointerHeld = pressed;
+        MouseDelta = pointer - lastPointer;
+        MousePosition = pointer;
+        lastPointer = pointer;
 
         downKeys.Clear();
         upKeys.Clear();

@@ -54,7 +54,7 @@ public sealed class CourtSceneTests
         var target = court.Engine.Find("Target")!;
         var score = court.Engine.Find("ScoreObject")!;
 
-        Assert.Equal(new Vector3(1.5f, 1.5f, 1.3f), basket.Transform.LocalScale);
+        Assert.Equal(new Vector3(1.5f, 1.3f, 1.5f), basket.Transform.LocalScale);
         Assert.Equal(CourtLayout.RingCenter, target.Transform.Position);
         Assert.True(score.Transform.Position.Y < target.Transform.Position.Y);
 

@@ -165,7 +165,8 @@ public sealed class ScoreRulesTests : IDisposable
         Assert.Equal(target, rules.TargetScore);
         Assert.Equal(seconds, rules.Timeindex);
         Assert.Equal(ring, basket.Transform.LocalScale.X, 4);
-        Assert.Equal(1.3f, basket.Transform.LocalScale.Z, 4);
+        Assert.Equal(1.3f, basket.Transform.LocalScale.Y, 4);
+        Assert.Equal(ring, basket.Transform.LocalScale.Z, 4);
     }
 
     [Fact]

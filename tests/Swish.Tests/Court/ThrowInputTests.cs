@@ -1,0 +1,76 @@
+using System.Numerics;
+using Swish.Game.court;
+using Swish.Platform.Physics;
+using Swish.Platform.Scene;
+using Swish.Tests.Session;
+
+namespace Swish.Tests.Court;
+
+public sealed class ThrowInputTests
+{
+    private static (GameObject Ball, Vector2 From, Vector2 Up) Aim(PlayGame play)
+    {
+        var ball = play.RestingBalls().OrderBy(b => MathF.Abs(b.Transform.Position.X)).First();
+        var from = play.ScreenOf(ball.Transform.Position);
+        var hoop = play.ScreenOf(play.Engine.Find("Target")!.Transform.Position);
+        return (ball, from, Vector2.Normalize(hoop - from));
+    }
+
+    private static float Elevation(Vector3 v) => MathF.Atan2(v.Y, new Vector2(v.X, v.Z).Length()) * 180f / MathF.PI;
+
+    [Fact]
+    public void AShortDragLetsTheBallDropInsteadOfThrowingIt()
+    {
+        using var play = PlayGame.Start("timeattack");
+        var (ball, from, up) = Aim(play);
+
+        play.Host.Drag(from, from + (up * 12f) + new Vector2(3f, 0f), 4);
+
+        var body = ball.GetComponent<Rigidbody>()!;
+        Assert.False(ball.GetComponent<FlickItemHandler>()!.checklife);
+        Assert.False(body.IsKinematic);
+        Assert.True(body.UseGravity);
+        Assert.Null(play.Input.Storedball);
+        play.Host.StepSeconds(1f);
+        Assert.True(ball.Transform.Position.Z < 1.8f);
+    }
+
+    [Fact]
+    public void ASwipeTowardsTheHoopThrowsTheBallUpTheLane()
+    {
+        using var play = PlayGame.Start("timeattack");
+        var (ball, from, up) = Aim(play);
+
+        play.Host.Drag(from, from + (up * 230f) + new Vector2(2f, 0f), 7);
+
+        var velocity = ball.GetComponent<Rigidbody>()!.Velocity;
+        Assert.True(ball.GetComponent<FlickItemHandler>()!.checklife);
+        Assert.InRange(Elevation(velocity), 40f, 55f);
+        Assert.InRange(velocity.Length(), 7f, 11f);
+        Assert.InRange(MathF.Abs(velocity.X), 0f, 0.5f);
+    }
+
+    [Fact]
+    public void AQuickTouchFlickLeavesLowerThanASlowSwipe()
+    {
+        float Throw(int frames)
+        {
+            using var play = PlayGame.Start("timeattack");
+            play.Input.plateform = Plateform.ANDROID;
+            var (ball, from, up) = Aim(play);
+            play.Host.TouchBegin(from);
+            for (var i = 1; i <= frames; i++)
+            {
+                play.Host.TouchMove(from + (up * 230f * i / frames) + new Vector2(i, 0f));
+            }
+
+            play.Host.TouchEnd();
+            Assert.True(ball.GetComponent<FlickItemHandler>()!.checklife);
+            return Elevation(ball.GetComponent<Rigidbody>()!.Velocity);
+        }
+
+        var quick = Throw(3);
+        var slow = Throw(14);
+        Assert.InRange(slow - quick, 2f, 4f);
+    }
+}

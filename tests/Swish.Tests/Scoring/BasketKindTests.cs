@@ -1,0 +1,76 @@
+using Swish.Game.court;
+using Swish.Game.scoring;
+using Swish.Platform.Physics;
+using Swish.Platform.Scene;
+using Swish.Tests.Session;
+
+namespace Swish.Tests.Scoring;
+
+public sealed class BasketKindTests
+{
+    private static void Touch(PlayGame play, FlickItemHandler ball, string tag)
+    {
+        var collider = play.Engine.FindWithTag(tag).Select(o => o.GetComponent<Collider>()).First(c => c is not null)!;
+        ((Component)ball).OnCollisionEnter(new Collision { Collider = collider });
+    }
+
+    [Theory]
+    [InlineData(ScoreMode.Direct, 4)]
+    [InlineData(ScoreMode.Normal, 1, "BackBoard")]
+    [InlineData(ScoreMode.Normal, 1, "BackBoard", "WallSide")]
+    [InlineData(ScoreMode.WallSide, 2, "WallSide", "BackBoard")]
+    [InlineData(ScoreMode.WallSide, 2, "Back", "BackBoard", "WallSide")]
+    [InlineData(ScoreMode.Direct, 4, "BasketRing", "Ball")]
+    public void TheFirstBackboardOrWallContactDecidesTheKind(ScoreMode kind, int points, params string[] contacts)
+    {
+        using var play = PlayGame.Start("timeattack");
+        var ball = play.RestingBalls()[0];
+        PlayGame.MarkThrown(ball);
+        var handler = ball.GetComponent<FlickItemHandler>()!;
+        foreach (var tag in contacts)
+        {
+            Touch(play, handler, tag);
+        }
+
+        play.DropThroughHoop(ball);
+        Assert.True(play.Host.StepUntil(() => play.LogCount("Basket ") == 1, 2f));
+
+        Assert.Equal(1, play.LogCount($"Basket {kind}"));
+        Assert.Equal(points, ScoreManager.instance!.GeneratedScore);
+        Assert.False(handler.checklife);
+    }
+
+    [Fact]
+    public void ABasketsPointsReachTheScoreWhenItsPopUpHasFaded()
+    {
+        using var play = PlayGame.Start("timeattack");
+        var ball = play.RestingBalls()[0];
+        PlayGame.MarkThrown(ball);
+        play.DropThroughHoop(ball);
+        play.Host.StepUntil(() => play.LogCount("Basket ") == 1, 2f);
+
+        Assert.Equal(0, play.Game.TimeAttackScore);
+        Assert.NotNull(play.Engine.Find("ScoreParticle2(Clone)"));
+        Assert.NotNull(play.Engine.Find("MultiplierParticle(Clone)"));
+        Assert.True(play.Host.StepUntil(() => play.Game.TimeAttackScore > 0, 3f));
+
+        Assert.Equal(4, play.Game.TimeAttackScore);
+        Assert.Null(play.Engine.Find("ScoreParticle2(Clone)"));
+        Assert.Equal(1, play.Game.BasketSinked);
+    }
+
+    [Fact]
+    public void AThrownBallThatLandsOnTheCourtFirstBreaksTheCombo()
+    {
+        using var play = PlayGame.Start("timeattack");
+        ScoreManager.instance!.Comboscounter = 4;
+        var ball = play.RestingBalls()[0];
+        PlayGame.MarkThrown(ball);
+        PlayGame.Launch(ball, new System.Numerics.Vector3(0f, 0.8f, 4f), new System.Numerics.Vector3(0f, -1f, 0f));
+        play.Host.StepSeconds(1f);
+
+        Assert.Equal(0, ScoreManager.instance.Comboscounter);
+        Assert.False(ball.GetComponent<FlickItemHandler>()!.checklife);
+        Assert.Equal(0, play.LogCount("Basket "));
+    }
+}
