@@ -10,7 +10,8 @@ public sealed class CourtArt
     public CourtArt()
     {
         var wood = CourtTextures.Wood;
-        TrayFloor = Lit("TrayFloor", wood, new Vector2(1f, (CourtLayout.LaneStartZ + 0.2f) / (2f * CourtLayout.HalfWidth)));
+        // The ramp and the tray share one material; each is about half the run from the near end to the lane.
+        TrayFloor = Lit("TrayFloor", wood, new Vector2(1f, (CourtLayout.LaneStartZ - CourtLayout.NearEndZ) / 2f / (2f * CourtLayout.HalfWidth)));
         LaneFloor = Lit("LaneFloor", wood, new Vector2(1f, (CourtLayout.BackZ - CourtLayout.LaneStartZ) / (2f * CourtLayout.HalfWidth)));
         Wall = Lit("Wall", CourtTextures.Wall, Vector2.One);
         BackWall = Lit("BackWall", CourtTextures.BackWall, Vector2.One);
@@ -60,7 +61,7 @@ public sealed class CourtArt
 
     public Material Metal { get; } = new("Metal", ShaderKind.Lit, new Color(0.2f, 0.22f, 0.28f));
 
-    public Material Lip { get; } = new("Lip", ShaderKind.Lit, new Color(0.95f, 0.45f, 0.12f));
+    public Material Stop { get; } = new("Stop", ShaderKind.Lit, new Color(0.95f, 0.45f, 0.12f));
 
     private static Material Lit(string name, Texture2D texture, Vector2 scale) =>
         new(name, ShaderKind.Lit) { MainTexture = texture, MainTextureScale = scale };
