@@ -61,11 +61,11 @@ while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
     window.Track(engine);
     input.Feed(engine.Input, engine.Screen.Height);
 
-    // A screenshot run steps exactly one target frame at a time, so the same seed draws the same picture.
-    var frameSeconds = commandLine.ScreenshotFile is null
-        ? Math.Min(Raylib.GetFrameTime(), 0.1f)
-        : 1f / engine.Time.TargetFrameRate;
-    engine.RunFrame(frameSeconds, Raylib.GetTime());
+    // A screenshot run steps exactly one target frame at a time, its real clock too, so the same seed draws the
+    // same picture however fast the machine is.
+    var stepped = commandLine.ScreenshotFile is not null;
+    var frameSeconds = stepped ? 1f / engine.Time.TargetFrameRate : Math.Min(Raylib.GetFrameTime(), 0.1f);
+    engine.RunFrame(frameSeconds, stepped ? null : Raylib.GetTime());
     audio.Update(frameSeconds);
 
     // Draw
