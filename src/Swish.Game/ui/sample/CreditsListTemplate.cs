@@ -6,7 +6,7 @@ using Swish.Platform.UI;
 
 namespace Swish.Game.UI.Sample;
 
-/// <summary>"CreditsList": the credits' rows on two pages side by side, paged sideways with dots under them.</summary>
+/// <summary>"CreditsList": the credits' rows on two pages side by side, paged sideways, with a dot lit for the page shown.</summary>
 public static class CreditsListTemplate
 {
     private static readonly (string Key, string Heading, string Line)[] Rows =
@@ -23,7 +23,7 @@ public static class CreditsListTemplate
     public static Template Create() => new("CreditsList", root =>
     {
         root.Transform.LocalPosition = new Vector3(0f, 0f, 0.5f);
-        var list = root.AddComponent<ScrollMenuItemManager>();
+        var list = root.AddComponent<CreditsListGUIItemsManager>();
         list._ScrollType = eScrollType.ScorllHorizontal;
         list._Pages = 2;
         list._PageSize = new Vector2(1f, 0f);
@@ -32,7 +32,7 @@ public static class CreditsListTemplate
         list._PagingData._IndicatorTemplate = new Template("PageDot", dot =>
         {
             dot.Transform.LocalScale = new Vector3(12f / ScreenBuilder.ReferenceWidth, 12f / ScreenBuilder.ReferenceHeight, 1f);
-            dot.AddComponent<UiImage>().Texture = UiArt.Dot(12f, UiPalette.Muted);
+            dot.AddComponent<UiImage>().Texture = UiArt.Dot(12f, UiPalette.Ink);
         });
         list._PagingData._BasePosition = new Vector3(0.5f, 1f - (690f / ScreenBuilder.ReferenceHeight), 5f);
         list._PagingData._PositionDiff = new Vector3(26f / ScreenBuilder.ReferenceWidth, 0f, 0f);
