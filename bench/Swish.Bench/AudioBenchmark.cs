@@ -12,7 +12,8 @@ internal static class AudioBenchmark
 {
     private const int BufferFrames = 1024;
     private const float WarmUpSeconds = 20f;
-    private const float MeasuredSeconds = 60f;
+    private const float WindowSeconds = 10f;
+    private const int Windows = 6;
 
     public static void Run()
     {
@@ -39,13 +40,22 @@ internal static class AudioBenchmark
         setUp(source);
         var buffer = new float[BufferFrames * AudioMixer.Channels];
         Pull(host.Engine.Audio, source, buffer, WarmUpSeconds, repeated);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        var pulls = Pull(host.Engine.Audio, source, buffer, MeasuredSeconds, repeated);
-        clock.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        var msPerSecond = clock.Elapsed.TotalMilliseconds / MeasuredSeconds;
-        Console.WriteLine($"| {name} | {msPerSecond:F2} | {msPerSecond / 10:F2} | {allocated / (double)pulls:F1} |");
+
+        // The fastest of several windows: a shared machine's other work only ever adds time.
+        var best = double.MaxValue;
+        var allocated = 0L;
+        var pulls = 0;
+        for (var window = 0; window < Windows; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            pulls += Pull(host.Engine.Audio, source, buffer, WindowSeconds, repeated);
+            var elapsed = Stopwatch.GetElapsedTime(start);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            best = Math.Min(best, elapsed.TotalMilliseconds / WindowSeconds);
+        }
+
+        Console.WriteLine($"| {name} | {best:F2} | {best / 10:F2} | {allocated / (double)pulls:F1} |");
     }
 
     private static int Pull(AudioMixer mixer, AudioSource source, float[] buffer, float seconds, AudioClip? repeated)

@@ -10,11 +10,6 @@ internal sealed class SynthVoice
 {
     private const float Dt = 1f / AudioMixer.SampleRate;
     private const int ControlFrames = 32;
-    private const int SineSize = 4096;
-
-    // One cycle plus a guard entry so the interpolation never wraps; far cheaper than MathF.Sin per sample.
-    private static readonly float[] SineTable = BuildSineTable();
-
     private ScheduledNote note;
     private long elapsed;
     private float held;
@@ -83,23 +78,16 @@ internal sealed class SynthVoice
 
     private static float Wrap(float phase) => phase >= 1f ? phase - 1f : phase;
 
+    // sin(2 pi phase) for phase in [0, 1): folded into a quarter wave and summed as a short odd series,
+    // accurate to a few millionths and several times cheaper than MathF.Sin or a table.
     private static float Sine(float phase)
     {
-        var at = phase * SineSize;
-        var index = (int)at;
-        var fraction = at - index;
-        return SineTable[index] + ((SineTable[index + 1] - SineTable[index]) * fraction);
-    }
-
-    private static float[] BuildSineTable()
-    {
-        var table = new float[SineSize + 1];
-        for (var i = 0; i <= SineSize; i++)
-        {
-            table[i] = MathF.Sin(i * 2f * MathF.PI / SineSize);
-        }
-
-        return table;
+        var t = phase - 0.5f;
+        var a = MathF.Abs(t);
+        var y = (a > 0.25f ? 0.5f - a : a) * (2f * MathF.PI);
+        var y2 = y * y;
+        var s = y * (1f + (y2 * (-1f / 6f + (y2 * ((1f / 120f) + (y2 * (-1f / 5040f + (y2 * (1f / 362880f)))))))));
+        return t < 0f ? s : -s;
     }
 
     // A polynomial correction at each jump keeps saw and square from aliasing into whistles at high notes.
@@ -163,30 +151,53 @@ internal sealed class SynthVoice
         var firstMix = 1f - secondMix;
         var subMix = instrument.SubMix;
         var noiseMix = instrument.NoiseMix;
+
+        // The oscillator and filter state lives in locals for the loop: fields would be loaded and stored every sample.
+        var p1 = phase1;
+        var p2 = phase2;
+        var pSub = phaseSub;
+        var seed = noise;
+        var s1 = ic1;
+        var s2 = ic2;
+        var c1 = a1;
+        var c2 = a2;
+        var c3 = a3;
+        var damping = k;
         for (var i = 0; i < frames; i++)
         {
-            var sample = Oscillate(wave, phase1, step, width);
-            phase1 = Wrap(phase1 + step);
+            var sample = Oscillate(wave, p1, step, width, ref seed);
+            p1 = Wrap(p1 + step);
             if (secondMix > 0f)
             {
-                sample = (firstMix * sample) + (secondMix * Oscillate(secondWave, phase2, step2, width));
-                phase2 = Wrap(phase2 + step2);
+                sample = (firstMix * sample) + (secondMix * Oscillate(secondWave, p2, step2, width, ref seed));
+                p2 = Wrap(p2 + step2);
             }
 
             if (subMix > 0f)
             {
-                sample += subMix * Sine(phaseSub);
-                phaseSub = Wrap(phaseSub + (step * 0.5f));
+                sample += subMix * Sine(pSub);
+                pSub = Wrap(pSub + (step * 0.5f));
             }
 
             if (noiseMix > 0f)
             {
-                sample += noiseMix * NextNoise();
+                sample += noiseMix * NextNoise(ref seed);
             }
 
             if (filter != FilterMode.None)
             {
-                sample = Filter(filter, sample);
+                // Zavalishin's trapezoidal state-variable filter.
+                var v3 = sample - s2;
+                var v1 = (c1 * s1) + (c2 * v3);
+                var v2 = s2 + (c2 * s1) + (c3 * v3);
+                s1 = (2f * v1) - s1;
+                s2 = (2f * v2) - s2;
+                sample = filter switch
+                {
+                    FilterMode.LowPass => v2,
+                    FilterMode.HighPass => sample - (damping * v1) - v2,
+                    _ => v1,
+                };
             }
 
             sample *= level;
@@ -197,11 +208,17 @@ internal sealed class SynthVoice
             echoOut[i] += sample * echoSend;
         }
 
+        phase1 = p1;
+        phase2 = p2;
+        phaseSub = pSub;
+        noise = seed;
+        ic1 = s1;
+        ic2 = s2;
         this.level = level;
         elapsed += frames;
     }
 
-    private float Oscillate(Waveform wave, float phase, float step, float width)
+    private static float Oscillate(Waveform wave, float phase, float step, float width, ref uint seed)
     {
         switch (wave)
         {
@@ -216,21 +233,21 @@ internal sealed class SynthVoice
                 var shifted = phase - width;
                 return square + PolyBlep(phase, step) - PolyBlep(shifted < 0f ? shifted + 1f : shifted, step);
             default:
-                return NextNoise();
+                return NextNoise(ref seed);
         }
     }
 
-    private float NextNoise()
+    private static float NextNoise(ref uint seed)
     {
-        noise ^= noise << 13;
-        noise ^= noise >> 17;
-        noise ^= noise << 5;
-        return (noise * (1f / uint.MaxValue * 2f)) - 1f;
+        seed ^= seed << 13;
+        seed ^= seed >> 17;
+        seed ^= seed << 5;
+        return (seed * (1f / uint.MaxValue * 2f)) - 1f;
     }
 
     private void UpdateFilter(Instrument instrument)
     {
-        // Zavalishin's trapezoidal state-variable filter: stable under fast cutoff sweeps.
+        // Coefficients of the state-variable filter, which stays stable under fast cutoff sweeps.
         var sweep = instrument.FilterSweep == 0f ? 0f : instrument.FilterSweep * MathF.Exp(-Time / instrument.FilterTime);
         var cutoff = Math.Clamp(instrument.Cutoff * MathF.Pow(2f, sweep), 20f, AudioMixer.SampleRate * 0.45f);
         var g = MathF.Tan(MathF.PI * cutoff / AudioMixer.SampleRate);
@@ -238,20 +255,5 @@ internal sealed class SynthVoice
         a1 = 1f / (1f + (g * (g + k)));
         a2 = g * a1;
         a3 = g * a2;
-    }
-
-    private float Filter(FilterMode mode, float x)
-    {
-        var v3 = x - ic2;
-        var v1 = (a1 * ic1) + (a2 * v3);
-        var v2 = ic2 + (a2 * ic1) + (a3 * v3);
-        ic1 = (2f * v1) - ic1;
-        ic2 = (2f * v2) - ic2;
-        return mode switch
-        {
-            FilterMode.LowPass => v2,
-            FilterMode.HighPass => x - (k * v1) - v2,
-            _ => v1,
-        };
     }
 }
