@@ -2,6 +2,7 @@ using System.Numerics;
 using Swish.Game.Scene;
 using Swish.Platform.Physics;
 using Swish.Platform.Rendering;
+using Swish.Platform.Scene;
 
 namespace Swish.Tests.Court;
 
@@ -79,6 +80,28 @@ public sealed class CourtSceneTests
 
         Assert.True(court.Engine.Physics.Raycast(ray, 100f, mask, out var hit));
         Assert.Equal("HiddenPlane", hit.GameObject.Tag);
+    }
+
+    [Theory]
+    [InlineData(-0.5f)]
+    [InlineData(0.3f)]
+    [InlineData(1.2f)]
+    [InlineData(2.5f)]
+    [InlineData(6.4f)]
+    public void The_floor_surface_lies_where_the_layout_says_falling_towards_the_rest_line(float z)
+    {
+        using var court = new CourtFixture();
+
+        // Rays stop at triggers too; the court trigger lies on the lane.
+        court.Engine.Find("Basketcourt")!.GetComponent<Collider>()!.Enabled = false;
+        court.Host.Step();
+        var ray = new Ray(new Vector3(0.3f, 3f, z), -Vector3.UnitY);
+
+        Assert.True(court.Engine.Physics.Raycast(ray, 10f, court.Engine.Layers.Mask("Default"), out var hit));
+
+        Assert.Equal("GroundPart", hit.GameObject.Tag);
+        Assert.Equal(CourtLayout.FloorHeight(z), hit.Point.Y, 2);
+        Assert.True(CourtLayout.FloorHeight(z) > CourtLayout.FloorHeight(CourtLayout.RestZ));
     }
 
     [Fact]
