@@ -58,8 +58,8 @@ internal static class BallArt
     {
         const int width = 256;
         const int height = 128;
-        var control = Math.Clamp((design.StaticFriction - 0.1f) / 0.9f, 0.05f, 1f);
-        var weight = Math.Clamp((1f - design.Bounciness) / 0.6f, 0.05f, 1f);
+        var control = Math.Clamp((design.StaticFriction - 0.1f) / 0.55f, 0.05f, 1f);
+        var weight = Math.Clamp((0.85f - design.Bounciness) / 0.4f, 0.05f, 1f);
         var accent = design.Glow.WithAlpha(1f);
         var image = new ImageBuilder(width, height, new Color(0.08f, 0.09f, 0.13f, 0.94f))
             .StrokeRect(0, 0, width, height, 3, accent)

@@ -4,8 +4,8 @@ namespace Swish.Game.Economy;
 
 /// <summary>The ten balls of the game, from the classic ball owned at the start to the dearest.</summary>
 /// <remarks>
-/// Grip (static friction) and bounce vary together with the price, so a dearer ball feels different in the hand
-/// rather than only looking different. The pictures are painted once per run and shared by every catalogue.
+/// Each ball has its own grip (static friction) and bounce, so a new ball feels different in the hand rather
+/// than only looking different; the classic ball plays as the throws were tuned for. The pictures are painted once per run and shared by every catalogue.
 /// </remarks>
 public static class BallCatalogue
 {
@@ -17,16 +17,16 @@ public static class BallCatalogue
     /// <summary>The designs, in catalogue order.</summary>
     public static IReadOnlyList<BallDesign> Designs { get; } =
     [
-        new("Classic", "Classic", (u, v) => new Color(0.86f, 0.42f, 0.13f), new Color(0.12f, 0.07f, 0.05f), new Color(1f, 0.55f, 0.2f, 0.8f), 0.6f, 0.6f, 0.62f, 0),
-        new("Street", "Street", (u, v) => Color.Lerp(new Color(0.55f, 0.27f, 0.12f), new Color(0.7f, 0.36f, 0.16f), v), new Color(0.08f, 0.06f, 0.05f), new Color(0.9f, 0.6f, 0.3f, 0.8f), 0.7f, 0.75f, 0.55f, 250),
-        new("Frost", "Frost", (u, v) => Color.Lerp(new Color(0.78f, 0.9f, 1f), new Color(0.45f, 0.7f, 0.95f), v), new Color(1f, 1f, 1f), new Color(0.55f, 0.85f, 1f, 0.9f), 0.25f, 0.3f, 0.7f, 500),
-        new("Blaze", "Blaze", (u, v) => Color.Lerp(new Color(1f, 0.85f, 0.2f), new Color(0.85f, 0.1f, 0.05f), v), new Color(0.2f, 0.02f, 0.02f), new Color(1f, 0.35f, 0.1f, 0.9f), 0.55f, 0.6f, 0.68f, 750),
-        new("Gold", "Gold Rush", (u, v) => Color.Lerp(new Color(1f, 0.86f, 0.4f), new Color(0.7f, 0.5f, 0.12f), 0.5f + (0.5f * MathF.Sin(u * 12f * MathF.PI))), new Color(0.35f, 0.22f, 0.04f), new Color(1f, 0.85f, 0.3f, 0.9f), 0.5f, 0.55f, 0.45f, 1000),
-        new("Neon", "Neon Night", (u, v) => new Color(0.05f, 0.05f, 0.08f), new Color(0.2f, 1f, 0.95f), new Color(0.2f, 1f, 0.95f, 1f), 0.65f, 0.7f, 0.6f, 1500),
-        new("Candy", "Candy", (u, v) => ((int)MathF.Floor((u + v) * 8f) % 2 == 0) ? new Color(1f, 0.45f, 0.7f) : new Color(1f, 0.95f, 0.97f), new Color(0.55f, 0.1f, 0.35f), new Color(1f, 0.5f, 0.8f, 0.85f), 0.45f, 0.5f, 0.8f, 2000),
-        new("Galaxy", "Galaxy", Galaxy, new Color(0.75f, 0.6f, 1f), new Color(0.6f, 0.35f, 1f, 0.9f), 0.4f, 0.45f, 0.75f, 2500),
-        new("Camo", "Camo", Camo, new Color(0.1f, 0.12f, 0.06f), new Color(0.5f, 0.8f, 0.3f, 0.8f), 0.85f, 0.9f, 0.5f, 3000),
-        new("Planet", "Blue Planet", Planet, new Color(0.95f, 0.95f, 1f), new Color(0.35f, 0.65f, 1f, 0.9f), 0.75f, 0.85f, 0.58f, 4000),
+        new("Classic", "Classic", (u, v) => new Color(0.86f, 0.42f, 0.13f), new Color(0.12f, 0.07f, 0.05f), new Color(1f, 0.55f, 0.2f, 0.8f), 0.3f, 0.4f, 0.6f, 0),
+        new("Street", "Street", (u, v) => Color.Lerp(new Color(0.55f, 0.27f, 0.12f), new Color(0.7f, 0.36f, 0.16f), v), new Color(0.08f, 0.06f, 0.05f), new Color(0.9f, 0.6f, 0.3f, 0.8f), 0.38f, 0.5f, 0.55f, 250),
+        new("Frost", "Frost", (u, v) => Color.Lerp(new Color(0.78f, 0.9f, 1f), new Color(0.45f, 0.7f, 0.95f), v), new Color(1f, 1f, 1f), new Color(0.55f, 0.85f, 1f, 0.9f), 0.15f, 0.2f, 0.66f, 500),
+        new("Blaze", "Blaze", (u, v) => Color.Lerp(new Color(1f, 0.85f, 0.2f), new Color(0.85f, 0.1f, 0.05f), v), new Color(0.2f, 0.02f, 0.02f), new Color(1f, 0.35f, 0.1f, 0.9f), 0.3f, 0.42f, 0.64f, 750),
+        new("Gold", "Gold Rush", (u, v) => Color.Lerp(new Color(1f, 0.86f, 0.4f), new Color(0.7f, 0.5f, 0.12f), 0.5f + (0.5f * MathF.Sin(u * 12f * MathF.PI))), new Color(0.35f, 0.22f, 0.04f), new Color(1f, 0.85f, 0.3f, 0.9f), 0.26f, 0.35f, 0.48f, 1000),
+        new("Neon", "Neon Night", (u, v) => new Color(0.05f, 0.05f, 0.08f), new Color(0.2f, 1f, 0.95f), new Color(0.2f, 1f, 0.95f, 1f), 0.34f, 0.45f, 0.6f, 1500),
+        new("Candy", "Candy", (u, v) => ((int)MathF.Floor((u + v) * 8f) % 2 == 0) ? new Color(1f, 0.45f, 0.7f) : new Color(1f, 0.95f, 0.97f), new Color(0.55f, 0.1f, 0.35f), new Color(1f, 0.5f, 0.8f, 0.85f), 0.22f, 0.3f, 0.75f, 2000),
+        new("Galaxy", "Galaxy", Galaxy, new Color(0.75f, 0.6f, 1f), new Color(0.6f, 0.35f, 1f, 0.9f), 0.2f, 0.28f, 0.7f, 2500),
+        new("Camo", "Camo", Camo, new Color(0.1f, 0.12f, 0.06f), new Color(0.5f, 0.8f, 0.3f, 0.8f), 0.45f, 0.6f, 0.5f, 3000),
+        new("Planet", "Blue Planet", Planet, new Color(0.95f, 0.95f, 1f), new Color(0.35f, 0.65f, 1f, 0.9f), 0.4f, 0.55f, 0.58f, 4000),
     ];
 
     /// <summary>A fresh list of the balls, none owned; ownership is read from the store afterwards.</summary>

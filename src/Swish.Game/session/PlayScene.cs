@@ -1,4 +1,5 @@
 using Swish.Game.court;
+using Swish.Game.Economy;
 using Swish.Game.Scene;
 using Swish.Game.Scene.Sound;
 using Swish.Game.scoring;
@@ -79,7 +80,7 @@ public static class PlayScene
     private static void AddSounds(Engine engine)
     {
         var library = SoundLibrary.Instance;
-        var soundOn = !engine.Store.HasKey("SFX") || engine.Store.GetInt("SFX") == 1;
+        var soundOn = engine.Store.GetString(SaveKeys.Sfx) != "SFXOff";
         var first = engine.CreateObject("SoundManager");
         first.AddComponent<AudioSource>();
         var sounds = first.AddComponent<SoundManager>();
