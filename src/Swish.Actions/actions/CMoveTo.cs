@@ -4,27 +4,17 @@ using Swish.Platform.Scene;
 namespace Swish.Actions;
 
 /// <summary>Moves an object's local x and y to a destination; z is kept.</summary>
-public sealed class CMoveTo : CPathAction
+public sealed class CMoveTo : CTransformAction
 {
-    /// <summary>The object moved.</summary>
-    public GameObject? _TargetObject;
-
     /// <summary>Where the object stood when the move was run.</summary>
     public Vector2 _StartPos => new(mvStart.X, mvStart.Y);
 
     /// <summary>Where the object ends.</summary>
     public Vector2 _DestinationPos => new(mvDestination.X, mvDestination.Y);
 
-    /// <inheritdoc/>
-    protected override bool HasTarget => _TargetObject is not null;
-
     /// <summary>Stores the object, its destination and the duration in seconds.</summary>
-    public void actionWith(GameObject pTargetObject, Vector2 pEndPos, float pDuration)
-    {
-        _TargetObject = pTargetObject;
-        mvDestination = new Vector4(pEndPos, 0f, 0f);
-        _duration = pDuration;
-    }
+    public void actionWith(GameObject pTargetObject, Vector2 pEndPos, float pDuration) =>
+        SetPath(pTargetObject, new Vector4(pEndPos, 0f, 0f), pDuration);
 
     /// <inheritdoc/>
     protected override float RateFor(float duration) => duration == 0f ? 0f : 1f / duration;

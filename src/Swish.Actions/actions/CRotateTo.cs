@@ -5,27 +5,17 @@ namespace Swish.Actions;
 
 /// <summary>Turns an object's world Euler angles to a destination, channel by channel in degrees, without wrapping.</summary>
 /// <remarks>350 to 10 degrees therefore turns back through 340 degrees.</remarks>
-public class CRotateTo : CPathAction
+public class CRotateTo : CTransformAction
 {
-    /// <summary>The object turned.</summary>
-    public GameObject? _TargetObject;
-
     /// <summary>The angles the turn started from.</summary>
     public Vector3 _StartRot => new(mvStart.X, mvStart.Y, mvStart.Z);
 
     /// <summary>The angles the turn ends on.</summary>
     public Vector3 _DestinationRot => new(mvDestination.X, mvDestination.Y, mvDestination.Z);
 
-    /// <inheritdoc/>
-    protected override bool HasTarget => _TargetObject is not null;
-
     /// <summary>Stores the object, the destination angles and the duration in seconds.</summary>
-    public void actionWith(GameObject pTargetObject, Vector3 pEndRot, float pDuration)
-    {
-        _TargetObject = pTargetObject;
-        mvDestination = new Vector4(pEndRot, 0f);
-        _duration = pDuration;
-    }
+    public void actionWith(GameObject pTargetObject, Vector3 pEndRot, float pDuration) =>
+        SetPath(pTargetObject, new Vector4(pEndRot, 0f), pDuration);
 
     /// <inheritdoc/>
     protected override void AimAlong(Vector4 delta)

@@ -10,12 +10,9 @@ namespace Swish.Actions;
 /// destination completes at once. Its first frame clears the completion hook: wrap it in an ease that ends on
 /// its own clock.
 /// </remarks>
-public sealed class CScaleTo : CPathAction
+public sealed class CScaleTo : CTransformAction
 {
     private float runZ;
-
-    /// <summary>The object scaled.</summary>
-    public GameObject? _TargetObject;
 
     /// <summary>The scale last applied.</summary>
     public Vector3 mvScale { get; private set; }
@@ -26,16 +23,9 @@ public sealed class CScaleTo : CPathAction
     /// <summary>The scale the action ends on.</summary>
     public Vector2 _DestinationScale => new(mvDestination.X, mvDestination.Y);
 
-    /// <inheritdoc/>
-    protected override bool HasTarget => _TargetObject is not null;
-
     /// <summary>Stores the object, its end scale and the duration in seconds.</summary>
-    public void actionWith(GameObject pTargetObject, Vector2 pEndScale, float pDuration)
-    {
-        _TargetObject = pTargetObject;
-        mvDestination = new Vector4(pEndScale, 0f, 0f);
-        _duration = pDuration;
-    }
+    public void actionWith(GameObject pTargetObject, Vector2 pEndScale, float pDuration) =>
+        SetPath(pTargetObject, new Vector4(pEndScale, 0f, 0f), pDuration);
 
     /// <inheritdoc/>
     public override void setCompletion(float completion)
