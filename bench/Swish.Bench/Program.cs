@@ -6,6 +6,7 @@ SceneBenchmark.Row("empty", SceneRows.Empty);
 SceneBenchmark.Row("court, 5 balls bouncing", SceneRows.CourtWithBouncingBalls);
 SceneBenchmark.Row("music with the equalizer", SceneRows.MusicWithEqualizer);
 SceneBenchmark.Row("menu settled, coin spinning", SceneRows.SettledMenu);
+SceneBenchmark.Row("time attack played by the bot", SceneRows.BotPlayedTimeAttack);
 PhysicsBenchmark.Run();
 
 StoreBenchmark.Run();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Game;
 using Swish.Game.Music;
 using Swish.Game.Scene;
 using Swish.Game.UI.Sample;
@@ -26,6 +27,14 @@ internal static class SceneRows
             ball.AddComponent<BallTosser>();
         }
 
+        return host;
+    }
+
+    /// <summary>Time Attack played by the bot through the pointer, session after session: throws, baskets, pop-ups, clock, restarts.</summary>
+    public static HeadlessHost BotPlayedTimeAttack()
+    {
+        var host = new HeadlessHost(Options);
+        GameStartup.Boot(host.Engine, CommandLine.Parse(["--play", "timeattack", "--autoplay", "--seed", "1"]));
         return host;
     }
 

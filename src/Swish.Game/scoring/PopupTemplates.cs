@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Platform;
+using Swish.Platform.Art;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 using Swish.Platform.UI;
@@ -13,9 +14,14 @@ public static class PopupTemplates
     public static void Register(Engine engine, ParticleManager particles)
     {
         var glowMesh = Primitives.Quad(0.35f, 0.35f);
+
+        // A soft round spot: bright in the middle, gone at the edge of the quad.
+        var glowTexture = new ImageBuilder(64, 64)
+            .RadialGradient(new Vector2(32f, 32f), 32f, Color.White, Color.White.WithAlpha(0f))
+            .ToTexture("Glow", repeat: false);
         particles.GlowPartilce = engine.Templates.Add("GlowPartilce", root =>
         {
-            var material = new Material("Glow", ShaderKind.Additive, new Color(1f, 0.85f, 0.5f, 1f));
+            var material = new Material("Glow", ShaderKind.Additive, new Color(1f, 0.85f, 0.5f, 1f)) { MainTexture = glowTexture };
             material.SetColor("_TintColor", new Color(1f, 0.9f, 0.6f, 0.8f));
             var renderer = root.AddComponent<MeshRenderer>();
             renderer.Mesh = glowMesh;
