@@ -49,6 +49,10 @@ public static class Localization
     /// <summary>The text of <paramref name="key"/> in the current language.</summary>
     public static string Tr(string key) => Tables.Text(key);
 
+    /// <summary>The text of <paramref name="key"/> ready to draw where no label shapes it (the court's 3D texts): joined and right to left in Persian.</summary>
+    public static string TrDrawn(string key) =>
+        GameLanguage == LanGuage.Persian ? PersianShaper.Shape(Tr(key)) : Tr(key);
+
     /// <summary>The start-up choice: the first language whose English name contains <paramref name="name"/> becomes current.</summary>
     /// <remarks>English is taken on the way when it is passed, so a name no table matches leaves English current.</remarks>
     public static void ApplyStartupLanguage(string name)

@@ -136,8 +136,8 @@ public sealed class MainGameManager : Component
 
     public TextMesh? CenterTopText { get; set; }
 
-    /// <summary>Turns a text key into the interface language; the key itself when nothing translates.</summary>
-    public Func<string, string> Translate { get; set; } = Localization.Tr;
+    /// <summary>Turns a text key into the interface language, shaped for drawing on the board; the key itself when nothing translates.</summary>
+    public Func<string, string> Translate { get; set; } = Localization.TrDrawn;
 
     /// <summary>Opens a screen by name; the screen framework binds it.</summary>
     public Action<string>? ScreenRequest { get; set; }

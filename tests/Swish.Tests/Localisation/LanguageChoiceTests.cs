@@ -68,4 +68,17 @@ public sealed class LanguageChoiceTests : IDisposable
 
         Assert.Equal("انتخاب", Localization.Tr("Select"));
     }
+
+    [Fact]
+    public void TheCourtsTextsAreShapedForDrawingInPersianOnly()
+    {
+        Localization.Choose("Persian (Iran)");
+        Localization.GameLanguage = LanGuage.Persian;
+        Assert.Equal(PersianShaper.Shape("امتیاز"), Localization.TrDrawn("ScoreText3DMesh"));
+        Assert.Equal(PersianShaper.Shape("امتیاز"), new Swish.Game.session.MainGameManager().Translate("ScoreText3DMesh"));
+
+        Localization.Choose("German (Germany)");
+        Localization.GameLanguage = LanGuage.German;
+        Assert.Equal("PUNKTE", Localization.TrDrawn("ScoreText3DMesh"));
+    }
 }
