@@ -1,3 +1,4 @@
+using Swish.Game.Localisation;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 
@@ -73,7 +74,8 @@ public sealed class HUDManager : Component
 
         shownStage = stage;
         shownCaption = caption;
-        Set(CenterText1, $"{caption} {stage}");
+        // A Persian caption arrives shaped, in drawing order, so the number that follows it in reading goes to its left.
+        Set(CenterText1, Localization.GameLanguage == LanGuage.Persian ? $"{stage} {caption}" : $"{caption} {stage}");
     }
 
     protected override void Awake()
