@@ -151,16 +151,20 @@ public sealed class Equalizer : Component
 
     private void StartCheck()
     {
-        if (audioSource == null || audioSource.IsPlaying || audioSource.Clip is not { IsReady: true } clip)
+        if (audioSource == null || audioSource.Clip is not { IsReady: true } clip)
         {
             return;
         }
 
-        trackLength = trackLengthStart = _PlayFromLibrary ? Engine.Store.GetFloat("MusicDuration") : clip.Length;
+        // Someone else started the selected track already (the first-run set-up plays the music source): its
+        // timer starts from where it stands, rather than waiting for it to end and playing it a second time.
+        var alreadyPlaying = audioSource.IsPlaying;
+        trackLengthStart = _PlayFromLibrary ? Engine.Store.GetFloat("MusicDuration") : clip.Length;
+        trackLength = alreadyPlaying ? trackLengthStart - audioSource.Time : trackLengthStart;
         mbFinishedLoadingTrack = false;
         audioSource.Volume = 1f;
         audioSource.Loop = false;
-        if (!mbPaused)
+        if (!mbPaused && !alreadyPlaying)
         {
             audioSource.Play();
         }

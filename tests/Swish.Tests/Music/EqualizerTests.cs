@@ -2,6 +2,7 @@ using Swish.Game.Music;
 using Swish.Platform;
 using Swish.Platform.Audio;
 using Swish.Platform.Hosting;
+using Swish.Platform.Scene;
 
 namespace Swish.Tests.Music;
 
@@ -129,5 +130,29 @@ public sealed class EqualizerTests
 
         Assert.Contains("No music tracks to play", host.Engine.Log.Lines);
         Assert.False(equalizer.Source!.IsPlaying);
+    }
+
+    // Plays the music source on its first frame, after the player has chosen its track and before its start check.
+    private sealed class FirstRunMusic : Component
+    {
+        public AudioSource? Source { get; set; }
+
+        protected internal override void Start() => Source?.Play();
+    }
+
+    [Fact]
+    public void ATrackStartedBySomeoneElseIsTimedFromWhereItStandsAndPlaysOnce()
+    {
+        var (host, equalizer) = NewPlayer(1f, 2f);
+        using var _ = host;
+        host.Engine.CreateObject("Store").AddComponent<FirstRunMusic>().Source = equalizer.GetComponent<AudioSource>();
+
+        host.StepSeconds(0.5f);
+        Assert.True(equalizer.mbTrackPlayMode);
+        Assert.Equal(0, equalizer.i);
+
+        host.StepSeconds(0.6f);
+        Assert.Equal(1, equalizer.i);
+        Assert.Equal("Track1", equalizer.Source!.Clip!.Name);
     }
 }
