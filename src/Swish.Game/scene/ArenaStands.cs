@@ -17,10 +17,10 @@ public static class ArenaStands
         var sideLength = 14f;
         var sideMesh = Primitives.Quad(sideLength, height);
 
-        // The quads face -z; turned a quarter round y each side panel faces into the lane, as the side bars do.
+        // The quads face -z; turned not quite a quarter round y, each side panel faces the lane and a little towards the camera, as tiers would.
         foreach (var side in (float[])[-1f, 1f])
         {
-            var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * MathF.PI / 2f);
+            var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * ((MathF.PI / 2f) - 0.35f));
             var panel = ScenePieces.Place(engine, side < 0f ? "StandsLeft" : "StandsRight", stands.Transform, new Vector3(side * 3.5f, (height / 2f) - 1f, 4f), rotation);
             ScenePieces.Show(panel, sideMesh, art.Stands);
         }

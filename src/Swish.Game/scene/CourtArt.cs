@@ -23,7 +23,7 @@ public sealed class CourtArt
             MainTextureScale = new Vector2(1f, SideBarArt.BandHeight),
             MainTextureOffset = new Vector2(0f, SideBarArt.NormalBand),
         };
-        Stands = new Material("Stands", ShaderKind.Unlit, new Color(0.8f, 0.8f, 0.85f)) { MainTexture = CourtTextures.Stands, MainTextureScale = new Vector2(2f, 1f) };
+        Stands = new Material("Stands", ShaderKind.Unlit, new Color(0.6f, 0.6f, 0.7f)) { MainTexture = CourtTextures.Stands, MainTextureScale = new Vector2(1.5f, 1f) };
         GlassRing = new Material("GlassRing", ShaderKind.Additive, new Color(0.35f, 0.5f, 0.8f, 0.35f));
         GlassRing.SetColor("_TintColor", Color.White);
     }

@@ -11,9 +11,9 @@ internal static class ArenaStandsArt
 
     public const int Height = 256;
 
-    private const int Rows = 9;
+    private const int Rows = 7;
 
-    private const int SeatsPerRow = 48;
+    private const int SeatsPerRow = 30;
 
     public static ImageBuilder Picture()
     {
@@ -39,8 +39,8 @@ internal static class ArenaStandsArt
             {
                 var x = ((seat + ((row % 2) * 0.5f)) * Width / SeatsPerRow) + 4f;
                 var shirt = shirts[ArtHash.Of(row, seat) % (uint)shirts.Length];
-                image.FillCircle(x, y, 3.2f, (shirt * light).WithAlpha(1f));
-                image.FillCircle(x, y - 4f, 2f, new Color(0.35f * light, 0.28f * light, 0.25f * light));
+                image.FillCircle(x, y, 5.5f, (shirt * light).WithAlpha(1f));
+                image.FillCircle(x, y - 7f, 3.5f, new Color(0.45f * light, 0.36f * light, 0.3f * light));
             }
         }
 
