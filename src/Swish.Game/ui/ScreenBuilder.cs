@@ -10,12 +10,18 @@ namespace Swish.Game.UI;
 /// <summary>Lays out the items of a screen template in reference pixels of a 540 x 960 screen, y down from the top, each with its entry animation.</summary>
 /// <remarks>
 /// Items are direct children of the screen's root. Buttons bind their canvas click to the screen's
-/// <see cref="GUIItemsManager.OnSelectedEvent"/>, so screens dispatch clicks by item name. The layout's
-/// proportions are the reference of the item animations, so a 9:16 screen shows it as drawn and other
-/// proportions are corrected by the animations.
+/// <see cref="GUIItemsManager.OnSelectedEvent"/>, so screens dispatch clicks by item name. A 9:16 screen shows
+/// the layout as drawn; on a taller one the item animations pull it together vertically (sizes follow the width),
+/// and on a wider one the layout keeps its proportions in a 9:16 column in the middle (sizes follow the height),
+/// with only the backdrop and dims reaching the sides.
 /// </remarks>
 public sealed class ScreenBuilder(GameObject root, GUIItemsManager controller)
 {
+    // How much narrower than the screen the layout's column is (1 unless the screen is wider than 9:16), and the
+    // proportions the item animations correct for (the screen's own when wider, so they change nothing there).
+    private readonly float squeeze = MathF.Min(1f, ReferenceWidth / ReferenceHeight / root.Engine.Screen.Aspect);
+    private readonly float reference = MathF.Max(ReferenceWidth / ReferenceHeight, root.Engine.Screen.Aspect);
+
     public const float ReferenceWidth = 540f;
     public const float ReferenceHeight = 960f;
 
@@ -24,12 +30,13 @@ public sealed class ScreenBuilder(GameObject root, GUIItemsManager controller)
     public const float ExitScale = 0.85f;
 
     /// <summary>A picture item; <paramref name="tint"/> is its final colour (neutral shows the texture as it is).</summary>
-    public GameObject Image(string name, Vector2 centre, Vector2 size, Texture2D? texture, ItemEntry entry, float depth = 0f, Color? tint = null)
+    /// <remarks>A <paramref name="fullWidth"/> item spans the whole screen's width, whatever its proportions.</remarks>
+    public GameObject Image(string name, Vector2 centre, Vector2 size, Texture2D? texture, ItemEntry entry, float depth = 0f, Color? tint = null, bool fullWidth = false)
     {
         var item = Item(name, centre, depth);
         item.AddComponent<UiImage>().Texture = texture;
         item.AddComponent<GUIItemImage>();
-        Animate(item, entry, ToViewportSize(size), tint ?? Color.NeutralTint);
+        Animate(item, entry, ToViewportSize(size, fullWidth), tint ?? Color.NeutralTint);
         return item;
     }
 
@@ -55,13 +62,13 @@ public sealed class ScreenBuilder(GameObject root, GUIItemsManager controller)
     }
 
     /// <summary>A clickable card of <paramref name="size"/>; its shadow margin is part of the item; without a face it is a plain rectangle of its tint.</summary>
-    public GameObject Button(string name, Vector2 centre, Vector2 size, Texture2D? face, ItemEntry entry, float depth = 0.5f, Color? tint = null)
+    public GameObject Button(string name, Vector2 centre, Vector2 size, Texture2D? face, ItemEntry entry, float depth = 0.5f, Color? tint = null, bool fullWidth = false)
     {
         var item = Item(name, centre, depth);
         item.AddComponent<UiImage>().Texture = face;
         var button = item.AddComponent<Button>();
         item.AddComponent<UiButton>().Clicked += () => controller.OnSelectedEvent(button);
-        Animate(item, entry, ToViewportSize(UiArt.Padded(size)), tint ?? Color.NeutralTint);
+        Animate(item, entry, ToViewportSize(UiArt.Padded(size), fullWidth), tint ?? Color.NeutralTint);
         return item;
     }
 
@@ -79,11 +86,13 @@ public sealed class ScreenBuilder(GameObject root, GUIItemsManager controller)
 
     /// <summary>The shared backdrop, fading in first.</summary>
     public GameObject Backdrop() =>
-        Image("Background", new Vector2(ReferenceWidth / 2f, ReferenceHeight / 2f), new Vector2(ReferenceWidth, ReferenceHeight), UiArt.Background(), ItemEntry.Fade(0f, 0.25f), -1f);
+        Image("Background", new Vector2(ReferenceWidth / 2f, ReferenceHeight / 2f), new Vector2(ReferenceWidth, ReferenceHeight), UiArt.Background(), ItemEntry.Fade(0f, 0.25f), -1f, fullWidth: true);
 
-    private static Vector3 ToViewport(Vector2 centre, float depth) => new(centre.X / ReferenceWidth, 1f - (centre.Y / ReferenceHeight), depth);
+    private Vector3 ToViewport(Vector2 centre, float depth) =>
+        new(0.5f + (((centre.X / ReferenceWidth) - 0.5f) * squeeze), 1f - (centre.Y / ReferenceHeight), depth);
 
-    private static Vector2 ToViewportSize(Vector2 size) => new(size.X / ReferenceWidth, size.Y / ReferenceHeight);
+    private Vector2 ToViewportSize(Vector2 size, bool fullWidth) =>
+        new(size.X / ReferenceWidth * (fullWidth ? 1f : squeeze), size.Y / ReferenceHeight);
 
     private GameObject Item(string name, Vector2 centre, float depth)
     {
@@ -93,11 +102,11 @@ public sealed class ScreenBuilder(GameObject root, GUIItemsManager controller)
     }
 
     /// <summary>Gives the item its entry, into <paramref name="settledColor"/> at <paramref name="endScale"/>, and a quick exit that shrinks and fades it.</summary>
-    private static void Animate(GameObject item, ItemEntry entry, Vector2 endScale, Color settledColor)
+    private void Animate(GameObject item, ItemEntry entry, Vector2 endScale, Color settledColor)
     {
         var anim = item.AddComponent<MenuItemEntryAnim>();
         var end = item.Transform.LocalPosition;
-        item.Transform.LocalPosition = end + new Vector3(entry.Offset.X / ReferenceWidth, -entry.Offset.Y / ReferenceHeight, 0f);
+        item.Transform.LocalPosition = end + new Vector3(entry.Offset.X / ReferenceWidth * squeeze, -entry.Offset.Y / ReferenceHeight, 0f);
         item.Transform.LocalScale = new Vector3(endScale * entry.StartScale, 1f);
         anim._EndPos = end;
         anim._StartScale = endScale * entry.StartScale;
@@ -109,7 +118,7 @@ public sealed class ScreenBuilder(GameObject root, GUIItemsManager controller)
         anim._actionType = entry.Curve;
         anim._easeType = entry.Ease;
         anim._Alignment = entry.Alignment;
-        anim.mfDefaultResolution = ReferenceWidth / ReferenceHeight;
+        anim.mfDefaultResolution = reference;
 
         // Hidden through the delay, so nothing shows before it starts to fade in.
         anim._VisibleOnStart = false;

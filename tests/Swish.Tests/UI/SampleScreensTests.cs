@@ -22,6 +22,36 @@ public sealed class SampleScreensTests
         Assert.True(host.StepUntil(() => manager.mcurGUIItemsManager.State == eGUI_ITEMS_MANAGER_STATE.Settled, 1.5f));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1080, 2400)]
+    [InlineData(768, 1024)]
+    [InlineData(1280, 720)]
+    public void OnAnyScreenTheMenusButtonsStayOnScreenAndApart(int width, int height)
+    {
+        using var host = new HeadlessHost(new EngineOptions { LogToStandardError = false, Seed = 1 }, width, height);
+        var manager = UiSampleScene.Build(host.Engine);
+        host.StepSeconds(1.5f);
+
+        // The visible cards: a button's picture holds its shadow in a margin of at most an eighth of its size.
+        var buttons = manager.mcurGUIItemsManager!._menuItems
+            .Where(i => i.GetComponent<UiButton>() is not null)
+            .Select(i => (i.Name, Rect: Inset(i.GetComponent<UiImage>()!.ViewportRect, 0.12f)))
+            .ToList();
+        Assert.Equal(7, buttons.Count);
+        Assert.All(buttons, b => Assert.True(b.Rect.X >= 0f && b.Rect.Y >= 0f && b.Rect.X + b.Rect.Width <= 1f && b.Rect.Y + b.Rect.Height <= 1f, b.Name));
+        foreach (var a in buttons)
+        {
+            foreach (var b in buttons.Where(b => string.CompareOrdinal(a.Name, b.Name) < 0))
+            {
+                var apart = a.Rect.X + a.Rect.Width <= b.Rect.X || b.Rect.X + b.Rect.Width <= a.Rect.X
+                    || a.Rect.Y + a.Rect.Height <= b.Rect.Y || b.Rect.Y + b.Rect.Height <= a.Rect.Y;
+                Assert.True(apart, $"{a.Name} overlaps {b.Name}");
+            }
+        }
+    }
+
     [Fact]
     public void TheCreditsButtonOpensTheCreditsPageAndTheBackKeyReturnsOnlyOnceItHasSettled()
     {
@@ -111,6 +141,9 @@ public sealed class SampleScreensTests
         Assert.Equal(8, seen.Count);
         Assert.Equal(0.125f, coin.UvRect.Width);
     }
+
+    private static (float X, float Y, float Width, float Height) Inset((float X, float Y, float Width, float Height) r, float fraction) =>
+        (r.X + (r.Width * fraction), r.Y + (r.Height * fraction), r.Width * (1f - (2f * fraction)), r.Height * (1f - (2f * fraction)));
 
     private static HeadlessHost NewHost() => new(new EngineOptions { LogToStandardError = false, Seed = 1 });
 }
