@@ -9,7 +9,8 @@ namespace Swish.Game.UI;
 /// <summary>A text item; its caption is set by its screen, and shaped right to left shortly after when the interface is in Persian.</summary>
 /// <remarks>
 /// A caption that is only a whole number, or that holds no Persian letters (an English name, or text shaped
-/// already), is left as it is.
+/// already), is left as it is. A wrapping label is broken into its lines first and each line shaped on its own,
+/// so the lines still read from the top down.
 /// </remarks>
 public sealed class GUIItemText : GUIItem
 {
@@ -38,7 +39,8 @@ public sealed class GUIItemText : GUIItem
         var isNumber = int.TryParse(label.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
         if (!isNumber && PersianShaper.NeedsShaping(label.Text))
         {
-            label.Text = PersianShaper.Shape(label.Text, DigitStyle.English, leftToRight: false);
+            var lines = label.WrapWidth > 0f ? string.Join('\n', Engine.Ui.LinesOf(label)) : label.Text;
+            label.Text = PersianShaper.Shape(lines, DigitStyle.English, leftToRight: false);
         }
     }
 }
