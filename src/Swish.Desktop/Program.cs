@@ -53,6 +53,11 @@ if (!scene.IsReady)
 using var canvas = new CanvasRenderer(fonts, textures, white.Texture);
 var input = new DesktopInput();
 var exitCode = 0;
+var shot = commandLine.ScreenshotFile;
+
+// A screenshot run steps exactly one target frame at a time, its real clock too, so the same seed draws the
+// same picture however fast the machine is.
+var stepped = shot is not null;
 GameStartup.Boot(engine, commandLine);
 
 while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
@@ -61,9 +66,6 @@ while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
     window.Track(engine);
     input.Feed(engine.Input, engine.Screen.Height);
 
-    // A screenshot run steps exactly one target frame at a time, its real clock too, so the same seed draws the
-    // same picture however fast the machine is.
-    var stepped = commandLine.ScreenshotFile is not null;
     var frameSeconds = stepped ? 1f / engine.Time.TargetFrameRate : Math.Min(Raylib.GetFrameTime(), 0.1f);
     engine.RunFrame(frameSeconds, stepped ? null : Raylib.GetTime());
     audio.Update(frameSeconds);
@@ -73,11 +75,12 @@ while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
     scene.Draw(engine);
     canvas.Draw(engine);
     textures.EndFrame();
-    if (commandLine.ScreenshotFile is { } shot && engine.Time.Time >= commandLine.ScreenshotAfter - 1e-4f)
+    if (shot is not null && engine.Time.Time >= commandLine.ScreenshotAfter - 1e-4f)
     {
         var saved = ScreenCapture.Save(shot);
         Console.Error.WriteLine(saved ? $"swish: saved {shot}" : $"swish: could not write the screenshot {shot}");
         exitCode = saved ? 0 : 1;
+        shot = null;
         Raylib.EndDrawing();
         break;
     }
@@ -91,4 +94,10 @@ while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
 }
 
 // De-Initialization: the using declarations free the GPU resources, then close the window last.
+if (shot is not null)
+{
+    Console.Error.WriteLine($"swish: the game ended before the screenshot was due; {shot} was not written");
+    exitCode = 1;
+}
+
 return exitCode;
