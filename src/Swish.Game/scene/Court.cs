@@ -20,6 +20,7 @@ public static class Court
             CourtWalls.Build(engine, root, art, surfaces);
             CourtBackboard.Build(engine, root, art, surfaces);
             ArenaStands.Build(engine, root, art);
+            LaneMark.Build(engine, root, art);
             built = new CourtObjects(
                 root.GameObject,
                 CourtCamera.Build(engine, root),

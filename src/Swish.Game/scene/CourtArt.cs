@@ -49,6 +49,8 @@ public sealed class CourtArt
 
     public Material Stands { get; }
 
+    public Material LaneMark { get; } = new("LaneMark", ShaderKind.Transparent) { MainTexture = CourtTextures.LaneMark };
+
     /// <summary>The glowing halo round the hoop; the clock tints it through "_TintColor".</summary>
     public Material GlassRing { get; }
 

@@ -13,6 +13,7 @@ internal static class CourtTextures
     private static readonly Lazy<Texture2D> BackboardPicture = new(() => BackboardArt.Picture(CourtArt.BackboardSquareBottom).ToTexture("Backboard", repeat: false));
     private static readonly Lazy<Texture2D> SideBarPicture = new(() => SideBarArt.Picture().ToTexture("SideBarBands", repeat: false));
     private static readonly Lazy<Texture2D> StandsPicture = new(() => ArenaStandsArt.Picture().ToTexture("ArenaStands"));
+    private static readonly Lazy<Texture2D> LaneMarkPicture = new(() => LaneMarkArt.Picture().ToTexture("LaneMark", repeat: false));
     private static readonly Lazy<Texture2D> BallPicture = new(() => BallArt.Picture(new Color(0.93f, 0.42f, 0.12f), new Color(0.07f, 0.04f, 0.03f)).ToTexture("Ball"));
 
     public static Texture2D Wood => WoodPicture.Value;
@@ -28,4 +29,6 @@ internal static class CourtTextures
     public static Texture2D Ball => BallPicture.Value;
 
     public static Texture2D Stands => StandsPicture.Value;
+
+    public static Texture2D LaneMark => LaneMarkPicture.Value;
 }
