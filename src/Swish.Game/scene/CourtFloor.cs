@@ -5,14 +5,13 @@ using Swish.Platform.Scene;
 
 namespace Swish.Game.Scene;
 
-/// <summary>The floor parts ("GroundPart"): a near tray falling to the player's lip and the long lane rising to the back wall.</summary>
+/// <summary>The floor parts ("GroundPart"): a ramp at the player's end, the tray falling to the stop in front of it, and the long lane rising to the back wall.</summary>
 public static class CourtFloor
 {
     public const string Tag = "GroundPart";
 
     public static void Build(Engine engine, Transform court, CourtArt art, CourtSurfaces surfaces)
     {
-
         // Each part overlaps its neighbour by a few centimetres below the joint, so a rolling ball never meets an edge.
         var overlap = 0.05f;
         Part(engine, court, "GroundPartRamp", CourtLayout.NearEndZ, CourtLayout.RestZ + overlap, -CourtLayout.RampSlopeDegrees, art.TrayFloor, surfaces);

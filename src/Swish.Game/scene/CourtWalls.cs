@@ -12,7 +12,7 @@ public static class CourtWalls
 
     public const string BackTag = "Back";
 
-    /// <summary>The back wall rises well above the side walls: from the camera it fills the view behind the board.</summary>
+    /// <summary>The back wall is as high as the glass, so no throw goes over it, and fills the view behind the board.</summary>
     public const float BackWallHeight = CourtLayout.GlassHeight;
 
     public static void Build(Engine engine, Transform court, CourtArt art, CourtSurfaces surfaces)
