@@ -26,9 +26,6 @@ internal sealed class AudioOutput : IDisposable
         this.stream = stream;
     }
 
-    /// <summary>Whether sound reaches a device.</summary>
-    public bool HasDevice => device;
-
     /// <summary>Opens the default sound device, or falls back to silent pacing with one log line.</summary>
     public static AudioOutput Open(AudioMixer mixer, Log log)
     {

@@ -25,9 +25,6 @@ public sealed class SpectrumAnalyzer : Component
     private readonly float[] magnitudes = new float[SpectrumSize];
     private AudioSource? audioSource;
 
-    /// <summary>The magnitudes of the last reading, lowest frequency first.</summary>
-    public ReadOnlySpan<float> Magnitudes => magnitudes;
-
     /// <summary>Readings taken since start.</summary>
     public int Readings { get; private set; }
 

@@ -29,9 +29,6 @@ public sealed class AudioClip
     /// <summary>1 (mono) or 2 (stereo, left first).</summary>
     public int Channels { get; }
 
-    /// <summary>Sample frames per second: always <see cref="AudioMixer.SampleRate"/>.</summary>
-    public int Frequency => AudioMixer.SampleRate;
-
     /// <summary>Length in sample frames.</summary>
     public long Frames { get; }
 

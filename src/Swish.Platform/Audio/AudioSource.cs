@@ -99,9 +99,6 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Resumes what <see cref="Pause"/> held.</summary>
-    public void UnPause() => paused = false;
-
     /// <summary>Stops the clip and every one-shot.</summary>
     public void Stop()
     {

@@ -5,7 +5,4 @@ public static class Pitch
 {
     /// <summary>The frequency in Hz of MIDI note <paramref name="note"/> (60 is middle C).</summary>
     public static float Hz(int note) => 440f * MathF.Pow(2f, (note - 69) / 12f);
-
-    /// <summary>The frequency in Hz of a fractional MIDI note, for slides and detuned partials.</summary>
-    public static float Hz(float note) => 440f * MathF.Pow(2f, (note - 69f) / 12f);
 }

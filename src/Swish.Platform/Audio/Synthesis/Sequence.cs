@@ -19,9 +19,6 @@ public sealed class Sequence
     /// <summary>Length in sample frames.</summary>
     public long Frames { get; }
 
-    /// <summary>Number of notes placed so far.</summary>
-    public int NoteCount => notes.Count;
-
     /// <summary>Size of the room reverb, 0 (small) to 1 (a hall); 0.5 by default.</summary>
     public float RoomSize { get; set; } = 0.5f;
 
