@@ -14,7 +14,7 @@ public static class BasketBallTemplate
 
     public const string RestingLayer = "NonSelectedBall";
 
-    /// <summary>Grams of a real size-7 ball; throws give it a speed through impulses, so mass only matters against other balls.</summary>
+    /// <summary>Kilograms, as a real size-7 ball; throws give it a speed through impulses, so mass only matters against other balls.</summary>
     public const float Mass = 0.6f;
 
     public static Template Register(Engine engine, CourtArt art, CourtSurfaces surfaces)

@@ -4,7 +4,7 @@ namespace Swish.Game.Scene;
 
 /// <summary>The court's measurements in metres: an arcade lane along +z from the player (z 0) to the back wall.</summary>
 /// <remarks>
-/// The floor rises gently away from the player, so every ball that lands rolls back to the lip at the near end,
+/// The floor rises gently away from the player, so every ball that lands rolls back to the stop at the near end,
 /// where the player picks it up. The basket hangs at the far end in front of a fixed backboard and slides
 /// across it.
 /// </remarks>
@@ -67,7 +67,7 @@ public static class CourtLayout
 
     public const float RingTubeRadius = 0.012f;
 
-    /// <summary>Where each ball spawner drops its ball: across the near tray, z 0.75 to 1.4, above the floor; clear of the lip, so no ball lands on its edge.</summary>
+    /// <summary>Where each ball spawner drops its ball: across the near tray, z 0.75 to 1.4, above the floor; clear of the stop, so no ball lands on its edge.</summary>
     public static readonly Vector3[] SpawnPoints =
     [
         new(-0.5f, 1.3f, 1.4f),
