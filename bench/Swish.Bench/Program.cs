@@ -1,5 +1,8 @@
 using Swish.Bench;
 
+// First, while the catalogue's pictures are still unpainted: what the player's progress costs at start.
+ProgressBenchmark.Run();
+
 // Engine frames per second and bytes allocated per frame in steady state: one row per scene (see SceneRows).
 SceneBenchmark.PrintHeader();
 SceneBenchmark.Row("empty", SceneRows.Empty);
