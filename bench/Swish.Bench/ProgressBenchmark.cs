@@ -6,28 +6,45 @@ using Swish.Platform.Hosting;
 
 namespace Swish.Bench;
 
-/// <summary>What the player's progress costs: painting the catalogue once, a first start and a later start, shaping Persian.</summary>
+/// <summary>What the player's progress costs: a first start and a later start, painting every catalogue picture, shaping Persian.</summary>
 internal static class ProgressBenchmark
 {
     private const string Caption = "زمان بیشتری بگیر و امتیازت را بالاتر ببر 120";
 
     public static void Run()
     {
-        var paint = Stopwatch.StartNew();
-        BallCatalogue.Create();
-        EnvironmentCatalogue.Create();
-        CharacterCatalogue.Create();
-        paint.Stop();
+        // The very first start of the run also paints the pictures of the ball and court in use.
+        var folder = Directory.CreateTempSubdirectory("swish-bench-progress-");
+        var cold = Start(folder.FullName);
+        folder.Delete(recursive: true);
 
         const int Starts = 5;
         double first = 0d, again = 0d;
         for (var i = 0; i < Starts; i++)
         {
-            var folder = Directory.CreateTempSubdirectory("swish-bench-progress-");
+            folder = Directory.CreateTempSubdirectory("swish-bench-progress-");
             first += Start(folder.FullName) / Starts;
             again += Start(folder.FullName) / Starts;
             folder.Delete(recursive: true);
         }
+
+        var paint = Stopwatch.StartNew();
+        foreach (var ball in BallCatalogue.Create())
+        {
+            _ = (ball.BallTexture, ball.SelectedBallTexture, ball.BallDetailTexture);
+        }
+
+        foreach (var court in EnvironmentCatalogue.Create())
+        {
+            _ = (court.EnvironmentTexture1, court.EnvironmentTexture2, court.SelectedEnvironmentTexture);
+        }
+
+        foreach (var character in CharacterCatalogue.Create())
+        {
+            _ = character.CharacterAvatar;
+        }
+
+        paint.Stop();
 
         const int Shapes = 20_000;
         PersianShaper.Shape(Caption);
@@ -43,9 +60,10 @@ internal static class ProgressBenchmark
 
         Console.WriteLine("| progress | ms | bytes/op |");
         Console.WriteLine("|---|---:|---:|");
-        Console.WriteLine($"| paint 10 balls, 5 courts, 6 avatars (once per run) | {paint.Elapsed.TotalMilliseconds:F1} | |");
+        Console.WriteLine($"| first start of the run, painting the ball and court in use | {cold:F1} | |");
         Console.WriteLine($"| first start: every first-run value written | {first:F1} | |");
         Console.WriteLine($"| later start | {again:F1} | |");
+        Console.WriteLine($"| paint the remaining pictures (the shop's first showing) | {paint.Elapsed.TotalMilliseconds:F1} | |");
         Console.WriteLine($"| shape a {Caption.Length}-character Persian caption | {shape.Elapsed.TotalMilliseconds / Shapes:F4} | {allocated / (double)Shapes:F0} |");
         Console.WriteLine();
     }

@@ -5,14 +5,12 @@ namespace Swish.Game.Economy;
 /// <summary>The ten balls of the game, from the classic ball owned at the start to the dearest.</summary>
 /// <remarks>
 /// Each ball has its own grip (static friction) and bounce, so a new ball feels different in the hand rather
-/// than only looking different; the classic ball plays as the throws were tuned for. The pictures are painted once per run and shared by every catalogue.
+/// than only looking different; the classic ball plays as the throws were tuned for.
 /// </remarks>
 public static class BallCatalogue
 {
     /// <summary>How many balls the shop pages through.</summary>
     public const int Count = 10;
-
-    private static readonly Lazy<(Texture2D Surface, Texture2D Picture, Texture2D Details)[]> Art = new(PaintAll);
 
     /// <summary>The designs, in catalogue order.</summary>
     public static IReadOnlyList<BallDesign> Designs { get; } =
@@ -29,17 +27,16 @@ public static class BallCatalogue
         new("Planet", "Blue Planet", Planet, new Color(0.95f, 0.95f, 1f), new Color(0.35f, 0.65f, 1f, 0.9f), 0.4f, 0.55f, 0.58f, 4000),
     ];
 
+    // Declared after the designs, which it reads when the class is first used.
+    private static readonly (Lazy<Texture2D> Surface, Lazy<Texture2D> Picture, Lazy<Texture2D> Details)[] Art = Painters();
+
     /// <summary>A fresh list of the balls, none owned; ownership is read from the store afterwards.</summary>
     public static BallHandling[] Create()
     {
-        var art = Art.Value;
-        return Designs.Select((design, i) => new BallHandling
+        return Designs.Select((design, i) => new BallHandling(Art[i].Surface, Art[i].Picture, Art[i].Details)
         {
             BallName = design.Name,
             BallTypeName = design.TypeName,
-            BallTexture = art[i].Surface,
-            SelectedBallTexture = art[i].Picture,
-            BallDetailTexture = art[i].Details,
             GlowColor = design.Glow,
             balldynamicfriction = design.DynamicFriction,
             ballstaticfriction = design.StaticFriction,
@@ -49,12 +46,13 @@ public static class BallCatalogue
         }).ToArray();
     }
 
-    private static (Texture2D, Texture2D, Texture2D)[] PaintAll() =>
+    // One painter per picture, shared by every catalogue of the run; the menu picture is drawn from the surface.
+    private static (Lazy<Texture2D>, Lazy<Texture2D>, Lazy<Texture2D>)[] Painters() =>
         Designs.Select((design, i) =>
         {
-            var surface = BallArt.Surface(design, 7001 + i);
-            var picture = BallArt.MenuPicture(design.Name, surface);
-            return (surface, picture, BallArt.DetailCard(design, picture));
+            var surface = new Lazy<Texture2D>(() => BallArt.Surface(design, 7001 + i));
+            var picture = new Lazy<Texture2D>(() => BallArt.MenuPicture(design.Name, surface.Value));
+            return (surface, picture, new Lazy<Texture2D>(() => BallArt.DetailCard(design, picture.Value)));
         }).ToArray();
 
     private static Color Galaxy(float u, float v)

@@ -3,7 +3,11 @@ using Swish.Platform.Rendering;
 namespace Swish.Game.Economy;
 
 /// <summary>One ball of the catalogue: what it looks like, how it bounces, its price and whether it is owned and in play.</summary>
-public sealed class BallHandling : ICatalogueItem
+/// <remarks>Each picture is painted the first time it is asked for, so a start paints only the ball in play.</remarks>
+/// <param name="texture">Paints <see cref="BallTexture"/>.</param>
+/// <param name="picture">Paints <see cref="SelectedBallTexture"/>.</param>
+/// <param name="details">Paints <see cref="BallDetailTexture"/>.</param>
+public sealed class BallHandling(Lazy<Texture2D> texture, Lazy<Texture2D> picture, Lazy<Texture2D> details) : ICatalogueItem
 {
     /// <summary>Identifier used to find the ball.</summary>
     public required string BallName { get; init; }
@@ -18,13 +22,13 @@ public sealed class BallHandling : ICatalogueItem
     public bool isSelected { get; set; }
 
     /// <summary>Put on the ball's material.</summary>
-    public required Texture2D BallTexture { get; init; }
+    public Texture2D BallTexture => texture.Value;
 
     /// <summary>The ball as shown on menus and offers.</summary>
-    public required Texture2D SelectedBallTexture { get; init; }
+    public Texture2D SelectedBallTexture => picture.Value;
 
     /// <summary>The card with the ball's control and weight.</summary>
-    public required Texture2D BallDetailTexture { get; init; }
+    public Texture2D BallDetailTexture => details.Value;
 
     /// <summary>Tint of the ball's glow.</summary>
     public required Color GlowColor { get; init; }

@@ -18,15 +18,14 @@ public static class CharacterCatalogue
         ("Sara", new Color(0.82f, 0.62f, 0.45f), new Color(0.2f, 0.1f, 0.06f), new Color(0.95f, 0.45f, 0.1f), 15, true),
     ];
 
-    private static readonly Lazy<Texture2D[]> Avatars = new(() => People.Select(Avatar).ToArray());
+    private static readonly Lazy<Texture2D>[] Avatars = People.Select(person => new Lazy<Texture2D>(() => Avatar(person))).ToArray();
 
     /// <summary>A fresh list of the characters, none selected; the choice is read from the store afterwards.</summary>
     public static CharacterSelect[] Create() =>
-        People.Select((person, i) => new CharacterSelect
+        People.Select((person, i) => new CharacterSelect(Avatars[i])
         {
             ItemName = $"Character{i}",
             CharacterName = person.Name,
-            CharacterAvatar = Avatars.Value[i],
         }).ToArray();
 
     private static Texture2D Avatar((string Name, Color Skin, Color Hair, Color Jersey, int Number, bool LongHair) person)

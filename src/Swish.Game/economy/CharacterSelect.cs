@@ -3,7 +3,8 @@ using Swish.Platform.Rendering;
 namespace Swish.Game.Economy;
 
 /// <summary>One character the player can show on the menus.</summary>
-public sealed class CharacterSelect
+/// <param name="avatar">Paints <see cref="CharacterAvatar"/> the first time it is asked for.</param>
+public sealed class CharacterSelect(Lazy<Texture2D> avatar)
 {
     public required string ItemName { get; init; }
 
@@ -11,5 +12,5 @@ public sealed class CharacterSelect
 
     public bool isSelected { get; set; }
 
-    public required Texture2D CharacterAvatar { get; init; }
+    public Texture2D CharacterAvatar => avatar.Value;
 }

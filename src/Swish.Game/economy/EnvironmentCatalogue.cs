@@ -13,8 +13,6 @@ public static class EnvironmentCatalogue
 
     private const int Size = 256;
 
-    private static readonly Lazy<(Texture2D Floor, Texture2D Trim, Texture2D Preview)[]> Art = new(PaintAll);
-
     /// <summary>The designs, in catalogue order.</summary>
     public static IReadOnlyList<EnvironmentDesign> Designs { get; } =
     [
@@ -25,28 +23,28 @@ public static class EnvironmentCatalogue
         new("Street", "Street Court", Asphalt, Bricks, new Color(1f, 0.85f, 0.1f), 2500),
     ];
 
+    // Declared after the designs, which it reads when the class is first used.
+    private static readonly (Lazy<Texture2D> Floor, Lazy<Texture2D> Trim, Lazy<Texture2D> Preview)[] Art = Painters();
+
     /// <summary>A fresh list of the environments, none owned; ownership is read from the store afterwards.</summary>
     public static EnvironmentHandling[] Create()
     {
-        var art = Art.Value;
-        return Designs.Select((design, i) => new EnvironmentHandling
+        return Designs.Select((design, i) => new EnvironmentHandling(Art[i].Floor, Art[i].Trim, Art[i].Preview)
         {
             EnvironmentName = design.Name,
             EnvironmentTypeName = design.TypeName,
-            EnvironmentTexture1 = art[i].Floor,
-            EnvironmentTexture2 = art[i].Trim,
-            SelectedEnvironmentTexture = art[i].Preview,
             textcolor = design.TextColor,
             EnvironmentValue = design.Price,
         }).ToArray();
     }
 
-    private static (Texture2D, Texture2D, Texture2D)[] PaintAll() =>
+    // One painter per picture, shared by every catalogue of the run; the preview is drawn from the other two.
+    private static (Lazy<Texture2D>, Lazy<Texture2D>, Lazy<Texture2D>)[] Painters() =>
         Designs.Select(design =>
         {
-            var floor = design.Floor().ToTexture($"Court {design.Name} floor");
-            var trim = design.Trim().ToTexture($"Court {design.Name} trim");
-            return (floor, trim, Preview(design, floor, trim));
+            var floor = new Lazy<Texture2D>(() => design.Floor().ToTexture($"Court {design.Name} floor"));
+            var trim = new Lazy<Texture2D>(() => design.Trim().ToTexture($"Court {design.Name} trim"));
+            return (floor, trim, new Lazy<Texture2D>(() => Preview(design, floor.Value, trim.Value)));
         }).ToArray();
 
     // A small view down the lane: trim for the walls, floor below, a backboard and ring in the court's text colour.
