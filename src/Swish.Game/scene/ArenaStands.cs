@@ -5,7 +5,7 @@ using Swish.Platform.Scene;
 
 namespace Swish.Game.Scene;
 
-/// <summary>The stands round the lane ("ArenaStands"): three tall unlit panels outside the walls, seen above them.</summary>
+/// <summary>The stands round the lane ("ArenaStands"): three tall unlit panels outside the walls, seen above them, and the arena floor.</summary>
 public static class ArenaStands
 {
     public const string Name = "ArenaStands";
@@ -27,6 +27,10 @@ public static class ArenaStands
 
         var back = ScenePieces.Place(engine, "StandsBack", stands.Transform, new Vector3(0f, (height / 2f) - 1f, 11f));
         ScenePieces.Show(back, Primitives.Quad(7f, height), art.Stands);
+
+        // The arena's own floor, below the court's, where a wide window shows past the walls.
+        var floor = ScenePieces.Place(engine, "ArenaFloor", stands.Transform, new Vector3(0f, -0.3f, 4f));
+        ScenePieces.Show(floor, Primitives.Plane(16f, 20f, 4), art.ArenaFloor).CastShadows = false;
         return stands;
     }
 }

@@ -61,6 +61,8 @@ public sealed class CourtArt
     /// <summary>The side walls' glass: a faint blue sheen over the stands.</summary>
     public Material Glass { get; } = new("Glass", ShaderKind.Transparent, new Color(0.6f, 0.8f, 1f, 0.07f));
 
+    public Material ArenaFloor { get; } = new("ArenaFloor", ShaderKind.Unlit, new Color(0.04f, 0.04f, 0.08f));
+
     public Material Metal { get; } = new("Metal", ShaderKind.Lit, new Color(0.2f, 0.22f, 0.28f));
 
     public Material Stop { get; } = new("Stop", ShaderKind.Lit, new Color(0.95f, 0.45f, 0.12f));
