@@ -2,6 +2,7 @@ using Swish.Game.court;
 using Swish.Game.Economy;
 using Swish.Game.Localisation;
 using Swish.Game.Scene;
+using Swish.Game.Screens.Menus;
 using Swish.Game.session;
 using Swish.Game.UI.Sample;
 using Swish.Platform;
@@ -31,13 +32,20 @@ public static class GameStartup
         catalogue.BallPhysicsMaterial = court.Surfaces.Ball;
         catalogue.EnvironmentMaterials = [court.Art.LaneFloor, court.Art.Wall, court.Art.TrayFloor, null, court.Art.BackWall, null, null];
 
-        // Until the menus exist, the game goes straight into a session: Time Attack unless "--play" names another.
-        engine.CreateObject("DirectPlay").AddComponent<DirectPlay>().Mode = commandLine.PlayMode switch
+        // The game opens on its main menu; "--play" and "--autoplay" find their way from there by clicking items by name.
+        MenuScene.Build(engine);
+        if (commandLine.PlayMode is not null || commandLine.Autoplay)
         {
-            "suddendeath" => GameMode.SuddenDeath,
-            "challenges" => GameMode.Challenges,
-            _ => GameMode.Arcade,
-        };
+            var pilot = engine.CreateObject("MenuPilot").AddComponent<MenuPilot>();
+            pilot.Autoplay = commandLine.Autoplay;
+            pilot.Mode = commandLine.PlayMode switch
+            {
+                "suddendeath" => GameMode.SuddenDeath,
+                "challenges" => GameMode.Challenges,
+                _ => GameMode.Arcade,
+            };
+        }
+
         if (commandLine.Autoplay)
         {
             engine.CreateObject("AutoPlayer").AddComponent<AutoPlayer>();

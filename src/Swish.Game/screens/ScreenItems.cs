@@ -17,18 +17,17 @@ public static class ScreenItems
         SetShown(screen.Find(name + "Text")?.GameObject, shown);
     }
 
-    /// <summary>Shows or hides <paramref name="item"/>'s picture and text.</summary>
+    /// <summary>Shows or hides <paramref name="item"/>'s picture and text; a hidden item stays hidden through its entry animation.</summary>
     public static void SetShown(GameObject? item, bool shown)
     {
-        if (item?.GetComponent<UiImage>() is { } image)
+        if (item is null)
         {
-            image.Enabled = shown;
+            return;
         }
 
-        if (item?.GetComponent<UiText>() is { } text)
-        {
-            text.Enabled = shown;
-        }
+        var visibility = item.GetComponent<ItemVisibility>() ?? item.AddComponent<ItemVisibility>();
+        visibility.Hidden = !shown;
+        visibility.Apply(shown);
     }
 
     /// <summary>The text label of item <paramref name="name"/> of <paramref name="screen"/>, if it has one.</summary>

@@ -36,7 +36,7 @@ internal sealed class PlayGame : IDisposable
 
         GameStartup.Boot(host.Engine, CommandLine.Parse(args));
         var game = new PlayGame(host);
-        Assert.True(host.StepUntil(() => host.Engine.Log.Contains("Playing "), 5f), "play never started");
+        Assert.True(host.StepUntil(() => host.Engine.Log.Contains("Playing "), 15f), "play never started");
         host.StepUntil(() => game.RestingBalls().Count == game.Game.GeneratedBalls.Count, 5f);
         return game;
     }

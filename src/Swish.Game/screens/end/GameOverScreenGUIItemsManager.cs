@@ -151,7 +151,7 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager
 
         videos.Show(watched =>
         {
-            if (watched)
+            if (watched && !GameObject.IsDestroyed)
             {
                 BallFreeWatchVideoCallBack();
             }

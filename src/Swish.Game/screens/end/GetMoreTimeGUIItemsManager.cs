@@ -97,17 +97,25 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager
             return;
         }
 
+        // The card covers the offer; the offer's time and back key wait for it.
         OnPause();
+        androidBack = false;
         videos.Show(watched =>
         {
+            // An offer that is gone no longer grants anything.
+            if (GameObject.IsDestroyed)
+            {
+                return;
+            }
+
             if (watched)
             {
                 WatchVideoCallBack();
+                return;
             }
-            else
-            {
-                OnResume();
-            }
+
+            OnResume();
+            androidBack = true;
         });
     }
 

@@ -17,7 +17,7 @@ public static class GetMoreTimesTemplate
     public static Template Create() => new(ScreenNames.GetMoreTimes, root =>
     {
         var offer = root.AddComponent<GetMoreTimeGUIItemsManager>();
-        var layout = DialogLayout.Begin(root, offer, new Vector2(270f, 480f), new Vector2(470f, 720f), 0.55f, inFront: false);
+        var layout = DialogLayout.Begin(root, offer, new Vector2(270f, 480f), new Vector2(470f, 720f), 0.3f, inFront: false);
         var top = ItemEntry.Fade(0.1f);
         layout.Image("CoinIcon", new Vector2(96f, 172f), new Vector2(36f), UiArt.Coin(36f), top, 0.6f);
         offer.TotalCoinText = layout.Label("TotalCoinText", new Vector2(122f, 172f), "0", UiType.Body, top, UiPalette.Gold, anchor: TextAnchor.MiddleLeft).GetComponent<UiText>();

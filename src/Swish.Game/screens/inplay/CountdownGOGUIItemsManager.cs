@@ -30,6 +30,7 @@ public sealed class CountdownGOGUIItemsManager : CountdownScreen
 
         if (maingamemanager.isFromStarting)
         {
+            Engine.Log.Write($"Playing {maingamemanager.CurrentGameMode}");
             EventManager.OnGameStartTrigger();
             return;
         }

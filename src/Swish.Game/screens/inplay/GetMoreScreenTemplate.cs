@@ -12,7 +12,7 @@ public static class GetMoreScreenTemplate
 {
     public static Template Create() => new(ScreenNames.GetMore, root =>
     {
-        var layout = DialogLayout.Begin(root, root.AddComponent<GetMoreScreenGUIItemsManager>(), new Vector2(270f, 470f), new Vector2(440f, 380f), 0.55f, inFront: false);
+        var layout = DialogLayout.Begin(root, root.AddComponent<GetMoreScreenGUIItemsManager>(), new Vector2(270f, 470f), new Vector2(440f, 380f), 0.3f, inFront: false);
         var pop = ItemEntry.Pop(0.1f);
         layout.Label("HeadingText", new Vector2(270f, 360f), Localization.Tr("NotEnoughLife_SuddenDeath"), UiType.Heading, pop, UiPalette.Orange);
         var details = layout.Label("PageDetails", new Vector2(270f, 420f), Localization.Tr("GameOver_Info_SuddenDeath"), UiType.Body, pop, UiPalette.Muted, bold: false);

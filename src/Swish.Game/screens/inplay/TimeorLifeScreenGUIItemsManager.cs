@@ -20,6 +20,21 @@ public sealed class TimeorLifeScreenGUIItemsManager : TimedScreen
 
     protected override float HoldSeconds => 1f;
 
+    /// <summary>The end of play is written to the log as the screen is asked for.</summary>
+    protected override void Awake()
+    {
+        if (MainGameManager.instance is { } game)
+        {
+            var score = game.RunningMode switch
+            {
+                (int)GameMode.SuddenDeath => game.SuddenDeathScore,
+                (int)GameMode.Challenges => game.ChallengeModeScore,
+                _ => game.TimeAttackScore,
+            };
+            Engine.Log.Write($"Session over: {game.CurrentGameMode} score {score}, baskets {game.BasketSinked}, multiplier {game.MultiplierValue}, best combo {game.HighestCombos}");
+        }
+    }
+
     protected override void OnShown()
     {
         maingamemanager = MainGameManager.instance;

@@ -13,7 +13,7 @@ public static class ChallengeDetailsTemplate
     public static Template Create() => new(ScreenNames.ChallengeDetails, root =>
     {
         var screen = root.AddComponent<ChallengeDetailsGUIItemsManager>();
-        var layout = DialogLayout.Begin(root, screen, new Vector2(270f, 470f), new Vector2(440f, 460f), 0.55f, inFront: false);
+        var layout = DialogLayout.Begin(root, screen, new Vector2(270f, 470f), new Vector2(440f, 460f), 0.3f, inFront: false);
         var pop = ItemEntry.Pop(0.1f);
         screen.StageCleared = layout.Label("StageCleared", new Vector2(270f, 290f), "STAGE CLEARED!", UiType.Body, pop, UiPalette.Teal);
         screen.StageText = layout.Label("StageText", new Vector2(270f, 350f), "", 60f, pop, UiPalette.Orange).GetComponent<UiText>();

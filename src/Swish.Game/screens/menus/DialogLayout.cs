@@ -11,7 +11,7 @@ namespace Swish.Game.Screens.Menus;
 public static class DialogLayout
 {
     /// <summary>Puts <paramref name="root"/> in front, adds the dim (an item, so clicks beside the panel stop there) and a panel of <paramref name="panelSize"/> at <paramref name="panelCentre"/>.</summary>
-    public static ScreenBuilder Begin(GameObject root, GUIItemsManager controller, Vector2 panelCentre, Vector2 panelSize, float dim = 0.45f, bool inFront = true)
+    public static ScreenBuilder Begin(GameObject root, GUIItemsManager controller, Vector2 panelCentre, Vector2 panelSize, float dim = 0.22f, bool inFront = true)
     {
         if (inFront)
         {

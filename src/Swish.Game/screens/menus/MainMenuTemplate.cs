@@ -29,7 +29,7 @@ public static class MainMenuTemplate
         var avatar = layout.Button("CharacterSelectItemButton", new Vector2(478f, 64f), new Vector2(64f), null, top);
         menu.CharacterSelectTexture = avatar.GetComponent<UiImage>();
         menu.CharacterSelectItemButton = avatar.GetComponent<UiButton>();
-        menu.CharacterName = layout.Label("CharacterName", new Vector2(436f, 64f), "", UiType.Caption, top, UiPalette.Muted, anchor: TextAnchor.MiddleRight).GetComponent<UiText>();
+        menu.CharacterName = layout.Label("CharacterName", new Vector2(424f, 64f), "", UiType.Caption, top, UiPalette.Muted, anchor: TextAnchor.MiddleRight).GetComponent<UiText>();
 
         layout.Image("Logo", new Vector2(270f, 222f), new Vector2(160f), UiArt.Ball(160f), ItemEntry.Pop(0.15f));
         layout.Label("Title", new Vector2(270f, 352f), Captions.Text("GameTitle", "SWISH"), UiType.Title, ItemEntry.Drop(0.25f));
@@ -54,8 +54,8 @@ public static class MainMenuTemplate
         layout.IconButton("StoreButton", new Vector2(70f, 896f), UiIcon.Cart, ButtonStyle.Quiet, bottom, diameter);
         layout.IconButton("LeaderBoardButton", new Vector2(150f, 896f), UiIcon.Trophy, ButtonStyle.Quiet, bottom, diameter);
         layout.IconButton("StatsButton", new Vector2(230f, 896f), UiIcon.Star, ButtonStyle.Quiet, bottom, diameter);
-        layout.CaptionButton("MusicSelectionButton", new Vector2(310f, 896f), new Vector2(diameter - 8f), ButtonStyle.Quiet, "♪", bottom);
-        layout.CaptionButton("LanguageButton", new Vector2(390f, 896f), new Vector2(diameter - 8f), ButtonStyle.Quiet, "Aa", bottom);
+        layout.IconButton("MusicSelectionButton", new Vector2(310f, 896f), UiIcon.Music, ButtonStyle.Quiet, bottom, diameter);
+        layout.CaptionButton("LanguageButton", new Vector2(390f, 896f), new Vector2(diameter - 14f), ButtonStyle.Quiet, "Aa", bottom);
         layout.IconButton("CreditsButton", new Vector2(470f, 896f), UiIcon.Info, ButtonStyle.Quiet, bottom, diameter);
     });
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Swish.Game.Economy;
 using Swish.Game.Screens.End;
 using Swish.Game.Screens.InPlay;
@@ -11,15 +12,24 @@ namespace Swish.Game.Screens.Menus;
 /// <summary>Finds its way through the screens by clicking their items by name, as a player would: into a game of one mode and, when autoplaying, on through the offers and retries.</summary>
 /// <remarks>
 /// It clicks only settled screens, a moment after they settle, through the items' own canvas buttons. Without
-/// autoplay it stops once play has begun; the throws are the autoplay bot's.
+/// autoplay it leads into one game (through every stage of Challenges) and leaves at its game over; with it, it
+/// also pauses each game once for a moment and plays on. The throws are the autoplay bot's.
 /// </remarks>
 public sealed class MenuPilot : Component
 {
     /// <summary>Seconds a settled screen is shown before the pilot clicks.</summary>
     public const float ClickDelay = 0.6f;
 
+    /// <summary>Seconds into each game at which the autoplaying pilot pauses once, and how long it stays paused.</summary>
+    public const float PauseAfter = 20f;
+
+    public const float PauseFor = 2f;
+
     private GUIItemsManager? shown;
     private float clickAt = -1f;
+    private float playingSince = -1f;
+    private bool pausedThisGame;
+    private bool played;
 
     public GameMode Mode { get; set; } = GameMode.Arcade;
 
@@ -36,9 +46,19 @@ public sealed class MenuPilot : Component
         {
             shown = screen;
             clickAt = -1f;
+            if (screen is Countdown3GUIItemsManager && MainGameManager.instance?.isFromStarting == true)
+            {
+                playingSince = Engine.Time.Time;
+                pausedThisGame = false;
+            }
         }
 
-        if (screen is GameplayScreenGUIItemsManager && !Autoplay)
+        if (screen is GameplayScreenGUIItemsManager)
+        {
+            played = true;
+        }
+
+        if (screen is GameOverScreenGUIItemsManager && !Autoplay)
         {
             Engine.Destroy(GameObject);
             return;
@@ -55,12 +75,14 @@ public sealed class MenuPilot : Component
             clickAt = now + ClickDelay;
         }
 
-        if (now < clickAt || ItemFor(screen) is not { } name)
+        if (now < clickAt || ItemFor(screen, now) is not { } name)
         {
             return;
         }
 
-        if (Engine.Find(name)?.GetComponent<UiButton>() is { CanClick: true } button)
+        // A click lands only on the button a finger there would hit, so nothing covering it is clicked through.
+        if (Engine.Find(name)?.GetComponent<UiButton>() is { CanClick: true } button && Engine.Ui.CentreOf(name) is { } centre
+            && Engine.Ui.ButtonAt(new Vector2(centre.X / Engine.Screen.Width, centre.Y / Engine.Screen.Height)) == button)
         {
             Clicked.Add(name);
             button.Click();
@@ -68,9 +90,11 @@ public sealed class MenuPilot : Component
         }
     }
 
-    private string? ItemFor(GUIItemsManager screen) => screen switch
+    private string? ItemFor(GUIItemsManager screen, float now) => screen switch
     {
-        MainScreenGUIItemsManager => Mode switch
+        GameplayScreenGUIItemsManager when Autoplay && !pausedThisGame && now - playingSince > PauseAfter => Paused(),
+        PauseScreenGUIItemsManager when Autoplay && now - clickAt >= PauseFor - ClickDelay => "ResumeButtonBG",
+        MainScreenGUIItemsManager when Autoplay || !played => Mode switch
         {
             GameMode.SuddenDeath => "SuddenDeathButton",
             GameMode.Challenges => "ChallengeButton",
@@ -83,4 +107,10 @@ public sealed class MenuPilot : Component
         GameOverScreenGUIItemsManager when Autoplay => "RetryButtonBG",
         _ => null,
     };
+
+    private string Paused()
+    {
+        pausedThisGame = true;
+        return "PauseBG";
+    }
 }

@@ -14,7 +14,7 @@ public static class PauseScreenTemplate
     public static Template Create() => new(ScreenNames.Pause, root =>
     {
         var controller = root.AddComponent<PauseScreenGUIItemsManager>();
-        var layout = DialogLayout.Begin(root, controller, new Vector2(270f, 478f), new Vector2(470f, 720f), 0.55f, inFront: false);
+        var layout = DialogLayout.Begin(root, controller, new Vector2(270f, 478f), new Vector2(470f, 720f), 0.3f, inFront: false);
         layout.Label("HeaderText", new Vector2(270f, 178f), Localization.Tr("Pause"), UiType.Heading, ItemEntry.Drop(0.1f), UiPalette.Orange);
         for (var i = 0; i < 4; i++)
         {
@@ -41,7 +41,7 @@ public static class PauseScreenTemplate
         controller.GamePlayerButtons =
         [
             layout.IconButton("PreviousButton(Game)", new Vector2(215f, 782f), UiIcon.Back, ButtonStyle.Quiet, switches, 56f),
-            layout.Label("TrackText", new Vector2(270f, 782f), "♪", UiType.Heading, switches, UiPalette.Muted),
+            layout.Image("TrackIcon", new Vector2(270f, 782f), new Vector2(40f), UiArt.Icon(UiIcon.Music, 40f, UiPalette.Muted), switches),
             layout.IconButton("NextButton(Game)", new Vector2(325f, 782f), UiIcon.Play, ButtonStyle.Quiet, switches, 56f),
         ];
     });

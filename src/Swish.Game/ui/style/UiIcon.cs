@@ -12,4 +12,5 @@ public enum UiIcon
     Star,
     Info,
     Pause,
+    Music,
 }

@@ -55,6 +55,13 @@ internal static class UiIcons
                 image.FillRect((int)(c.X - (0.55f * r)), (int)(c.Y - (0.7f * r)), (int)(0.36f * r), (int)(1.4f * r), ink);
                 image.FillRect((int)(c.X + (0.19f * r)), (int)(c.Y - (0.7f * r)), (int)(0.36f * r), (int)(1.4f * r), ink);
                 break;
+            case UiIcon.Music:
+                image.FillCircle(c.X - (0.38f * r), c.Y + (0.5f * r), 0.3f * r, ink);
+                image.FillCircle(c.X + (0.52f * r), c.Y + (0.32f * r), 0.3f * r, ink);
+                image.FillRect((int)(c.X - (0.16f * r)), (int)(c.Y - (0.72f * r)), (int)(0.16f * r), (int)(1.22f * r), ink);
+                image.FillRect((int)(c.X + (0.74f * r)), (int)(c.Y - (0.9f * r)), (int)(0.16f * r), (int)(1.22f * r), ink);
+                UiShapes.FillPolygon(image, [c + new Vector2(-0.16f * r, -0.72f * r), c + new Vector2(0.9f * r, -0.9f * r), c + new Vector2(0.9f * r, -0.6f * r), c + new Vector2(-0.16f * r, -0.42f * r)], ink);
+                break;
             case UiIcon.Info:
                 image.FillCircle(c.X, c.Y - (0.62f * r), 0.17f * r, ink);
                 image.FillRect((int)(c.X - (0.14f * r)), (int)(c.Y - (0.25f * r)), (int)(0.28f * r), (int)(1.05f * r), ink);

@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Numerics;
+using Swish.Game;
+using Swish.Game.court;
+using Swish.Game.Screens.Menus;
+using Swish.Game.session;
+using Swish.Game.UI;
+using Swish.Platform;
+using Swish.Platform.Hosting;
+using Swish.Platform.Physics;
+using Swish.Platform.Scene;
+using Swish.Platform.UI;
+
+namespace Swish.Tests.Menus;
+
+/// <summary>The real game booted headless onto its main menu, driven by clicks on items by name and by swipes.</summary>
+internal sealed class MenuGame : IDisposable
+{
+    private MenuGame(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+
+    public Platform.Engine Engine => Host.Engine;
+
+    public MainGameManager Game => MainGameManager.instance!;
+
+    public ScreenManager Screens => Engine.Find("ScreenManager")!.GetComponent<ScreenManager>()!;
+
+    /// <summary>The screen the main screen manager shows.</summary>
+    public GUIItemsManager? Shown => Screens.mcurGUIItemsManager;
+
+    /// <summary>Boots the game and runs until the main menu has settled.</summary>
+    public static MenuGame Start(int seed = 1, params string[] flags)
+    {
+        var host = new HeadlessHost(new EngineOptions { LogToStandardError = false, Seed = seed });
+        GameStartup.Boot(host.Engine, CommandLine.Parse([.. flags, "--seed", seed.ToString(CultureInfo.InvariantCulture)]));
+        var game = new MenuGame(host);
+        game.WaitFor<MainScreenGUIItemsManager>();
+        return game;
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    /// <summary>Runs until the main screen manager shows a settled screen of type <typeparamref name="T"/>.</summary>
+    public T WaitFor<T>(float maxSeconds = 10f)
+        where T : GUIItemsManager
+    {
+        Assert.True(Host.StepUntil(() => Shown is T { State: eGUI_ITEMS_MANAGER_STATE.Settled }, maxSeconds), $"{typeof(T).Name} never settled; shown: {Shown?.GetType().Name}");
+        return (T)Shown!;
+    }
+
+    /// <summary>Waits until item <paramref name="name"/> can be clicked, then clicks its centre.</summary>
+    public void Click(string name, float maxSeconds = 5f)
+    {
+        Assert.True(Host.StepUntil(() => Engine.Find(name) is { } item && item.GetComponent<UiButton>() is { CanClick: true } && item.GetComponent<GUIItem>()?._guiItemsManager is { State: eGUI_ITEMS_MANAGER_STATE.Settled }, maxSeconds), $"{name} never clickable");
+        Assert.True(Host.Click(name), $"{name} has no place on the screen");
+    }
+
+    /// <summary>Swipes the first resting ball towards the hoop, as a player's quick flick; false when no ball lies ready.</summary>
+    public bool Throw(float lengthOfScreen = 0.24f)
+    {
+        var ball = RestingBall();
+        var hoop = Engine.Find("Target");
+        if (ball is null || hoop is null)
+        {
+            Host.Step();
+            return false;
+        }
+
+        var from = ScreenOf(ball.Transform.Position);
+        var towards = Vector2.Normalize(ScreenOf(hoop.Transform.Position) - from);
+        Host.Drag(from, from + (towards * lengthOfScreen * Engine.Screen.Height), 7);
+        return true;
+    }
+
+    /// <summary>Throws until a screen of type <typeparamref name="T"/> shows, at most <paramref name="maxSeconds"/> of play.</summary>
+    public void PlayUntil<T>(float maxSeconds)
+        where T : GUIItemsManager
+    {
+        var end = Engine.Time.Time + maxSeconds;
+        while (Shown is not T && Engine.Time.Time < end)
+        {
+            if (Throw())
+            {
+                Host.StepSeconds(0.4f);
+            }
+        }
+
+        Assert.IsType<T>(Shown);
+    }
+
+    public string TextOf(string name) => Engine.Find(name)?.GetComponent<UiText>()?.Text ?? "";
+
+    private GameObject? RestingBall() =>
+        Game.CurrentBallsInGamePlay.FirstOrDefault(b => !b.IsDestroyed
+            && b.GetComponent<FlickItemHandler>()?.states == States.Ready
+            && b.GetComponent<Rigidbody>()!.Velocity.Length() < 0.3f
+            && b.Transform.Position.Z < 1.8f);
+
+    private Vector2 ScreenOf(Vector3 world)
+    {
+        var p = Engine.MainCamera!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+}
