@@ -36,6 +36,32 @@ public sealed class ThrowInputTests
     }
 
     [Fact]
+    public void BeforeTheSwipeStartsTheBallSlidesSidewaysWithThePointer()
+    {
+        using var play = PlayGame.Start("timeattack");
+        var (ball, from, _) = Aim(play);
+        var camera = play.Engine.MainCamera!.Transform.Position;
+        var resting = ball.Transform.Position;
+        var lifted = resting - ((resting - camera) * 0.2f);
+
+        play.Host.PointerDown(from);
+        for (var i = 1; i <= 10; i++)
+        {
+            play.Host.MovePointer(from + new Vector2(6f * i, 0f));
+            play.Host.Step();
+        }
+
+        var held = ball.Transform.Position;
+        Assert.Same(ball, play.Input.Storedball);
+        Assert.True(MathF.Abs(held.X - lifted.X) > 0.05f, $"the ball stayed at x {held.X}");
+        Assert.InRange(held.Y, lifted.Y - 1e-4f, lifted.Y + 0.2f + 1e-4f);
+        Assert.Equal(lifted.Z, held.Z, 4);
+        Assert.True(ball.GetComponent<Rigidbody>()!.IsKinematic);
+        play.Host.PointerUp();
+        Assert.False(ball.GetComponent<FlickItemHandler>()!.checklife);
+    }
+
+    [Fact]
     public void ASwipeTowardsTheHoopThrowsTheBallUpTheLane()
     {
         using var play = PlayGame.Start("timeattack");

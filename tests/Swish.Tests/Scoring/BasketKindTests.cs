@@ -60,6 +60,37 @@ public sealed class BasketKindTests
     }
 
     [Fact]
+    public void TheTwentyFirstCleanBasketInARowCallsItsAchievement()
+    {
+        using var play = PlayGame.Start("timeattack");
+        ScoreManager.instance!.Comboscounter = 20;
+        var ball = play.RestingBalls()[0];
+        PlayGame.MarkThrown(ball);
+        play.DropThroughHoop(ball);
+        play.Host.StepUntil(() => play.LogCount("Basket ") == 1, 2f);
+
+        Assert.Equal(21, ScoreManager.instance.Comboscounter);
+        Assert.Equal(1, play.LogCount("Case 8 Executed"));
+    }
+
+    [Fact]
+    public void TwoBallsMeetingInTheAirBothStopDead()
+    {
+        using var play = PlayGame.Start("timeattack");
+        var balls = play.RestingBalls();
+        PlayGame.Launch(balls[0], new System.Numerics.Vector3(-0.4f, 2f, 3f), new System.Numerics.Vector3(3f, 0f, 0f));
+        PlayGame.Launch(balls[1], new System.Numerics.Vector3(0.4f, 2f, 3f), new System.Numerics.Vector3(-3f, 0f, 0f));
+        var first = balls[0].GetComponent<Rigidbody>()!;
+        var second = balls[1].GetComponent<Rigidbody>()!;
+
+        Assert.True(play.Host.StepUntil(() => balls[1].Transform.Position.X - balls[0].Transform.Position.X < 0.3f, 1f));
+        play.Host.Step(2);
+
+        Assert.InRange(MathF.Abs(first.Velocity.X), 0f, 0.3f);
+        Assert.InRange(MathF.Abs(second.Velocity.X), 0f, 0.3f);
+    }
+
+    [Fact]
     public void AThrownBallThatLandsOnTheCourtFirstBreaksTheCombo()
     {
         using var play = PlayGame.Start("timeattack");
