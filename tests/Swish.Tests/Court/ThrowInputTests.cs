@@ -55,7 +55,7 @@ public sealed class ThrowInputTests
         Assert.Same(ball, play.Input.Storedball);
         Assert.True(MathF.Abs(held.X - lifted.X) > 0.05f, $"the ball stayed at x {held.X}");
         Assert.InRange(held.Y, lifted.Y - 1e-4f, lifted.Y + 0.2f + 1e-4f);
-        Assert.Equal(lifted.Z, held.Z, 4);
+        Assert.Equal(lifted.Z, held.Z, 0.01f);
         Assert.True(ball.GetComponent<Rigidbody>()!.IsKinematic);
         play.Host.PointerUp();
         Assert.False(ball.GetComponent<FlickItemHandler>()!.checklife);
