@@ -12,6 +12,9 @@ internal static class BallArt
     private const int PictureSize = 128;
     private const float SeamHalfWidth = 1.4f;
 
+    // The room for a ball's name on its card, right of the picture.
+    private const int TitleWidth = 144;
+
     /// <summary>The texture wrapped around the ball: u around it, v from pole to pole, with the usual eight seams.</summary>
     public static Texture2D Surface(BallDesign design, int seed)
     {
@@ -61,9 +64,10 @@ internal static class BallArt
         var control = Math.Clamp((design.StaticFriction - 0.1f) / 0.55f, 0.05f, 1f);
         var weight = Math.Clamp((0.85f - design.Bounciness) / 0.4f, 0.05f, 1f);
         var accent = design.Glow.WithAlpha(1f);
+        var title = design.TypeName.ToUpperInvariant();
         var image = new ImageBuilder(width, height, new Color(0.08f, 0.09f, 0.13f, 0.94f))
             .StrokeRect(0, 0, width, height, 3, accent)
-            .TextCentered(design.TypeName.ToUpperInvariant(), 160, 20, 3, Color.White);
+            .TextCentered(title, 176, 20, PixelFont.Measure(title, 3) <= TitleWidth ? 3 : 2, Color.White);
         Stamp(image, picture, 8, 20, 88);
         Bar(image, "CONTROL", control, 52, accent);
         Bar(image, "WEIGHT", weight, 90, accent);
