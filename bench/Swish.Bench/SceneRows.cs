@@ -1,7 +1,8 @@
 using System.Numerics;
-using Swish.Game;
+using Swish.Game.court;
 using Swish.Game.Music;
 using Swish.Game.Scene;
+using Swish.Game.session;
 using Swish.Game.UI.Sample;
 using Swish.Platform;
 using Swish.Platform.Hosting;
@@ -30,11 +31,14 @@ internal static class SceneRows
         return host;
     }
 
-    /// <summary>Time Attack played by the bot through the pointer, session after session: throws, baskets, pop-ups, clock, restarts.</summary>
+    /// <summary>Time Attack played by the bot through the pointer, game after game: throws, baskets, pop-ups, clock, restarts; no screens.</summary>
     public static HeadlessHost BotPlayedTimeAttack()
     {
         var host = new HeadlessHost(Options);
-        GameStartup.Boot(host.Engine, CommandLine.Parse(["--play", "timeattack", "--autoplay", "--seed", "1"]));
+        var court = Court.Build(host.Engine);
+        PlayScene.Build(host.Engine, court, PlayTuning.Parse(host.Engine.Resources.LoadText(PlayTuning.ResourceName), host.Engine.Log));
+        host.Engine.CreateObject("SessionLoop").AddComponent<SessionLoop>();
+        host.Engine.CreateObject("AutoPlayer").AddComponent<AutoPlayer>();
         return host;
     }
 
