@@ -9,8 +9,6 @@ public sealed class CharacterSelectionManager : Component
 {
     public CharacterSelect[] characterselect { get; set; } = CharacterCatalogue.Create();
 
-    public int Setcount { get; set; } = 1;
-
     /// <summary>Character <paramref name="index"/> becomes the chosen one; every other is deselected, in memory and in the store.</summary>
     public void SelecteCharacter(int index)
     {
