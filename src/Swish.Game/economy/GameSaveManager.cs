@@ -216,6 +216,11 @@ public sealed class GameSaveManager : Component
         }
 
         store.SetString(SaveKeys.InputName, DefaultPlayerName);
+        if (maingamemanager is not null)
+        {
+            maingamemanager.charactername = DefaultPlayerName;
+        }
+
         foreach (var key in new[] { SaveKeys.CoinUpgrades, SaveKeys.TimeUpgrades, SaveKeys.LifeUpgrades })
         {
             store.SetInt(key, 0);
