@@ -30,6 +30,10 @@ public static class BallCatalogue
     // Declared after the designs, which it reads when the class is first used.
     private static readonly (Lazy<Texture2D> Surface, Lazy<Texture2D> Picture, Lazy<Texture2D> Details)[] Art = Painters();
 
+    /// <summary>Every picture of the balls, in the order the shop shows them: menu pictures first.</summary>
+    internal static IEnumerable<Lazy<Texture2D>> Pictures =>
+        Art.Select(a => a.Picture).Concat(Art.Select(a => a.Details));
+
     /// <summary>A fresh list of the balls, none owned; ownership is read from the store afterwards.</summary>
     public static BallHandling[] Create()
     {

@@ -20,6 +20,9 @@ public static class CharacterCatalogue
 
     private static readonly Lazy<Texture2D>[] Avatars = People.Select(person => new Lazy<Texture2D>(() => Avatar(person))).ToArray();
 
+    /// <summary>Every avatar.</summary>
+    internal static IEnumerable<Lazy<Texture2D>> Pictures => Avatars;
+
     /// <summary>A fresh list of the characters, none selected; the choice is read from the store afterwards.</summary>
     public static CharacterSelect[] Create() =>
         People.Select((person, i) => new CharacterSelect(Avatars[i])

@@ -30,6 +30,7 @@ public static class ProgressScene
             handlers.AddComponent<GameSaveManager>();
             handlers.AddComponent<PlayServiceHandler>();
             handlers.AddComponent<OnlineBoardDisplay>();
+            handlers.AddComponent<CataloguePrepainter>();
             (hud ?? engine.FindIncludingInactive("HUDManager") ?? engine.CreateObject("HUDManager")).AddComponent<CharacterSelectionManager>();
         });
         return handlers;

@@ -160,6 +160,18 @@ public sealed class CatalogueTests
         Assert.Same(characters.characterselect[4].CharacterAvatar, avatar.Texture);
     }
 
+    [Fact]
+    public void EveryPictureIsPaintedAheadOfTheShopAFewSecondsAfterStart()
+    {
+        using var folder = new DataFolder();
+        using var game = ProgressGame.Start(folder.Path);
+        var painter = game.Host.Engine.FindComponent<CataloguePrepainter>()!;
+
+        Assert.True(game.Host.StepUntil(() => !painter.Enabled, 10f));
+
+        Assert.All(BallCatalogue.Pictures.Concat(EnvironmentCatalogue.Pictures).Concat(CharacterCatalogue.Pictures), p => Assert.True(p.IsValueCreated));
+    }
+
     private static (Texture2D, Color, Texture2D, Texture2D, Color, float, float) Applied(ProgressGame game)
     {
         var catalogue = game.Catalogue;
