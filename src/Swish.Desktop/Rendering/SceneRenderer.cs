@@ -57,9 +57,11 @@ internal sealed class SceneRenderer : IDisposable
         cameras.Clear();
         foreach (var obj in engine.Objects)
         {
-            foreach (var component in obj.Components)
+            // Indexed: a foreach over the read-only list boxes an enumerator per object, every frame.
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is EngineCamera { IsActiveAndEnabled: true } camera)
+                if (components[i] is EngineCamera { IsActiveAndEnabled: true } camera)
                 {
                     cameras.Add(camera);
                 }
@@ -166,9 +168,10 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            foreach (var component in obj.Components)
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                switch (component)
+                switch (components[i])
                 {
                     case MeshRenderer { IsActiveAndEnabled: true, Mesh.Indices.Length: > 0 } renderer:
                         if (renderer.Material.Shader is ShaderKind.Lit or ShaderKind.Unlit)
@@ -184,7 +187,7 @@ internal sealed class SceneRenderer : IDisposable
                     case TextMesh { IsActiveAndEnabled: true }:
                     case ParticleSystem { IsActiveAndEnabled: true }:
                     case TrailRenderer { IsActiveAndEnabled: true }:
-                        overlays.Add(component);
+                        overlays.Add(components[i]);
                         break;
                 }
             }

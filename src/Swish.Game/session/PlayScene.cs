@@ -1,5 +1,6 @@
 using Swish.Game.court;
 using Swish.Game.Economy;
+using Swish.Game.Music;
 using Swish.Game.Scene;
 using Swish.Game.Scene.Sound;
 using Swish.Game.scoring;
@@ -30,6 +31,10 @@ public static class PlayScene
             game.CountText = board.CountText;
             game.Multiplier = board.Multiplier;
             game.TimeManager = engine.Templates.Add("TimeManager", clock => clock.AddComponent<TimeManaging>());
+
+            // Stands on the court with music on; the save store's sound state parks it when music is off.
+            game.EqualizerObject = EqualizerBuilder.Build(engine).GameObject;
+            game.SetEquiliserObjectPosition(true);
 
             var rules = manager.AddComponent<ScoreManager>();
             rules.ScoreType = tuning.NewScoring();

@@ -51,9 +51,11 @@ public sealed class UiSystem
                 continue;
             }
 
-            foreach (var component in obj.Components)
+            // Indexed: a foreach over the read-only list boxes an enumerator per object, on every click.
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is UiElement { IsVisible: true } element)
+                if (components[i] is UiElement { IsVisible: true } element)
                 {
                     drawList.Add(element);
                 }
