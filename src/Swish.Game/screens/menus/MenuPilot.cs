@@ -72,7 +72,7 @@ public sealed class MenuPilot : Component
         var now = Engine.Time.Time;
         if (clickAt < 0f)
         {
-            clickAt = now + ClickDelay;
+            clickAt = now + ReadingTime(screen);
         }
 
         if (now < clickAt || ItemFor(screen, now) is not { } name)
@@ -106,6 +106,14 @@ public sealed class MenuPilot : Component
         GetMoreScreenGUIItemsManager when Autoplay => "GetMoreButton",
         GameOverScreenGUIItemsManager when Autoplay => "RetryButtonBG",
         _ => null,
+    };
+
+    // A player reads the offer and the result before choosing; other screens are passed quickly.
+    private static float ReadingTime(GUIItemsManager screen) => screen switch
+    {
+        GetMoreTimeGUIItemsManager => 2f,
+        GameOverScreenGUIItemsManager => 4f,
+        _ => ClickDelay,
     };
 
     private string Paused()
