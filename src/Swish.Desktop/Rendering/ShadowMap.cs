@@ -64,11 +64,15 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>World to the light's clip space, as of the last <see cref="Render"/>.</summary>
     public Matrix4x4 LightViewProjection { get; private set; }
 
+    /// <summary>Width of one depth texel in world units, as of the last <see cref="Render"/>.</summary>
+    public float TexelSize { get; private set; }
+
     /// <summary>Draws the casters into the depth texture as the light sees the part of the scene <paramref name="camera"/> sees.</summary>
     public void Render(EngineCamera camera, Vector3 lightDirection, Action drawCasters)
     {
-        var (view, projection) = Fit(camera, Vector3.Normalize(lightDirection));
+        var (view, projection, texel) = Fit(camera, Vector3.Normalize(lightDirection));
         LightViewProjection = view * projection;
+        TexelSize = texel;
 
         Raylib.BeginTextureMode(target);
         Rlgl.ClearScreenBuffers();
@@ -89,7 +93,7 @@ internal sealed class ShadowMap : IDisposable
         Raylib.UnloadShader(DepthShader);
     }
 
-    private static (Matrix4x4 View, Matrix4x4 Projection) Fit(EngineCamera camera, Vector3 lightDirection)
+    private static (Matrix4x4 View, Matrix4x4 Projection, float Texel) Fit(EngineCamera camera, Vector3 lightDirection)
     {
         var near = camera.NearClip;
         var far = MathF.Min(camera.FarClip, near + Reach);
@@ -118,6 +122,6 @@ internal sealed class ShadowMap : IDisposable
         var projection = Matrix4x4.CreateOrthographicOffCenter(
             middle.X - radius, middle.X + radius, middle.Y - radius, middle.Y + radius,
             -(middle.Z + radius + CasterMargin), -(middle.Z - radius));
-        return (view, projection);
+        return (view, projection, texel);
     }
 }

@@ -56,22 +56,30 @@ internal sealed class SurfaceShader : IDisposable
         uniform sampler2D shadowMap;
         uniform mat4 lightViewProjection;
         uniform float shadowTexel;
+        uniform float shadowTexelWorld;
         out vec4 finalColor;
 
-        // The share of the main light that reaches this point: 0 in full shadow, 1 in full light, soft between.
-        float Sunlit(vec3 n)
+        // The share of the main light that reaches this point: 0 in full shadow, 1 in full light. A 4 x 4 texel
+        // footprint weighted by where the point falls between texels gives edges that blend instead of stepping;
+        // the point is pushed off its surface by a texel or two, more where the light grazes it.
+        float Sunlit(vec3 n, float facing)
         {
             if (shadows == 0) return 1.0;
-            vec4 clip = lightViewProjection * vec4(fragPosition + n * 0.015, 1.0);
+            float push = shadowTexelWorld * (1.0 + 2.0 * (1.0 - facing));
+            vec4 clip = lightViewProjection * vec4(fragPosition + n * push, 1.0);
             vec3 coords = (clip.xyz / clip.w) * 0.5 + 0.5;
             if (coords.x <= 0.0 || coords.x >= 1.0 || coords.y <= 0.0 || coords.y >= 1.0 || coords.z >= 1.0) return 1.0;
+            vec2 texel = coords.xy / shadowTexel - 0.5;
+            vec2 base = floor(texel);
+            vec2 f = texel - base;
             float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
+            for (int y = -1; y <= 2; y++)
             {
-                for (int y = -1; y <= 1; y++)
+                for (int x = -1; x <= 2; x++)
                 {
-                    float nearest = texture(shadowMap, coords.xy + vec2(x, y) * shadowTexel).r;
-                    lit += coords.z - 0.0008 > nearest ? 0.0 : 1.0;
+                    float nearest = texture(shadowMap, (base + vec2(x, y) + 0.5) * shadowTexel).r;
+                    float weight = (x == -1 ? 1.0 - f.x : (x == 2 ? f.x : 1.0)) * (y == -1 ? 1.0 - f.y : (y == 2 ? f.y : 1.0));
+                    lit += coords.z - 0.0002 > nearest ? 0.0 : weight;
                 }
             }
             return lit / 9.0;
@@ -84,8 +92,9 @@ internal sealed class SurfaceShader : IDisposable
             if (lit == 1)
             {
                 vec3 n = normalize(fragNormal);
-                float sunlit = Sunlit(n);
-                float diffuse = max(dot(n, -lightDirection), 0.0) * sunlit;
+                float facing = max(dot(n, -lightDirection), 0.0);
+                float sunlit = Sunlit(n, facing);
+                float diffuse = facing * sunlit;
                 vec3 ambient = ambientColor * (0.85 + 0.15 * n.y);
                 colour = colour * (ambient + lightColor * diffuse);
                 if (glossiness > 0.0 && sunlit > 0.0)
@@ -113,6 +122,7 @@ internal sealed class SurfaceShader : IDisposable
     private readonly int shadowMap;
     private readonly int lightViewProjection;
     private readonly int shadowTexel;
+    private readonly int shadowTexelWorld;
 
     public SurfaceShader()
     {
@@ -131,6 +141,7 @@ internal sealed class SurfaceShader : IDisposable
         shadowMap = Raylib.GetShaderLocation(Shader, "shadowMap");
         lightViewProjection = Raylib.GetShaderLocation(Shader, "lightViewProjection");
         shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
+        shadowTexelWorld = Raylib.GetShaderLocation(Shader, "shadowTexelWorld");
     }
 
     public Shader Shader { get; }
@@ -159,6 +170,7 @@ internal sealed class SurfaceShader : IDisposable
         Raylib.SetShaderValue(Shader, shadowMap, slot, ShaderUniformDataType.Int);
         Raylib.SetShaderValueMatrix(Shader, lightViewProjection, Matrix4x4.Transpose(map.LightViewProjection));
         Raylib.SetShaderValue(Shader, shadowTexel, 1f / ShadowMap.Size, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, shadowTexelWorld, map.TexelSize, ShaderUniformDataType.Float);
     }
 
     /// <summary>Sets what one material needs before its meshes are drawn.</summary>
