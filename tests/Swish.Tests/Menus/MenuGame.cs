@@ -30,10 +30,14 @@ internal sealed class MenuGame : IDisposable
     public GUIItemsManager? Shown => Screens.mcurGUIItemsManager;
 
     /// <summary>Boots the game and runs until the main menu has settled.</summary>
-    public static MenuGame Start(int seed = 1, params string[] flags)
+    public static MenuGame Start(int seed = 1, params string[] flags) =>
+        Start(new EngineOptions { LogToStandardError = false, Seed = seed }, flags);
+
+    /// <summary>Boots the game with <paramref name="options"/> (a data folder of the test's own, say) and runs until the main menu has settled.</summary>
+    public static MenuGame Start(EngineOptions options, params string[] flags)
     {
-        var host = new HeadlessHost(new EngineOptions { LogToStandardError = false, Seed = seed });
-        GameStartup.Boot(host.Engine, CommandLine.Parse([.. flags, "--seed", seed.ToString(CultureInfo.InvariantCulture)]));
+        var host = new HeadlessHost(options);
+        GameStartup.Boot(host.Engine, CommandLine.Parse([.. flags, "--seed", options.Seed.ToString(CultureInfo.InvariantCulture)]));
         var game = new MenuGame(host);
         game.WaitFor<MainScreenGUIItemsManager>();
         return game;

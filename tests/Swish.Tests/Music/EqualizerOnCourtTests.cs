@@ -1,14 +1,14 @@
-using System.Globalization;
 using System.Numerics;
-using Swish.Game;
 using Swish.Game.Economy;
 using Swish.Game.Music;
+using Swish.Game.Screens.InPlay;
 using Swish.Game.Screens.Menus;
 using Swish.Game.session;
 using Swish.Platform;
 using Swish.Platform.Audio;
 using Swish.Platform.Hosting;
 using Swish.Platform.Scene;
+using Swish.Tests.Menus;
 using Swish.Tests.Progress;
 
 namespace Swish.Tests.Music;
@@ -23,8 +23,9 @@ public sealed class EqualizerOnCourtTests : IDisposable
     [Fact]
     public void InPlayItStandsOnTheCourtBelowTheHoopAndFollowsTheMusic()
     {
-        using var host = Play();
-        var game = MainGameManager.instance!;
+        using var menu = Play();
+        var host = menu.Host;
+        var game = menu.Game;
         var equalizer = EqualizerOf(game);
         Assert.Equal(game.NormalPosition, game.EqualizerObject!.Transform.Position);
         Assert.True(equalizer.Source!.IsPlaying);
@@ -47,29 +48,50 @@ public sealed class EqualizerOnCourtTests : IDisposable
     }
 
     [Fact]
-    public void MusicOffParksItAndSilencesTheMusicAndMusicOnBringsBoth()
+    public void ThePauseScreensMusicSwitchParksItAndSilencesTheMusicAndBringsBothBack()
     {
-        using var host = Play();
-        var game = MainGameManager.instance!;
+        using var menu = Play();
+        var game = menu.Game;
         var equalizer = EqualizerOf(game);
+        menu.Click("PauseBG");
+        menu.WaitFor<PauseScreenGUIItemsManager>();
 
-        SoundToggles.SetMusic(host.Engine, false);
+        // The switch is named after what a click does: "MusicOff" shows while music plays.
+        menu.Click(SoundToggles.MusicOff);
         var parkedAt = equalizer.Source!.Time;
-        host.StepSeconds(1f);
-        Assert.Equal("MusicOff", host.Engine.Store.GetString(SaveKeys.Music));
+        menu.Host.StepSeconds(1f);
+        Assert.Equal("MusicOff", menu.Engine.Store.GetString(SaveKeys.Music));
         Assert.Equal(game.ChangePosition, game.EqualizerObject!.Transform.Position);
-        Assert.All(Segments(game.EqualizerObject), s => Assert.False(OnScreen(host, ScreenOf(host, s.Transform.Position))));
+        Assert.All(Segments(game.EqualizerObject), s => Assert.False(OnScreen(menu.Host, ScreenOf(menu.Host, s.Transform.Position))));
         Assert.False(equalizer.Source.IsPlaying);
         Assert.Equal(parkedAt, equalizer.Source.Time);
         Assert.Equal(0f, Loudness(equalizer.Source));
 
-        SoundToggles.SetMusic(host.Engine, true);
-        host.StepSeconds(0.5f);
-        Assert.Equal("MusicOn", host.Engine.Store.GetString(SaveKeys.Music));
+        menu.Click(SoundToggles.MusicOn);
+        menu.Host.StepSeconds(0.5f);
+        Assert.Equal("MusicOn", menu.Engine.Store.GetString(SaveKeys.Music));
         Assert.Equal(game.NormalPosition, game.EqualizerObject.Transform.Position);
         Assert.True(equalizer.Source.IsPlaying);
         Assert.True(equalizer.Source.Time > parkedAt);
         Assert.True(Loudness(equalizer.Source) > 0f);
+    }
+
+    [Theory]
+    [InlineData("NextButton(Game)", 1)]
+    [InlineData("PreviousButton(Game)", 2)]
+    public void ThePauseScreensTrackButtonsChangeTheTrackThatPlays(string button, int expected)
+    {
+        using var menu = Play();
+        var equalizer = EqualizerOf(menu.Game);
+        menu.Click("PauseBG");
+        menu.WaitFor<PauseScreenGUIItemsManager>();
+        Assert.Equal(0, equalizer.i);
+
+        menu.Click(button);
+        menu.Host.StepSeconds(0.2f);
+        Assert.Equal(expected, equalizer.i);
+        Assert.Same(GameMusic.Tracks[expected], equalizer.Source!.Clip);
+        Assert.True(equalizer.Source.IsPlaying);
     }
 
     [Fact]
@@ -80,21 +102,20 @@ public sealed class EqualizerOnCourtTests : IDisposable
             first.Engine.Store.SetString(SaveKeys.Music, "MusicOff");
         }
 
-        using var host = Play();
-        var game = MainGameManager.instance!;
-        host.StepSeconds(1f);
+        using var menu = Play();
+        var game = menu.Game;
+        menu.Host.StepSeconds(1f);
         Assert.Equal(game.ChangePosition, game.EqualizerObject!.Transform.Position);
         Assert.False(EqualizerOf(game).Source!.IsPlaying);
         Assert.Equal(0f, Loudness(EqualizerOf(game).Source!));
     }
 
-    // The game booted into Time Attack on this test's own data folder, run until play has started.
-    private HeadlessHost Play()
+    // The game on this test's own data folder, led into Time Attack from its main menu.
+    private MenuGame Play()
     {
-        var host = new HeadlessHost(new EngineOptions { DataDirectory = folder.Path, LogToStandardError = false, Seed = 3 });
-        GameStartup.Boot(host.Engine, CommandLine.Parse(["--play", "timeattack", "--seed", 3.ToString(CultureInfo.InvariantCulture)]));
-        Assert.True(host.StepUntil(() => host.Engine.Log.Contains("Playing "), 10f), "play never started");
-        return host;
+        var menu = MenuGame.Start(new EngineOptions { DataDirectory = folder.Path, LogToStandardError = false, Seed = 3 }, "--play", "timeattack");
+        menu.WaitFor<GameplayScreenGUIItemsManager>();
+        return menu;
     }
 
     private static Equalizer EqualizerOf(MainGameManager game) => game.EqualizerObject!.GetComponent<Equalizer>()!;
