@@ -507,7 +507,13 @@ public sealed class Engine : IDisposable
         }
     }
 
-    private void RunUpdates()
+    private void RunUpdates() => RunOnStarted(static component => component.Update());
+
+    private void RunLateUpdates() => RunOnStarted(static component => component.LateUpdate());
+
+    // Walks a snapshot, so components created or destroyed by a call neither join nor break this walk.
+    // The lambdas passed in are static, so the compiler caches them and a frame allocates nothing here.
+    private void RunOnStarted(Action<Component> call)
     {
         var count = SnapshotInto();
         for (var i = 0; i < count; i++)
@@ -515,22 +521,7 @@ public sealed class Engine : IDisposable
             var component = walk[i];
             if (component.Started && component.IsActiveAndEnabled)
             {
-                component.Update();
-            }
-        }
-
-        Array.Clear(walk, 0, count);
-    }
-
-    private void RunLateUpdates()
-    {
-        var count = SnapshotInto();
-        for (var i = 0; i < count; i++)
-        {
-            var component = walk[i];
-            if (component.Started && component.IsActiveAndEnabled)
-            {
-                component.LateUpdate();
+                call(component);
             }
         }
 
