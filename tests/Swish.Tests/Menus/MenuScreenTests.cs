@@ -97,8 +97,7 @@ public sealed class MenuScreenTests
     public void WhileTheSponsorCardPlaysTheOfferNeitherTimesOutNorTakesTheBackKey()
     {
         using var menu = PlayDecisionTests.StartPlaying(GameMode.Arcade);
-        TimeManaging.instance!.count = TimeManaging.instance.countdowntime + 0.5f;
-        var offer = menu.WaitFor<GetMoreTimeGUIItemsManager>(6f);
+        var offer = PlayDecisionTests.RunOutOfTime(menu);
         menu.Host.StepSeconds(8f);
         menu.Click("WatchVideo");
         Assert.NotNull(menu.Engine.Find(SponsorCard.ObjectName));
@@ -112,9 +111,8 @@ public sealed class MenuScreenTests
     public void ClosingTheSponsorCardEarlyGrantsNothingAndTheOfferCountsOn()
     {
         using var menu = PlayDecisionTests.StartPlaying(GameMode.Arcade);
-        TimeManaging.instance!.count = TimeManaging.instance.countdowntime + 0.5f;
-        var offer = menu.WaitFor<GetMoreTimeGUIItemsManager>(6f);
-        var count = TimeManaging.instance.count;
+        var offer = PlayDecisionTests.RunOutOfTime(menu);
+        var count = TimeManaging.instance!.count;
         menu.Click("WatchVideo");
         menu.Host.StepSeconds(1f);
         Assert.True(menu.Host.Click(SponsorCard.CloseButtonName));

@@ -48,10 +48,7 @@ public sealed class OverlayTests
     public void WatchingTheLastVideoForTheOfferedBallUnlocksItFreeAndSelectsIt()
     {
         using var menu = PlayDecisionTests.StartPlaying(GameMode.Arcade);
-        TimeManaging.instance!.count = TimeManaging.instance.countdowntime + 0.5f;
-        menu.WaitFor<GetMoreTimeGUIItemsManager>(6f);
-        menu.Click("SkipBG");
-        var screen = menu.WaitFor<GameOverScreenGUIItemsManager>();
+        var screen = PlayDecisionTests.SkipToGameOver(menu);
         var ball = screen.SuggestedBall!;
         var coins = InGameCoinManager.instance!.TotalCoinsInGame;
         GameSaveManager.instance!.SetVideoCount(screen.VideosPerBall - 1, ball.PageNo, GameOverScreenGUIItemsManager.BallListName);
@@ -69,10 +66,7 @@ public sealed class OverlayTests
     public void BuyingTheOfferedBallWithTooFewCoinsPaysNothing()
     {
         using var menu = PlayDecisionTests.StartPlaying(GameMode.Arcade);
-        TimeManaging.instance!.count = TimeManaging.instance.countdowntime + 0.5f;
-        menu.WaitFor<GetMoreTimeGUIItemsManager>(6f);
-        menu.Click("SkipBG");
-        var screen = menu.WaitFor<GameOverScreenGUIItemsManager>();
+        var screen = PlayDecisionTests.SkipToGameOver(menu);
         var wallet = InGameCoinManager.instance!;
         wallet.UpdateTotalCoinValue(screen.SuggestedBall!.BallValue - 1 - wallet.TotalCoinsInGame);
         menu.Click("BuyNowBtn");

@@ -143,9 +143,7 @@ public sealed class PlayDecisionTests
         menu.Click("ResumeButtonBG");
         menu.WaitFor<GameplayScreenGUIItemsManager>();
         ThrowUntil(menu, () => menu.Game.BasketSinked > atFirstPause, 10f);
-        RunOutOfTime(menu);
-        menu.Click("SkipBG");
-        menu.WaitFor<GameOverScreenGUIItemsManager>();
+        SkipToGameOver(menu);
         Assert.Equal(menu.Game.BasketSinked, menu.Engine.Store.GetInt("TimeAttackTotalBallSinked"));
     }
 
@@ -154,9 +152,7 @@ public sealed class PlayDecisionTests
     {
         using var menu = StartPlaying(GameMode.Arcade);
         ThrowUntil(menu, () => menu.Game.BasketSinked >= 1, 40f);
-        RunOutOfTime(menu);
-        menu.Click("SkipBG");
-        menu.WaitFor<GameOverScreenGUIItemsManager>();
+        SkipToGameOver(menu);
         var store = menu.Engine.Store;
         var coins = store.GetInt(SaveKeys.TotalAvailableCoin);
         var sunk = store.GetInt("TimeAttackTotalBallSinked");
@@ -278,10 +274,18 @@ public sealed class PlayDecisionTests
         return menu;
     }
 
+    /// <summary>Runs the clock out and skips the offer; the game over screen has settled.</summary>
+    internal static GameOverScreenGUIItemsManager SkipToGameOver(MenuGame menu)
+    {
+        RunOutOfTime(menu);
+        menu.Click("SkipBG");
+        return menu.WaitFor<GameOverScreenGUIItemsManager>();
+    }
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     // The clock is cut to half a second, as if the minute had nearly gone; the offer follows.
-    private static GetMoreTimeGUIItemsManager RunOutOfTime(MenuGame menu)
+    internal static GetMoreTimeGUIItemsManager RunOutOfTime(MenuGame menu)
     {
         TimeManaging.instance!.count = TimeManaging.instance.countdowntime + 0.5f;
         return menu.WaitFor<GetMoreTimeGUIItemsManager>(6f);
