@@ -121,4 +121,57 @@ public sealed class MenuScreenTests
         Assert.True(offer.IsTimeRun);
         Assert.True(menu.Host.StepUntil(() => menu.Shown is GameOverScreenGUIItemsManager, 12f));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FreeCoinsFromTheMainMenuNeedAWatchedVideo(bool videoReady)
+    {
+        using var menu = MenuGame.Start();
+        var wallet = InGameCoinManager.instance!;
+        var coins = wallet.TotalCoinsInGame;
+        var none = new NoVideos();
+        if (!videoReady)
+        {
+            menu.Engine.Services.Videos = none;
+        }
+
+        menu.Click("FreeCoinButton");
+        menu.Host.StepSeconds(6f);
+        Assert.Equal(videoReady ? coins + 500 : coins, wallet.TotalCoinsInGame);
+        Assert.Equal(wallet.TotalCoinsInGame.ToString(System.Globalization.CultureInfo.InvariantCulture), menu.TextOf("TotalCoinText"));
+        Assert.Equal(!videoReady, menu.Engine.Find("noAdPop")!.GetComponent<Swish.Platform.UI.UiText>()!.Enabled);
+        Assert.Equal(0, none.Shown);
+    }
+
+    [Fact]
+    public void WithoutAVideoTheOfferSaysSoAndKeepsCounting()
+    {
+        using var menu = PlayDecisionTests.StartPlaying(GameMode.Arcade);
+        menu.Engine.Services.Videos = new NoVideos();
+        var offer = PlayDecisionTests.RunOutOfTime(menu);
+        menu.Click("WatchVideo");
+        menu.Host.Step();
+        Assert.True(menu.Engine.Find("noAdPop")!.GetComponent<Swish.Platform.UI.UiText>()!.Enabled);
+        Assert.True(offer.IsTimeRun);
+        Assert.True(menu.Host.StepUntil(() => menu.Shown is GameOverScreenGUIItemsManager, 12f));
+    }
+
+    [Fact]
+    public void TheHelpScreenStartsTheChosenModeAndCountsIt()
+    {
+        using var menu = MenuGame.Start();
+        menu.Click("SuddenDeathButton");
+        menu.WaitFor<SelectionScreenGUIItemsManager>();
+        menu.Click("HelpButton");
+        menu.WaitFor<HelpGUIItemsManager>();
+        menu.Host.PressKey(KeyCode.Escape);
+        menu.WaitFor<SelectionScreenGUIItemsManager>();
+        menu.Click("HelpButton");
+        menu.WaitFor<HelpGUIItemsManager>();
+        menu.Click("TapToSkip");
+        menu.WaitFor<GameplayScreenGUIItemsManager>();
+        Assert.Equal(1, menu.Engine.Store.GetInt("SuddenDeathTotalTimesPlayed"));
+        Assert.Equal(5, menu.Game.Life);
+    }
 }
