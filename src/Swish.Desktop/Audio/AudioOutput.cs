@@ -11,8 +11,10 @@ namespace Swish.Desktop.Audio;
 /// </remarks>
 internal sealed class AudioOutput : IDisposable
 {
-    // About 23 ms a buffer; raylib double-buffers, so a frame of up to 46 ms passes without a gap.
-    private const int BufferFrames = 1024;
+    // About 46 ms a buffer. Raylib double-buffers and we top up once a frame, so after a top-up the device holds
+    // one to two buffers: any frame up to 46 ms passes without a gap. With half that, the 30 to 90 ms frames of a
+    // software graphics driver cut holes into the music every second; the price is effects up to 93 ms late.
+    private const int BufferFrames = 2048;
 
     private readonly AudioMixer mixer;
     private readonly float[] buffer = new float[BufferFrames * AudioMixer.Channels];
