@@ -23,7 +23,7 @@ public sealed record CommandLine
 
     public bool Autoplay { get; init; }
 
-    /// <summary>"timeattack", "suddendeath" or "challenges": start a session straight away.</summary>
+    /// <summary>"timeattack", "suddendeath" or "challenges": go from the main menu into a game of that mode.</summary>
     public string? PlayMode { get; init; }
 
     public string? ExportMusicDirectory { get; init; }
