@@ -23,7 +23,7 @@ internal static class ItemMotion
 
     /// <summary>
     /// On <paramref name="anim"/>: move <paramref name="item"/> to <paramref name="to"/> and scale it to <paramref name="scale"/>, eased
-    /// by <paramref name="curve"/>, while its image (else its text) fades linearly to <paramref name="color"/>; then call <paramref name="then"/>.
+    /// by <paramref name="curve"/>, while its image (else its text, if any) fades linearly to <paramref name="color"/>; then call <paramref name="then"/>.
     /// </summary>
     public static CSequence Together(GameObject anim, GameObject item, Vector2 to, Vector2 scale, Color color, float duration, EaseActionType curve, EaseType ease, CCallFunc.CallBack then, out CSpawnAction group)
     {
@@ -31,27 +31,64 @@ internal static class ItemMotion
         move.actionWith(item, to, duration);
         var resize = anim.AddComponent<CScaleTo>();
         resize.actionWith(item, scale, duration);
-        CAction fade;
-        if (item.GetComponent<UiImage>() is { } image)
-        {
-            var fadeImage = anim.AddComponent<CChangeColorImage>();
-            fadeImage.actionWith(image, color, duration);
-            fade = fadeImage;
-        }
-        else
-        {
-            var fadeText = anim.AddComponent<CChangeColorMat>();
-            fadeText.actionWith(item.GetComponent<UiText>()!.Material, color, duration);
-            fade = fadeText;
-        }
-
+        var fade = Fade(anim, item, color, duration);
         group = anim.AddComponent<CSpawnAction>();
-        group.actionWithActions(Eased(anim, move, curve, ease), Eased(anim, resize, curve, ease), fade);
+        var moving = Eased(anim, move, curve, ease);
+        var sizing = Eased(anim, resize, curve, ease);
+        group.actionWithActions(fade is null ? [moving, sizing] : [moving, sizing, fade]);
         var call = anim.AddComponent<CCallFunc>();
         call.actionWithCallBack(then);
         var sequence = anim.AddComponent<CSequence>();
         sequence.actionWithActions(group, call);
         return sequence;
+    }
+
+    /// <summary>Shows or hides the item's image and text, whichever it has.</summary>
+    public static void SetShown(GameObject item, bool shown)
+    {
+        if (item.GetComponent<UiImage>() is { } image)
+        {
+            image.Enabled = shown;
+        }
+
+        if (item.GetComponent<UiText>() is { } text)
+        {
+            text.Enabled = shown;
+        }
+    }
+
+    /// <summary>Tints the item's image and its text, whichever it has.</summary>
+    public static void SetColor(GameObject item, Color color)
+    {
+        if (item.GetComponent<UiImage>() is { } image)
+        {
+            image.Color = color;
+        }
+
+        if (item.GetComponent<UiText>() is { } text)
+        {
+            text.Material.Color = color;
+        }
+    }
+
+    // An item with neither image nor text (a bare group of others) still moves and scales; it only has nothing to fade.
+    private static CAction? Fade(GameObject anim, GameObject item, Color color, float duration)
+    {
+        if (item.GetComponent<UiImage>() is { } image)
+        {
+            var fadeImage = anim.AddComponent<CChangeColorImage>();
+            fadeImage.actionWith(image, color, duration);
+            return fadeImage;
+        }
+
+        if (item.GetComponent<UiText>() is { } text)
+        {
+            var fadeText = anim.AddComponent<CChangeColorMat>();
+            fadeText.actionWith(text.Material, color, duration);
+            return fadeText;
+        }
+
+        return null;
     }
 
     private static CAction Eased(GameObject anim, CAction action, EaseActionType curve, EaseType ease)

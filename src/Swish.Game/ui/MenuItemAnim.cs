@@ -34,7 +34,7 @@ public sealed class MenuItemAnim : Component
     public void beginAnimationWithCallBack(actionComplete? pCallBack)
     {
         stopAllActions();
-        SetShown(_VisibleOnStart);
+        ItemMotion.SetShown(GameObject, _VisibleOnStart);
         Transform.LocalScale = new Vector3(_StartScale, Transform.LocalScale.Z);
         onEnterCallBack = pCallBack;
         mAnimObj = Engine.CreateObject("BeginAnim Delay", Transform);
@@ -68,7 +68,7 @@ public sealed class MenuItemAnim : Component
         {
             Transform.Position = _EndPos;
             Transform.LocalScale = new Vector3(_EndScale, Transform.LocalScale.Z);
-            SetColor(_EndColor);
+            ItemMotion.SetColor(GameObject, _EndColor);
             onEnterCallBack?.Invoke();
             return;
         }
@@ -130,31 +130,5 @@ public sealed class MenuItemAnim : Component
     {
         Engine.Destroy(mAnimObj);
         mAnimObj = null;
-    }
-
-    private void SetShown(bool shown)
-    {
-        if (GetComponent<UiImage>() is { } image)
-        {
-            image.Enabled = shown;
-        }
-
-        if (GetComponent<UiText>() is { } text)
-        {
-            text.Enabled = shown;
-        }
-    }
-
-    private void SetColor(Color color)
-    {
-        if (GetComponent<UiImage>() is { } image)
-        {
-            image.Color = color;
-        }
-
-        if (GetComponent<UiText>() is { } text)
-        {
-            text.Material.Color = color;
-        }
     }
 }

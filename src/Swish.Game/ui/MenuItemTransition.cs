@@ -47,17 +47,7 @@ public abstract class MenuItemTransition : Component
     /// <summary>Prepares the item and starts the delay; <paramref name="pCallBack"/> receives the item when the animation ends.</summary>
     public void beginAnimationWithCallBack(callBack? pCallBack)
     {
-        var image = GetComponent<UiImage>();
-        var text = GetComponent<UiText>();
-        if (image is not null)
-        {
-            image.Enabled = _VisibleOnStart;
-        }
-
-        if (text is not null)
-        {
-            text.Enabled = _VisibleOnStart;
-        }
+        ItemMotion.SetShown(GameObject, _VisibleOnStart);
 
         mfCurrentResolution = (float)Engine.Screen.Width / Engine.Screen.Height;
         mfResMultiplier = mfDefaultResolution / mfCurrentResolution;
@@ -110,16 +100,7 @@ public abstract class MenuItemTransition : Component
         {
             Transform.LocalPosition = _EndPos;
             Transform.LocalScale = new Vector3(_EndScale, Transform.LocalScale.Z);
-            if (image is not null)
-            {
-                image.Color = _EndColor;
-            }
-
-            if (text is not null)
-            {
-                text.Material.Color = _EndColor;
-            }
-
+            ItemMotion.SetColor(GameObject, _EndColor);
             beginAnimationFinished();
             return;
         }

@@ -93,6 +93,23 @@ public sealed class ItemAnimationTests
     }
 
     [Fact]
+    public void AnItemWithNeitherImageNorTextStillMovesAndReports()
+    {
+        using var host = NewHost();
+        var item = host.Engine.CreateObject("Group");
+        var entry = item.AddComponent<MenuItemEntryAnim>();
+        entry._InitialStartDelay = 0f;
+        entry._EndPos = new Vector3(1f, 0f, 0f);
+        var reported = 0;
+        entry.beginAnimationWithCallBack(_ => reported++);
+
+        host.StepSeconds(1.5f);
+
+        Assert.Equal(1, reported);
+        Assert.Equal(1f, item.Transform.LocalPosition.X, 1e-5f);
+    }
+
+    [Fact]
     public void ATextItemAlwaysFadesToItsTextColour()
     {
         using var host = NewHost();
