@@ -32,7 +32,6 @@ public static class ScreenNames
     public const string Credits = "CreditsPage";
     public const string MusicSelection = "MusicSelectionOption";
     public const string LanguageSelection = "LanguageSelection";
-    public const string MicStatus = "MicStatusPoUp";
     public const string GetFreeBall = "GetFreeBall";
 
     /// <summary>The pop-up layer that shows the combo notice by default and the pause screen's confirmation on request.</summary>

@@ -52,7 +52,6 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager
     public string HighScoreTextLocalized = "";
     public string GoldGainedLocalized = "";
     public string TotlaScoreLocalized = "";
-    public float startTime;
 
     public List<BallHandling> mPaidBalls { get; } = [];
 
@@ -187,7 +186,6 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager
 
     public override void OnEntryAnimationCompleted()
     {
-        startTime = Engine.Time.Time;
         var game = maingamemanager;
         var stats = SessionRewards.instance?.Statistics;
         if (game is not null && stats is not null && game.RunningMode is (int)GameMode.Arcade or (int)GameMode.SuddenDeath)

@@ -1,14 +1,11 @@
 using Swish.Game.session;
 using Swish.Game.UI;
-using Swish.Platform.Scene;
 
 namespace Swish.Game.Screens.InPlay;
 
 /// <summary>"GameplayScreen": the overlay over the court during play; its one action is pause, by its button or the back key.</summary>
 public sealed class GameplayScreenGUIItemsManager : GUIItemsManager
 {
-    public GameObject? pausebutton;
-
     public override void OnSelectedEvent(GUIItem item)
     {
         if (AcceptsClick() && item.Name == "PauseBG")

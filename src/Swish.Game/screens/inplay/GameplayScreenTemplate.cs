@@ -10,8 +10,7 @@ public static class GameplayScreenTemplate
 {
     public static Template Create() => new(ScreenNames.Gameplay, root =>
     {
-        var controller = root.AddComponent<GameplayScreenGUIItemsManager>();
-        var layout = new ScreenBuilder(root, controller);
-        controller.pausebutton = layout.IconButton("PauseBG", new Vector2(478f, 64f), UiIcon.Pause, ButtonStyle.Quiet, ItemEntry.Fade(0f, 0.2f).AtTop(), 70f);
+        var layout = new ScreenBuilder(root, root.AddComponent<GameplayScreenGUIItemsManager>());
+        layout.IconButton("PauseBG", new Vector2(478f, 64f), UiIcon.Pause, ButtonStyle.Quiet, ItemEntry.Fade(0f, 0.2f).AtTop(), 70f);
     });
 }

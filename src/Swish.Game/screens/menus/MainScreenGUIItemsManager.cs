@@ -20,7 +20,6 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager
 {
     public static MainScreenGUIItemsManager? instance { get; private set; }
 
-    public bool IsMicScreen;
     public bool StateScreen;
     public string CurrentSystemLanguage = "";
     public int FreeCoinVideoValue = 500;

@@ -36,9 +36,6 @@ public sealed class MenuPilot : Component
     /// <summary>Keeps playing: takes the first continue offer of a game with a video, declines the second, and retries at game over.</summary>
     public bool Autoplay { get; set; }
 
-    /// <summary>Items clicked so far, by name, oldest first.</summary>
-    public List<string> Clicked { get; } = [];
-
     protected override void Update()
     {
         var screen = Engine.Find("ScreenManager")?.GetComponent<ScreenManager>()?.mcurGUIItemsManager;
@@ -84,7 +81,6 @@ public sealed class MenuPilot : Component
         if (Engine.Find(name)?.GetComponent<UiButton>() is { CanClick: true } button && Engine.Ui.CentreOf(name) is { } centre
             && Engine.Ui.ButtonAt(new Vector2(centre.X / Engine.Screen.Width, centre.Y / Engine.Screen.Height)) == button)
         {
-            Clicked.Add(name);
             button.Click();
             clickAt = now + ClickDelay;
         }

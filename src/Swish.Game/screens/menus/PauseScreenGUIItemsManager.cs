@@ -26,7 +26,6 @@ public sealed class PauseScreenGUIItemsManager : GUIItemsManager
 
     /// <summary>What the open confirmation is for: true retry, false back to the menu.</summary>
     public bool checkState;
-    public float startTime;
 
     private readonly ButtonPulse pulse = new(PulseSmall, Vector3.One);
     private MainGameManager? maingamemanager;
@@ -136,12 +135,6 @@ public sealed class PauseScreenGUIItemsManager : GUIItemsManager
         }
 
         GameLaunch.Retry(Engine, _screenManager);
-    }
-
-    public override void OnEntryAnimationCompleted()
-    {
-        base.OnEntryAnimationCompleted();
-        startTime = Engine.Time.Time;
     }
 
     protected override void Awake() => instance = this;

@@ -16,7 +16,6 @@ public sealed class SelectionScreenGUIItemsManager : GUIItemsManager
     public UiImage? SelectedEnvironmentTexutre;
     public GameObject? PlayButton;
     public GameObject? PlayText;
-    public float startTime;
 
     private readonly ButtonPulse pulse = new(new Vector3(0.9255685f, 0.92f, 1f), Vector3.One);
 
@@ -62,12 +61,6 @@ public sealed class SelectionScreenGUIItemsManager : GUIItemsManager
     {
         PlayClickSound();
         _screenManager?.LoadScreen(ScreenNames.MainMenu);
-    }
-
-    public override void OnEntryAnimationCompleted()
-    {
-        base.OnEntryAnimationCompleted();
-        startTime = Engine.Time.Time;
     }
 
     protected override void Awake() => instance = this;
