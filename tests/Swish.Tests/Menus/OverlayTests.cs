@@ -74,4 +74,24 @@ public sealed class OverlayTests
         Assert.Equal(screen.SuggestedBall.BallValue - 1, wallet.TotalCoinsInGame);
         Assert.Equal(ScreenNames.GameOver, menu.Game.Screenbeforcoin);
     }
+
+    [Theory]
+    [InlineData("Persian (Iran)", "Extra3TexT", "Extra1Text")]
+    [InlineData("English (United States)", "Extra1Text", "Extra3TexT")]
+    public void TheOfferUsesTheRightToLeftLabelsOnlyInPersian(string language, string shown, string hidden)
+    {
+        using var menu = PlayDecisionTests.StartPlaying(GameMode.Arcade);
+        try
+        {
+            Localization.Choose(language);
+            PlayDecisionTests.RunOutOfTime(menu);
+            Assert.Equal("+10", menu.TextOf(shown));
+            Assert.True(menu.Engine.Find(shown)!.GetComponent<Swish.Platform.UI.UiText>()!.Enabled);
+            Assert.False(menu.Engine.Find(hidden)!.GetComponent<Swish.Platform.UI.UiText>()!.Enabled);
+        }
+        finally
+        {
+            Localization.Choose(Languages.EnglishName);
+        }
+    }
 }
