@@ -37,24 +37,24 @@ public sealed class TimedSteps
 
     internal void Stop(TimedStep step) => step.IsDone = true;
 
-    internal void StopAll(Component owner)
-    {
-        foreach (var step in running)
-        {
-            if (step.Owner == owner)
-            {
-                step.IsDone = true;
-            }
-        }
-    }
+    internal void StopAll(Component owner) => StopWhere(owner, static (step, o) => step.Owner == o);
 
-    internal void StopAll(GameObject owner)
+    internal void StopAll(GameObject owner) => StopWhere(owner, static (step, o) => step.Owner.GameObject == o);
+
+    // While Run walks, the steps it has not reached this frame wait in the spare list; a stop made from a step must reach them too.
+    private void StopWhere<T>(T owner, Func<TimedStep, T, bool> owned)
     {
-        foreach (var step in running)
+        Mark(running);
+        Mark(spare);
+
+        void Mark(List<TimedStep> steps)
         {
-            if (step.Owner.GameObject == owner)
+            foreach (var step in steps)
             {
-                step.IsDone = true;
+                if (owned(step, owner))
+                {
+                    step.IsDone = true;
+                }
             }
         }
     }

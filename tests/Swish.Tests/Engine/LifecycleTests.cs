@@ -41,6 +41,19 @@ public sealed class LifecycleTests
         }
     }
 
+    private sealed class Stopper : Component
+    {
+        public Component? Victim { get; set; }
+
+        protected internal override void Start() => StartCoroutine(Run());
+
+        private IEnumerator Run()
+        {
+            yield return new WaitForSeconds(0.1f);
+            Victim?.StopAllCoroutines();
+        }
+    }
+
     private static HeadlessHost NewHost() => new(new EngineOptions { LogToStandardError = false, Seed = 1 });
 
     [Fact]
@@ -91,6 +104,19 @@ public sealed class LifecycleTests
         Assert.True(child.IsDestroyed);
         Assert.Single(waiter.Resumed);
         Assert.Equal(0, host.Engine.TimedSteps.Count);
+    }
+
+    [Fact]
+    public void StoppingAComponentsStepsFromAnotherStepHoldsThoseDueInTheSameFrame()
+    {
+        using var host = NewHost();
+        var stopper = host.Engine.CreateObject("S").AddComponent<Stopper>();
+        var waiter = host.Engine.CreateObject("W").AddComponent<Waiter>();
+        stopper.Victim = waiter;
+
+        host.Step(10);
+
+        Assert.Single(waiter.Resumed);
     }
 
     [Fact]
