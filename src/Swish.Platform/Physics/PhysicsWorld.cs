@@ -337,15 +337,13 @@ public sealed class PhysicsWorld : IDisposable
         }
 
         parts.Clear();
-        RigidBody body;
         if (owner?.Body is not null)
         {
-            body = owner.Body;
             owner.ShapesChanged = true;
         }
         else
         {
-            body = world.CreateRigidBody();
+            var body = world.CreateRigidBody();
             body.MotionType = MotionType.Static;
             body.Position = collider.Transform.Position.ToJitter();
             body.Orientation = collider.Transform.Rotation.ToJitter();
