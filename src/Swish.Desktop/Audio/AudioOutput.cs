@@ -16,10 +16,18 @@ internal sealed class AudioOutput : IDisposable
     // software graphics driver cut holes into the music every second; the price is effects up to 93 ms late.
     private const int BufferFrames = 2048;
 
+    // The first frames upload the court's pictures and meshes and can take a second or more: a stream started
+    // then plays one buffer and falls silent until they are over. It starts after a frame of ordinary length,
+    // or after this many frames whatever their length.
+    private const float SettledFrameSeconds = 0.05f;
+    private const int MostFramesBeforeStart = 10;
+
     private readonly AudioMixer mixer;
     private readonly float[] buffer = new float[BufferFrames * AudioMixer.Channels];
     private readonly AudioStream stream;
     private readonly bool device;
+    private int framesBeforeStart;
+    private bool started;
 
     private AudioOutput(AudioMixer mixer, bool device, AudioStream stream)
     {
@@ -40,7 +48,6 @@ internal sealed class AudioOutput : IDisposable
 
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         var stream = Raylib.LoadAudioStream(AudioMixer.SampleRate, 32, AudioMixer.Channels);
-        Raylib.PlayAudioStream(stream);
         return new AudioOutput(mixer, true, stream);
     }
 
@@ -51,6 +58,19 @@ internal sealed class AudioOutput : IDisposable
         {
             mixer.Advance(frameSeconds);
             return;
+        }
+
+        if (!started)
+        {
+            // The very first frame has no length yet, so it never counts as settled.
+            framesBeforeStart++;
+            if ((framesBeforeStart == 1 || frameSeconds > SettledFrameSeconds) && framesBeforeStart < MostFramesBeforeStart)
+            {
+                return;
+            }
+
+            Raylib.PlayAudioStream(stream);
+            started = true;
         }
 
         while (Raylib.IsAudioStreamProcessed(stream))
