@@ -167,49 +167,24 @@ public sealed class Engine : IDisposable
     public GameObject Instantiate(Template template, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(template);
-        constructionDepth++;
-        GameObject root;
-        try
+        return Construct((template, parent), static (engine, state) =>
         {
-            root = CreateObject(template.CloneName, parent);
-            template.Build(root);
-        }
-        finally
-        {
-            constructionDepth--;
-        }
-
-        if (constructionDepth == 0)
-        {
-            FlushAwake();
-        }
-
-        return root;
+            var root = engine.CreateObject(state.template.CloneName, state.parent);
+            state.template.Build(root);
+            return root;
+        });
     }
 
     /// <summary>Makes a copy of <paramref name="template"/> at a world position and rotation.</summary>
-    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
-    {
-        constructionDepth++;
-        GameObject root;
-        try
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Construct((template, position, rotation, parent), static (engine, state) =>
         {
-            root = Instantiate(template, parent);
-            root.Transform.Position = position;
-            root.Transform.Rotation = rotation;
-        }
-        finally
-        {
-            constructionDepth--;
-        }
-
-        if (constructionDepth == 0)
-        {
-            FlushAwake();
-        }
-
-        return root;
-    }
+            // Placed before anything wakes, so the copy's Awake already sees where it stands.
+            var root = engine.Instantiate(state.template, state.parent);
+            root.Transform.Position = state.position;
+            root.Transform.Rotation = state.rotation;
+            return root;
+        });
 
     /// <summary>Makes a copy of the template called <paramref name="templateName"/>, or returns null with a log line.</summary>
     public GameObject? Instantiate(string templateName, Transform? parent = null)
@@ -227,20 +202,11 @@ public sealed class Engine : IDisposable
     /// <summary>Builds objects whose components should wake together, as a template copy does.</summary>
     public void Build(Action build)
     {
-        constructionDepth++;
-        try
+        Construct(build, static (_, action) =>
         {
-            build();
-        }
-        finally
-        {
-            constructionDepth--;
-        }
-
-        if (constructionDepth == 0)
-        {
-            FlushAwake();
-        }
+            action();
+            return true;
+        });
     }
 
     /// <summary>Destroys <paramref name="target"/> and its children at the end of the frame.</summary>
@@ -505,6 +471,29 @@ public sealed class Engine : IDisposable
             Physics.Step(Time.FixedDeltaTime);
             physicsLag -= Time.FixedDeltaTime;
         }
+    }
+
+    // Components made inside build wake together once the outermost construction ends; a build that throws wakes nothing.
+    // The builds passed in are static lambdas with their state in a tuple, so a copy allocates nothing more than its objects.
+    private TResult Construct<TState, TResult>(TState state, Func<Engine, TState, TResult> build)
+    {
+        constructionDepth++;
+        TResult result;
+        try
+        {
+            result = build(this, state);
+        }
+        finally
+        {
+            constructionDepth--;
+        }
+
+        if (constructionDepth == 0)
+        {
+            FlushAwake();
+        }
+
+        return result;
     }
 
     private void RunUpdates() => RunOnStarted(static component => component.Update());
