@@ -4,6 +4,7 @@ using Swish.Game.Screens.InPlay;
 using Swish.Game.Screens.Menus;
 using Swish.Game.scoring;
 using Swish.Game.session;
+using Swish.Game.UI;
 using Swish.Platform.Input;
 using Swish.Platform.Services;
 
@@ -173,5 +174,33 @@ public sealed class MenuScreenTests
         menu.WaitFor<GameplayScreenGUIItemsManager>();
         Assert.Equal(1, menu.Engine.Store.GetInt("SuddenDeathTotalTimesPlayed"));
         Assert.Equal(5, menu.Game.Life);
+    }
+
+    [Theory]
+    [InlineData("StoreButton", "ShopScreen_1")]
+    [InlineData("AddCoinsButton", "CoinPurchase")]
+    [InlineData("LeaderBoardButton", "LeaderBoardSelection")]
+    [InlineData("StatsButton", "StatsScreen")]
+    [InlineData("MusicSelectionButton", "MusicSelectionOption")]
+    [InlineData("CharacterSelectItemButton", "AvatarSelectionScreen")]
+    public void ButtonsToScreensNotYetMadeAskForThemAndLeaveTheMenuAsItIs(string button, string screen)
+    {
+        using var menu = MenuGame.Start();
+        var shown = menu.Shown;
+        menu.Click(button);
+        menu.Host.StepSeconds(0.5f);
+        Assert.Same(shown, menu.Shown);
+        Assert.Equal(screen, menu.Screens.mStrNextScreenToLoad);
+        Assert.Equal(eGUI_ITEMS_MANAGER_STATE.Settled, menu.Shown!.State);
+    }
+
+    [Theory]
+    [InlineData("CreditsButton", "CreditsPage")]
+    [InlineData("LanguageButton", "LanguageSelection")]
+    public void TheCreditsAndLanguageScreensOpenFromTheMenu(string button, string screen)
+    {
+        using var menu = MenuGame.Start();
+        menu.Click(button);
+        Assert.True(menu.Host.StepUntil(() => menu.Shown?.Name == screen + "(Clone)", 2f));
     }
 }
