@@ -67,6 +67,9 @@ internal sealed class ContactTracker
     /// <summary>Queues this step's calls and drops the pairs that stopped touching.</summary>
     public void EndStep()
     {
+        // Jitter finds the pairs in an order that changes between processes; calls go out in the pairs' own
+        // order, so handlers that draw random numbers or count touches do the same in every run.
+        live.Sort(static (x, y) => Key(x).CompareTo(Key(y)));
         var kept = 0;
         for (var i = 0; i < live.Count; i++)
         {

@@ -35,6 +35,11 @@ public sealed class PhysicsWorld : IDisposable
     internal PhysicsWorld()
     {
         world.SubstepCount = 1;
+
+        // Jitter meets touching pairs in an order that changes from one process to the next (its pair set
+        // hashes with the runtime's per-process seed); the deterministic solver takes them in creation order,
+        // so a seeded game plays the same every time.
+        world.SolveMode = SolveMode.Deterministic;
         var filter = new CollisionFilter(world, tracker);
         world.BroadPhaseFilter = filter;
         world.NarrowPhaseFilter = filter;

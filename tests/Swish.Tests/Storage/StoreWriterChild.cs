@@ -33,19 +33,7 @@ internal static class StoreWriterChild
     /// <summary>Starts the child on <paramref name="folder"/> and returns once it reported its writes.</summary>
     public static Process Start(string folder, int count)
     {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } path ? path : "dotnet";
-        var start = new ProcessStartInfo(host)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(typeof(StoreWriterChild).Assembly.Location);
-        start.ArgumentList.Add(Verb);
-        start.ArgumentList.Add(folder);
-        start.ArgumentList.Add(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var child = Process.Start(start)!;
+        var child = TestChild.Start(Verb, folder, count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var line = child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)).GetAwaiter().GetResult();
         if (line != WrittenLine)
         {
