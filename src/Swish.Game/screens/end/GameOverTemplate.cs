@@ -42,7 +42,7 @@ public static class GameOverTemplate
 
         var offer = ItemEntry.Rise(0.4f);
         screen.OfferPanel.Add(layout.Image("OfferPanel", new Vector2(270f, 640f), UiArt.Padded(OfferSize), UiArt.Panel(OfferSize), offer));
-        screen.OfferPanel.Add(layout.Label("TryThisBallText", new Vector2(270f, 572f), "TRY THIS BALL", UiType.Caption, offer, UiPalette.Orange));
+        screen.OfferPanel.Add(layout.Label("TryThisBallText", new Vector2(270f, 572f), Localization.Tr("TryThisBall"), UiType.Caption, offer, UiPalette.Orange));
         var ball = layout.Image("BallTexture", new Vector2(110f, 650f), new Vector2(104f), null, offer);
         ball.GetComponent<UiImage>()!.PreserveAspect = true;
         screen.BallTexture = ball.GetComponent<UiImage>();
@@ -52,9 +52,9 @@ public static class GameOverTemplate
         screen.BallVideoCount = Text(Add(screen, layout.Label("BallVideoCount", new Vector2(186f, 668f), "", UiType.Caption, offer, UiPalette.Teal, anchor: TextAnchor.MiddleLeft)));
         screen.ReqVideoText = Text(Add(screen, layout.Label("ReqVideoText", new Vector2(186f, 698f), "", UiType.Caption, offer, UiPalette.Muted, bold: false, anchor: TextAnchor.MiddleLeft)));
         var buttonSize = new Vector2(150f, 64f);
-        screen.OfferPanel.Add(layout.CaptionButton("BuyNowBtn", new Vector2(420f, 612f), buttonSize, ButtonStyle.Secondary, "BUY", offer));
+        screen.OfferPanel.Add(layout.CaptionButton("BuyNowBtn", new Vector2(420f, 612f), buttonSize, ButtonStyle.Secondary, Localization.Tr("Buy"), offer));
         screen.OfferPanel.Add(root.Transform.Find("BuyNowBtnText")!.GameObject);
-        screen.OfferPanel.Add(layout.CaptionButton("watchVideoBtn", new Vector2(420f, 686f), buttonSize, ButtonStyle.Accent, "VIDEO", offer));
+        screen.OfferPanel.Add(layout.CaptionButton("watchVideoBtn", new Vector2(420f, 686f), buttonSize, ButtonStyle.Accent, Localization.Tr("Video"), offer));
         screen.OfferPanel.Add(root.Transform.Find("watchVideoBtnText")!.GameObject);
         screen.SucessText = Text(layout.Label("SucessText", new Vector2(270f, 626f), "", UiType.Heading, offer, UiPalette.Teal));
         screen.GoUnlockedText = Text(layout.Label("GoUnlockedText", new Vector2(270f, 672f), "", UiType.Body, offer, UiPalette.Muted));

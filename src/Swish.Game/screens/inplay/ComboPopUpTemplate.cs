@@ -1,3 +1,4 @@
+using Swish.Game.Localisation;
 using System.Globalization;
 using System.Numerics;
 using Swish.Game.scoring;
@@ -20,6 +21,6 @@ public static class ComboPopUpTemplate
         var combo = ScoreManager.instance?.Comboscounter ?? 0;
         var pop = ItemEntry.Pop(0f);
         layout.Image("ComboCard", new Vector2(270f, 250f), UiArt.Padded(CardSize), UiArt.Button(ButtonStyle.Primary, CardSize), pop);
-        layout.Label("ComboText", new Vector2(270f, 247f), combo.ToString(CultureInfo.InvariantCulture) + "X COMBO!", UiType.Button, pop);
+        layout.Label("ComboText", new Vector2(270f, 247f), string.Format(CultureInfo.InvariantCulture, Localization.Tr("ComboCount"), combo), UiType.Button, pop);
     });
 }

@@ -1,3 +1,4 @@
+using Swish.Game.Localisation;
 using System.Numerics;
 using Swish.Actions;
 using Swish.Game.UI;
@@ -12,15 +13,17 @@ public static class CountdownTemplates
 {
     public static Template[] Create() =>
     [
-        Number<Countdown3GUIItemsManager>(ScreenNames.CountDown3, "3", UiPalette.Ink),
-        Number<Countdown2GUIItemsManager>(ScreenNames.CountDown2, "2", UiPalette.Ink),
-        Number<Countdown1GUIItemsManager>(ScreenNames.CountDown1, "1", UiPalette.Ink),
-        Number<CountdownGOGUIItemsManager>(ScreenNames.CountDownGo, "GO!", UiPalette.Orange),
+        Number<Countdown3GUIItemsManager>(ScreenNames.CountDown3, () => "3", UiPalette.Ink),
+        Number<Countdown2GUIItemsManager>(ScreenNames.CountDown2, () => "2", UiPalette.Ink),
+        Number<Countdown1GUIItemsManager>(ScreenNames.CountDown1, () => "1", UiPalette.Ink),
+        Number<CountdownGOGUIItemsManager>(ScreenNames.CountDownGo, () => Localization.Tr("Go"), UiPalette.Orange),
     ];
 
-    private static Template Number<T>(string name, string text, Color color)
+    // The text is read when the screen is built, so "GO" follows the language chosen since the templates were made.
+    private static Template Number<T>(string name, Func<string> caption, Color color)
         where T : GUIItemsManager, new() => new(name, root =>
     {
+        var text = caption();
         var layout = new ScreenBuilder(root, root.AddComponent<T>());
         var pop = new ItemEntry(0f, Vector2.Zero, 0.45f, 0.25f, EaseActionType.EaseCubic, EaseType.EaseOut);
         layout.Image("CountDownDisc", new Vector2(270f, 430f), new Vector2(230f), UiArt.Dot(230f, UiPalette.Night.WithAlpha(0.55f)), pop);

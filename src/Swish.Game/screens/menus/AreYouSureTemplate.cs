@@ -13,8 +13,8 @@ public static class AreYouSureTemplate
     {
         var layout = DialogLayout.Begin(root, root.AddComponent<AlertGUIItemsManager>(), new Vector2(270f, 480f), new Vector2(420f, 300f));
         var pop = ItemEntry.Pop(0.1f);
-        layout.Label("QuestionText", new Vector2(270f, 410f), "ARE YOU SURE?", UiType.Heading, pop);
-        layout.Label("HintText", new Vector2(270f, 458f), "This game's score will be lost", UiType.Body, pop, UiPalette.Muted, bold: false);
+        layout.Label("QuestionText", new Vector2(270f, 410f), Localization.Tr("AreYouSure"), UiType.Heading, pop);
+        layout.Label("HintText", new Vector2(270f, 458f), Localization.Tr("ScoreWillBeLost"), UiType.Body, pop, UiPalette.Muted, bold: false);
         var size = new Vector2(170f, 80f);
         layout.CaptionButton("YesButton", new Vector2(170f, 548f), size, ButtonStyle.Danger, Localization.Tr("Yes"), pop);
         layout.CaptionButton("NoButton", new Vector2(370f, 548f), size, ButtonStyle.Secondary, Localization.Tr("No"), pop);

@@ -15,11 +15,11 @@ public static class ChallengeDetailsTemplate
         var screen = root.AddComponent<ChallengeDetailsGUIItemsManager>();
         var layout = DialogLayout.Begin(root, screen, new Vector2(270f, 470f), new Vector2(440f, 460f), 0.3f, inFront: false);
         var pop = ItemEntry.Pop(0.1f);
-        screen.StageCleared = layout.Label("StageCleared", new Vector2(270f, 290f), "STAGE CLEARED!", UiType.Body, pop, UiPalette.Teal);
+        screen.StageCleared = layout.Label("StageCleared", new Vector2(270f, 290f), Localization.Tr("StageCleared"), UiType.Body, pop, UiPalette.Teal);
         screen.StageText = layout.Label("StageText", new Vector2(270f, 350f), "", 60f, pop, UiPalette.Orange).GetComponent<UiText>();
-        layout.Label("TargetText", new Vector2(270f, 430f), "TARGET", UiType.Caption, pop, UiPalette.Muted);
+        layout.Label("TargetText", new Vector2(270f, 430f), Localization.Tr("Target"), UiType.Caption, pop, UiPalette.Muted);
         screen.TargetValueText = layout.Label("TargetValueText", new Vector2(270f, 478f), "", 64f, pop).GetComponent<UiText>();
         layout.CaptionButton("PlayButton", new Vector2(270f, 600f), new Vector2(320f, UiType.ButtonHeight), ButtonStyle.Primary, Localization.Tr("Play"), ItemEntry.Rise(0.3f));
-        layout.Label("TapToStartText", new Vector2(270f, 668f), "Score the target before the time runs out", UiType.Caption, ItemEntry.Fade(0.35f), UiPalette.Muted, bold: false);
+        layout.Label("TapToStartText", new Vector2(270f, 668f), Localization.Tr("ScoreTargetInTime"), UiType.Caption, ItemEntry.Fade(0.35f), UiPalette.Muted, bold: false);
     });
 }

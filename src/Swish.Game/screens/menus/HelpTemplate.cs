@@ -14,14 +14,14 @@ public static class HelpTemplate
         var layout = new ScreenBuilder(root, root.AddComponent<HelpGUIItemsManager>());
         layout.Backdrop();
         layout.IconButton("BackButton", new Vector2(62f, 64f), UiIcon.Back, ButtonStyle.Quiet, ItemEntry.Drop(0.05f).AtTop(), 70f);
-        layout.Label("Title", new Vector2(270f, 150f), "HOW TO PLAY", UiType.Heading, ItemEntry.Drop(0.1f).AtTop());
+        layout.Label("Title", new Vector2(270f, 150f), Localization.Tr("HowToPlay"), UiType.Heading, ItemEntry.Drop(0.1f).AtTop());
         layout.Image("Panel", new Vector2(270f, 450f), UiArt.Padded(new Vector2(460f, 480f)), UiArt.Panel(new Vector2(460f, 480f)), ItemEntry.Pop(0.15f));
         (string Heading, string Line)[] rules =
         [
-            ("FLICK", "Touch a ball, swipe it towards the hoop and let go"),
-            ("CLEAN SHOTS", "Nothing but net builds combos and your multiplier"),
-            ("TIME ATTACK", "Score all you can before the clock runs out"),
-            ("SUDDEN DEATH", "Every miss costs one of your five lives"),
+            (Localization.Tr("HelpFlick"), Localization.Tr("HelpFlickText")),
+            (Localization.Tr("HelpCleanShots"), Localization.Tr("HelpCleanShotsText")),
+            (Localization.Tr("TimeAttack"), Localization.Tr("HelpTimeAttackText")),
+            (Localization.Tr("SuddenDeath"), Localization.Tr("HelpSuddenDeathText")),
         ];
         for (var i = 0; i < rules.Length; i++)
         {

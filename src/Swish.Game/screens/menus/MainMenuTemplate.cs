@@ -45,9 +45,9 @@ public static class MainMenuTemplate
         menu.sfxOn = menu.musicOn;
         menu.sfxOff = menu.musicOff;
         menu.MusicBtn = layout.Button(SoundToggles.MusicOn, new Vector2(170f, 808f), SwitchSize, menu.musicOn, switches);
-        menu.MusicCaption = layout.Label("MusicToggleText", new Vector2(170f, 806f), "MUSIC ON", UiType.Caption + 2f, switches).GetComponent<UiText>();
+        menu.MusicCaption = layout.Label("MusicToggleText", new Vector2(170f, 806f), Localization.Tr("MusicSwitchOn"), UiType.Caption + 2f, switches).GetComponent<UiText>();
         menu.SFXBtn = layout.Button(SoundToggles.SfxOn, new Vector2(370f, 808f), SwitchSize, menu.sfxOn, switches);
-        menu.SfxCaption = layout.Label("SfxToggleText", new Vector2(370f, 806f), "SOUND ON", UiType.Caption + 2f, switches).GetComponent<UiText>();
+        menu.SfxCaption = layout.Label("SfxToggleText", new Vector2(370f, 806f), Localization.Tr("SoundSwitchOn"), UiType.Caption + 2f, switches).GetComponent<UiText>();
 
         var bottom = ItemEntry.Rise(0.6f).AtBottom();
         const float diameter = 70f;

@@ -331,9 +331,9 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager
         }
     }
 
-    private void ShowMusic(bool on) => ShowSwitch(MusicBtn, MusicCaption, on, musicOn, musicOff, SoundToggles.MusicOn, SoundToggles.MusicOff, "MUSIC");
+    private void ShowMusic(bool on) => ShowSwitch(MusicBtn, MusicCaption, on, musicOn, musicOff, SoundToggles.MusicOn, SoundToggles.MusicOff, on ? Localization.Tr("MusicSwitchOn") : Localization.Tr("MusicSwitchOff"));
 
-    private void ShowSfx(bool on) => ShowSwitch(SFXBtn, SfxCaption, on, sfxOn, sfxOff, SoundToggles.SfxOn, SoundToggles.SfxOff, "SOUND");
+    private void ShowSfx(bool on) => ShowSwitch(SFXBtn, SfxCaption, on, sfxOn, sfxOff, SoundToggles.SfxOn, SoundToggles.SfxOff, on ? Localization.Tr("SoundSwitchOn") : Localization.Tr("SoundSwitchOff"));
 
     // The switch's name, face and caption all tell the state it shows.
     private static void ShowSwitch(GameObject? button, UiText? label, bool on, Texture2D? onFace, Texture2D? offFace, string onName, string offName, string caption)
@@ -351,7 +351,7 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager
 
         if (label is not null)
         {
-            label.Text = caption + (on ? " ON" : " OFF");
+            label.Text = caption;
         }
     }
 }

@@ -33,10 +33,10 @@ public static class PauseScreenTemplate
 
         var switches = ItemEntry.Fade(0.4f);
         var switchSize = new Vector2(180f, 64f);
-        Switch(layout, SoundToggles.MusicOff, new Vector2(175f, 706f), switchSize, ButtonStyle.Secondary, "MUSIC ON", switches);
-        Switch(layout, SoundToggles.MusicOn, new Vector2(175f, 706f), switchSize, ButtonStyle.Quiet, "MUSIC OFF", switches);
-        Switch(layout, SoundToggles.SfxOn, new Vector2(365f, 706f), switchSize, ButtonStyle.Secondary, "SOUND ON", switches);
-        Switch(layout, SoundToggles.SfxOff, new Vector2(365f, 706f), switchSize, ButtonStyle.Quiet, "SOUND OFF", switches);
+        Switch(layout, SoundToggles.MusicOff, new Vector2(175f, 706f), switchSize, ButtonStyle.Secondary, Localization.Tr("MusicSwitchOn"), switches);
+        Switch(layout, SoundToggles.MusicOn, new Vector2(175f, 706f), switchSize, ButtonStyle.Quiet, Localization.Tr("MusicSwitchOff"), switches);
+        Switch(layout, SoundToggles.SfxOn, new Vector2(365f, 706f), switchSize, ButtonStyle.Secondary, Localization.Tr("SoundSwitchOn"), switches);
+        Switch(layout, SoundToggles.SfxOff, new Vector2(365f, 706f), switchSize, ButtonStyle.Quiet, Localization.Tr("SoundSwitchOff"), switches);
 
         controller.GamePlayerButtons =
         [

@@ -26,7 +26,7 @@ public static class SelectionScreenTemplate
 
         screen.SelectedBallTexutre = Card(layout, "BallButton", "BallText", Localization.Tr("Balls"), 150f, 0.25f);
         screen.SelectedEnvironmentTexutre = Card(layout, "EnvironmentButton", "EnvironmentText", Localization.Tr("Environments"), 390f, 0.32f);
-        layout.Label("ChangeHint", new Vector2(270f, 560f), "Tap a card to change it in the shop", UiType.Caption, ItemEntry.Fade(0.4f), UiPalette.Muted, bold: false);
+        layout.Label("ChangeHint", new Vector2(270f, 560f), Localization.Tr("ChangeInShop"), UiType.Caption, ItemEntry.Fade(0.4f), UiPalette.Muted, bold: false);
 
         var rise = ItemEntry.Rise(0.45f).AtBottom();
         screen.PlayButton = layout.CaptionButton("PlayButton", new Vector2(270f, 800f), new Vector2(UiType.ButtonWidth, UiType.ButtonHeight), ButtonStyle.Primary, Localization.Tr("Play"), rise);
@@ -52,8 +52,8 @@ public static class SelectionScreenTemplate
 
     private static string ModeHint() => MainGameManager.instance?.RunningMode switch
     {
-        (int)GameMode.SuddenDeath => "Five lives: every miss costs one",
-        (int)GameMode.Challenges => "Reach each stage's target in time",
-        _ => "Score all you can in 60 seconds",
+        (int)GameMode.SuddenDeath => Localization.Tr("SuddenDeathRule"),
+        (int)GameMode.Challenges => Localization.Tr("ChallengesRule"),
+        _ => Localization.Tr("TimeAttackRule"),
     };
 }
