@@ -34,10 +34,21 @@ public sealed class UiSystem
     }
 
     /// <summary>The lines <paramref name="label"/> is drawn in: its own line breaks, and words wrapped at its wrap width.</summary>
-    public List<string> LinesOf(UiText label)
+    /// <remarks>Kept on the label until its text, size, wrap width, face or the measurer changes: the canvas asks every frame.</remarks>
+    public IReadOnlyList<string> LinesOf(UiText label)
     {
         var size = label.PixelFontSize;
-        return TextWrapping.Lines(label.Text, label.WrapWidth * engine.Screen.Width, line => TextMeasurer.Measure(line, size, label.Bold).Width);
+        var maxWidth = label.WrapWidth * engine.Screen.Width;
+        var bold = label.Bold;
+        var measurer = TextMeasurer;
+        var key = (label.Text, maxWidth, size, bold, measurer);
+        if (label.WrappedLines is null || label.WrappedFor != key)
+        {
+            label.WrappedLines = TextWrapping.Lines(label.Text, maxWidth, line => measurer.Measure(line, size, bold).Width);
+            label.WrappedFor = key;
+        }
+
+        return label.WrappedLines;
     }
 
     /// <summary>The visible canvas items in drawing order, back to front; the list is reused between calls.</summary>

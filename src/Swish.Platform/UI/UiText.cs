@@ -43,6 +43,11 @@ public sealed class UiText : UiElement
         set => Material.Color = value;
     }
 
+    /// <summary>The lines <see cref="UiSystem.LinesOf"/> last made for this label, and what they were made for.</summary>
+    internal List<string>? WrappedLines { get; set; }
+
+    internal (string Text, float MaxWidth, float Size, bool Bold, ITextMeasurer Measurer) WrappedFor { get; set; }
+
     /// <summary>Font size in pixels on the current screen.</summary>
     public float PixelFontSize => FontSize * (Engine.Screen.Height / 960f) * MathF.Abs(Transform.LossyScale.Y);
 

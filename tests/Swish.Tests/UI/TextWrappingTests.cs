@@ -33,4 +33,23 @@ public sealed class TextWrappingTests
         Assert.True(wrapped.Width <= 0.5f * 540f, $"wrapped width {wrapped.Width}");
         Assert.Equal(unwrapped.Height * lines.Count, wrapped.Height, 3);
     }
+
+    [Fact]
+    public void ALabelsLinesAreKeptUntilItsTextOrWidthChanges()
+    {
+        using var host = new HeadlessHost(new EngineOptions { LogToStandardError = false, Seed = 1 });
+        var label = host.Engine.CreateObject("Caption").AddComponent<UiText>();
+        label.Text = "COLLECT COINS AND UNLOCK NEW BALLS";
+        label.WrapWidth = 0.5f;
+        var first = host.Engine.Ui.LinesOf(label);
+
+        Assert.Same(first, host.Engine.Ui.LinesOf(label));
+
+        label.Text = "ONE";
+        Assert.Equal(["ONE"], host.Engine.Ui.LinesOf(label));
+
+        label.Text = "COLLECT COINS AND UNLOCK NEW BALLS";
+        label.WrapWidth = 0f;
+        Assert.Equal(["COLLECT COINS AND UNLOCK NEW BALLS"], host.Engine.Ui.LinesOf(label));
+    }
 }
