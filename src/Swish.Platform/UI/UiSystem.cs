@@ -34,8 +34,11 @@ public sealed class UiSystem
     }
 
     /// <summary>The lines <paramref name="label"/> is drawn in: its own line breaks, and words wrapped at its wrap width.</summary>
-    /// <remarks>Kept on the label until its text, size, wrap width, face or the measurer changes: the canvas asks every frame.</remarks>
-    public IReadOnlyList<string> LinesOf(UiText label)
+    /// <remarks>
+    /// Kept on the label until its text, size, wrap width, face or the measurer changes, as the canvas asks every
+    /// frame: read the list, do not change it. A list rather than a read-only view, so a foreach over it allocates nothing.
+    /// </remarks>
+    public List<string> LinesOf(UiText label)
     {
         var size = label.PixelFontSize;
         var maxWidth = label.WrapWidth * engine.Screen.Width;
@@ -44,7 +47,7 @@ public sealed class UiSystem
         var key = (label.Text, maxWidth, size, bold, measurer);
         if (label.WrappedLines is null || label.WrappedFor != key)
         {
-            label.WrappedLines = TextWrapping.Lines(label.Text, maxWidth, line => measurer.Measure(line, size, bold).Width);
+            label.WrappedLines = Wrap(label.Text, maxWidth, size, bold, measurer);
             label.WrappedFor = key;
         }
 
@@ -143,4 +146,8 @@ public sealed class UiSystem
             clicked.Click();
         }
     }
+
+    // Its own method, so the measuring closure is made only when the lines are, not on every call.
+    private static List<string> Wrap(string text, float maxWidth, float size, bool bold, ITextMeasurer measurer) =>
+        TextWrapping.Lines(text, maxWidth, line => measurer.Measure(line, size, bold).Width);
 }
