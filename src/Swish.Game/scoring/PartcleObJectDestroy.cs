@@ -10,6 +10,7 @@ public sealed class PartcleObJectDestroy : Component
     private const float LeadIn = 0.3f;
 
     private Vector3? target;
+    private PopupCredit? credit;
     private bool firstFrameSeen;
     private float firstFrame;
 
@@ -30,6 +31,7 @@ public sealed class PartcleObJectDestroy : Component
     // The text is set as the pop-up is made, so its first drawn frame already shows it.
     protected override void Awake()
     {
+        credit = PopupFlight.CreditOf(particletypes);
         if (scoringobject is not null && PopupFlight.TextOf(particletypes) is { } text)
         {
             scoringobject.Text = text;
@@ -98,6 +100,6 @@ public sealed class PartcleObJectDestroy : Component
             return;
         }
 
-        scoringobject.Color = scoringobject.Color.WithAlpha(PopupFlight.Fly(this, target, scoringobject.Color.A, particletypes));
+        scoringobject.Color = scoringobject.Color.WithAlpha(PopupFlight.Fly(this, target, scoringobject.Color.A, credit ??= PopupFlight.CreditOf(particletypes)));
     }
 }

@@ -8,6 +8,7 @@ namespace Swish.Game.scoring;
 public sealed class PartcleObJectsDestroy : Component
 {
     private System.Numerics.Vector3? target;
+    private PopupCredit? credit;
 
     public ParticleTypes particletypes { get; set; }
 
@@ -26,6 +27,7 @@ public sealed class PartcleObJectsDestroy : Component
         defaultfontsize = warning ? 20f : 10f;
         targetfontsize = warning ? 50f : 40f;
         target = PopupFlight.TargetOf(particletypes);
+        credit = PopupFlight.CreditOf(particletypes);
         if (scoringobject is null)
         {
             return;
@@ -52,6 +54,6 @@ public sealed class PartcleObJectsDestroy : Component
             return;
         }
 
-        scoringobject.Color = scoringobject.Color.WithAlpha(PopupFlight.Fly(this, target, scoringobject.Color.A, particletypes));
+        scoringobject.Color = scoringobject.Color.WithAlpha(PopupFlight.Fly(this, target, scoringobject.Color.A, credit));
     }
 }

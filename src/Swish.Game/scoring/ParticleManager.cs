@@ -8,6 +8,8 @@ namespace Swish.Game.scoring;
 /// <remarks>Score pop-ups live on the canvas, whose positions are viewport fractions, hence the viewport spot of a basket.</remarks>
 public sealed class ParticleManager : Component
 {
+    private readonly List<PopupCredit> owed = [];
+
     public static ParticleManager? instance { get; private set; }
 
     public Template? GlowPartilce { get; set; }
@@ -44,6 +46,24 @@ public sealed class ParticleManager : Component
         {
             Engine.Instantiate(GlowPartilce, position, rotation);
         }
+    }
+
+    /// <summary>Keeps <paramref name="credit"/> until it is paid, so the end of play can pay it at once.</summary>
+    public void Owe(PopupCredit credit)
+    {
+        owed.RemoveAll(static c => c.Paid);
+        owed.Add(credit);
+    }
+
+    /// <summary>Pays every score pop-up still in the air now, so a finished game is judged and recorded with the points the player saw.</summary>
+    public void CreditPendingScores()
+    {
+        foreach (var credit in owed)
+        {
+            credit.Pay();
+        }
+
+        owed.Clear();
     }
 
     /// <summary>The score pop-up of a basket at viewport point (x, y).</summary>

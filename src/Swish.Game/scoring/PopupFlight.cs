@@ -12,7 +12,7 @@ public static class PopupFlight
 
     /// <summary>One frame of flight: a straight move of at most a frame time's units towards <paramref name="target"/>, a fade of 2.5 x frame time, and the pay-out and end once faded.</summary>
     /// <returns>The pop-up's new alpha.</returns>
-    public static float Fly(Component popup, Vector3? target, float alpha, ParticleTypes kind)
+    public static float Fly(Component popup, Vector3? target, float alpha, PopupCredit? credit)
     {
         var dt = popup.Engine.Time.DeltaTime;
         if (target is { } goal)
@@ -26,7 +26,7 @@ public static class PopupFlight
         alpha = MathF.Max(0f, alpha - (2.5f * dt));
         if (alpha < FadedAlpha && !popup.GameObject.IsDestroyed)
         {
-            Credit(kind);
+            credit?.Pay();
             popup.Engine.Destroy(popup.GameObject);
         }
 
@@ -62,6 +62,18 @@ public static class PopupFlight
         {
             clock.count += rules.Generatedcount;
         }
+    }
+
+    /// <summary>The pay-out of a new pop-up of <paramref name="kind"/>; a score pop-up is also owed by the particle manager until it pays.</summary>
+    public static PopupCredit CreditOf(ParticleTypes kind)
+    {
+        var credit = new PopupCredit(kind);
+        if (kind == ParticleTypes.ScoringParticle)
+        {
+            ParticleManager.instance?.Owe(credit);
+        }
+
+        return credit;
     }
 
     /// <summary>The text a pop-up of <paramref name="kind"/> shows, or null for none.</summary>

@@ -233,6 +233,18 @@ public sealed class MainGameManager : Component
         }
     }
 
+    /// <summary>No ball scores any more; a ball that lands again may score after its next throw.</summary>
+    public void StopScoring()
+    {
+        foreach (var ball in GeneratedBalls)
+        {
+            if (ball.GetComponent<FlickItemHandler>() is { } handler)
+            {
+                handler.CheckScore = false;
+            }
+        }
+    }
+
     protected override void Awake()
     {
         instance = this;
@@ -337,15 +349,7 @@ public sealed class MainGameManager : Component
         }
 
         LoadScreen("TimeorLifeUpScreen");
-        foreach (var ball in GeneratedBalls)
-        {
-            var handler = ball.GetComponent<FlickItemHandler>();
-            if (handler is not null)
-            {
-                handler.CheckScore = false;
-            }
-        }
-
+        StopScoring();
         isTriger = false;
     }
 

@@ -298,6 +298,13 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager
             return;
         }
 
+        // The game is judged once: points still flying to the board are paid now and no ball scores after.
+        if (game.CheckGameoverPageOneTime)
+        {
+            ParticleManager.instance?.CreditPendingScores();
+            game.StopScoring();
+        }
+
         var score = game.RunningMode switch
         {
             (int)GameMode.Arcade => game.TimeAttackScore,

@@ -59,6 +59,8 @@ public sealed class TimeorLifeScreenGUIItemsManager : TimedScreen
             return;
         }
 
+        // A stage is judged, and a continue offered, on the points the player saw land, not only those that have faded.
+        ParticleManager.instance?.CreditPendingScores();
         switch (game.RunningMode)
         {
             case (int)GameMode.Challenges:
