@@ -51,11 +51,11 @@ public static class GameOverTemplate
         screen.BallPrice = Text(Add(screen, layout.Label("BallPrice", new Vector2(222f, 622f), "", UiType.Body + 3f, offer, UiPalette.Gold, anchor: TextAnchor.MiddleLeft)));
         screen.BallVideoCount = Text(Add(screen, layout.Label("BallVideoCount", new Vector2(186f, 668f), "", UiType.Caption, offer, UiPalette.Teal, anchor: TextAnchor.MiddleLeft)));
         screen.ReqVideoText = Text(Add(screen, layout.Label("ReqVideoText", new Vector2(186f, 698f), "", UiType.Caption, offer, UiPalette.Muted, bold: false, anchor: TextAnchor.MiddleLeft)));
-        var buttonSize = new Vector2(150f, 64f);
+        var buttonSize = new Vector2(164f, 64f);
         screen.OfferPanel.Add(layout.CaptionButton("BuyNowBtn", new Vector2(420f, 612f), buttonSize, ButtonStyle.Secondary, Localization.Tr("Buy"), offer));
-        screen.OfferPanel.Add(root.Transform.Find("BuyNowBtnText")!.GameObject);
+        screen.OfferPanel.Add(OfferCaption(root, "BuyNowBtnText"));
         screen.OfferPanel.Add(layout.CaptionButton("watchVideoBtn", new Vector2(420f, 686f), buttonSize, ButtonStyle.Accent, Localization.Tr("Video"), offer));
-        screen.OfferPanel.Add(root.Transform.Find("watchVideoBtnText")!.GameObject);
+        screen.OfferPanel.Add(OfferCaption(root, "watchVideoBtnText"));
         screen.SucessText = Text(layout.Label("SucessText", new Vector2(270f, 626f), "", UiType.Heading, offer, UiPalette.Teal));
         screen.GoUnlockedText = Text(layout.Label("GoUnlockedText", new Vector2(270f, 672f), "", UiType.Body, offer, UiPalette.Muted));
 
@@ -69,6 +69,14 @@ public static class GameOverTemplate
     });
 
     private static UiText Text(GameObject item) => item.GetComponent<UiText>()!;
+
+    // The offer's buttons sit beside the ball's price, so their captions are a size down to hold "COMPRAR" or "ACHETER".
+    private static GameObject OfferCaption(GameObject root, string name)
+    {
+        var caption = root.Transform.Find(name)!.GameObject;
+        Text(caption).FontSize = UiType.Button - 5f;
+        return caption;
+    }
 
     private static GameObject Add(GameOverScreenGUIItemsManager screen, GameObject item)
     {

@@ -59,7 +59,7 @@ public static class GetMoreTimesTemplate
         layout.Label("WatchVideoText", new Vector2(270f, 626f), Localization.Tr("WatchVideo"), UiType.Button, rise);
         offer.WatchVideoHint = layout.Label("WatchVideoHint", new Vector2(270f, 662f), "", UiType.Caption, rise, UiPalette.Ink.WithAlpha(0.85f), bold: false).GetComponent<UiText>();
         offer.noAdPop = layout.Label("noAdPop", new Vector2(270f, 708f), Localization.Tr("NoVideo"), UiType.Body, rise, UiPalette.Rose);
-        layout.CaptionButton("SkipBG", new Vector2(270f, 772f), new Vector2(220f, 68f), ButtonStyle.Quiet, Localization.Tr("Skip"), ItemEntry.Rise(0.36f));
+        layout.CaptionButton("SkipBG", new Vector2(270f, 772f), new Vector2(300f, 68f), ButtonStyle.Quiet, Localization.Tr("Skip"), ItemEntry.Rise(0.36f));
     });
 
     private static UiText Row(ScreenBuilder layout, string name, float x, float y, TextAnchor anchor, ItemEntry entry, float size) =>

@@ -24,7 +24,7 @@ public static class MainMenuTemplate
         layout.Button("AddCoinsButton", new Vector2(112f, 64f), coinCard, UiArt.Button(ButtonStyle.Quiet, coinCard, 30f), top);
         layout.Image("CoinIcon", new Vector2(56f, 64f), new Vector2(44f), UiArt.Coin(44f), top, 0.6f);
         menu.TotalCoinText = layout.Label("TotalCoinText", new Vector2(88f, 64f), "0", UiType.Body + 3f, top, UiPalette.Gold, anchor: TextAnchor.MiddleLeft).GetComponent<UiText>();
-        layout.CaptionButton("FreeCoinButton", new Vector2(262f, 64f), new Vector2(104f, 56f), ButtonStyle.Accent, Localization.Tr("Free_Text").ToUpperInvariant(), top);
+        layout.CaptionButton("FreeCoinButton", new Vector2(272f, 64f), new Vector2(136f, 56f), ButtonStyle.Accent, Localization.Tr("Free_Text").ToUpperInvariant(), top);
         menu.noAdPop = layout.Label("noAdPop", new Vector2(270f, 112f), Localization.Tr("NoVideo"), UiType.Caption, top, UiPalette.Rose);
         var avatar = layout.Button("CharacterSelectItemButton", new Vector2(478f, 64f), new Vector2(64f), null, top);
         menu.CharacterSelectTexture = avatar.GetComponent<UiImage>();
