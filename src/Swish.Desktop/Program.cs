@@ -37,7 +37,13 @@ using var engine = new Engine(new EngineOptions
     Seed = commandLine.Seed ?? Environment.TickCount,
 });
 engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-using var audio = AudioOutput.Open(engine.Audio, engine.Log);
+var shot = commandLine.ScreenshotFile;
+
+// A screenshot or bot run steps exactly one target frame at a time, its real clock too, so the same seed plays
+// and draws the same however fast the machine is. A screenshot run is silent, its mixer paced by that clock: a
+// sound card's own pace would move the equalizer.
+var stepped = shot is not null || commandLine.Autoplay;
+using var audio = shot is null ? AudioOutput.Open(engine.Audio, engine.Log) : AudioOutput.Silent(engine.Audio, engine.Log);
 using var fonts = new FontLibrary(Path.Combine(engine.Resources.Directory, "fonts"), engine.Log);
 engine.Ui.TextMeasurer = new FontTextMeasurer(fonts);
 using var textures = TextureUploader.NewCache();
@@ -53,11 +59,6 @@ if (!scene.IsReady)
 using var canvas = new CanvasRenderer(fonts, textures, white.Texture);
 var input = new DesktopInput();
 var exitCode = 0;
-var shot = commandLine.ScreenshotFile;
-
-// A screenshot run steps exactly one target frame at a time, its real clock too, so the same seed draws the
-// same picture however fast the machine is.
-var stepped = shot is not null;
 GameStartup.Boot(engine, commandLine);
 
 while (!Raylib.WindowShouldClose() && !engine.QuitRequested)

@@ -51,6 +51,13 @@ internal sealed class AudioOutput : IDisposable
         return new AudioOutput(mixer, true, stream);
     }
 
+    /// <summary>Leaves the sound device closed: the mixer is pulled at the game clock's pace, silently.</summary>
+    public static AudioOutput Silent(AudioMixer mixer, Log log)
+    {
+        log.Write("The sound device stays closed: the game runs silently");
+        return new AudioOutput(mixer, false, default);
+    }
+
     /// <summary>Hands the device every buffer it has finished playing, refilled from the mixer; call once per frame.</summary>
     public unsafe void Update(float frameSeconds)
     {
