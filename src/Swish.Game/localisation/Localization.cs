@@ -1,6 +1,7 @@
 using System.Globalization;
 using Swish.Game.UI;
 using Swish.Platform;
+using Swish.Platform.Services;
 
 namespace Swish.Game.Localisation;
 
@@ -28,6 +29,11 @@ public static class Localization
         var tables = TextTables.Load(engine.Resources, engine.Log);
         Use(tables);
         Captions.Lookup = tables.TryText;
+        if (engine.Services.Videos is SponsorCardVideos videos)
+        {
+            videos.Captions = SponsorCaptions;
+        }
+
         ApplySaved(engine.Store.GetString(StoreKey));
     }
 
@@ -50,8 +56,24 @@ public static class Localization
     public static string Tr(string key) => Tables.Text(key);
 
     /// <summary>The text of <paramref name="key"/> ready to draw where no label shapes it (the court's 3D texts): joined and right to left in Persian.</summary>
-    public static string TrDrawn(string key) =>
-        GameLanguage == LanGuage.Persian ? PersianShaper.Shape(Tr(key)) : Tr(key);
+    public static string TrDrawn(string key) => Drawn(Tr(key));
+
+    /// <summary><paramref name="text"/> ready to draw where no label shapes it: joined and right to left in Persian.</summary>
+    public static string Drawn(string text) =>
+        GameLanguage == LanGuage.Persian ? PersianShaper.Shape(text) : text;
+
+    /// <summary>The sponsor card's words in the current language; the card's labels are the engine's own, so they come shaped.</summary>
+    public static SponsorCardCaptions SponsorCaptions()
+    {
+        var countdown = Tr("SponsorCountdown");
+        return new SponsorCardCaptions
+        {
+            Heading = Drawn(Tr("SponsorHeading")),
+            Close = Drawn(Tr("SponsorClose")),
+            Hint = Drawn(Tr("SponsorHint")),
+            Countdown = seconds => Drawn(string.Format(CultureInfo.InvariantCulture, countdown, seconds)),
+        };
+    }
 
     /// <summary>The start-up choice: the first language whose English name contains <paramref name="name"/> becomes current.</summary>
     /// <remarks>English is taken on the way when it is passed, so a name no table matches leaves English current.</remarks>

@@ -8,6 +8,9 @@ public sealed class SponsorCardVideos(Engine engine, ServiceSettings settings, L
     private SponsorArt? art;
     private SponsorCard? showing;
 
+    /// <summary>Gives the card's words each time a card is shown, so they follow the player's language; English until the game sets it.</summary>
+    public Func<SponsorCardCaptions> Captions { get; set; } = () => SponsorCardCaptions.English;
+
     /// <inheritdoc/>
     public bool IsReady => settings.VideosReady && showing is null;
 
@@ -22,7 +25,7 @@ public sealed class SponsorCardVideos(Engine engine, ServiceSettings settings, L
             return;
         }
 
-        showing = SponsorCard.Show(engine, art ??= new SponsorArt(), settings.SponsorCardSeconds, settings.SponsorText, watched =>
+        showing = SponsorCard.Show(engine, art ??= new SponsorArt(), Captions(), settings.SponsorCardSeconds, settings.SponsorText, watched =>
         {
             showing = null;
             completed(watched);
