@@ -20,6 +20,7 @@ public static class ScreenNames
     public const string ComboPopUp = "ComboPopUp";
     public const string GetMoreTimes = "GetMoreTimesScreen";
     public const string AddLifeOrTime = "AddLifeOrTIme";
+    public const string Processing = "ProcessingScreen";
     public const string GetMore = "GetMoreScreen";
     public const string GameOver = "GameOverScreen";
 
@@ -37,6 +38,6 @@ public static class ScreenNames
     /// <summary>The pop-up layer that shows the combo notice by default and the pause screen's confirmation on request.</summary>
     public const string PopupsSubScreenManager = "PopupsSubScreenManager";
 
-    /// <summary>The pop-up layer of the continue offer's confirmation.</summary>
+    /// <summary>The pop-up layer of the continue offer: its confirmation and the processing of its free event.</summary>
     public const string PopupScreenManager = "PopupScreenManager";
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Swish.Game.Economy;
 using Swish.Game.Localisation;
 using Swish.Game.session;
+using Swish.Game.Scene;
 using Swish.Game.UI;
 using Swish.Platform.Scene;
 using Swish.Platform.UI;
@@ -13,7 +14,7 @@ namespace Swish.Game.Screens.End;
 /// The count-down stands still while a pop-up is on top of the offer and while the sponsor card plays, so a
 /// video watched to the end is never lost to the time-out.
 /// </remarks>
-public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager
+public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardReceiver
 {
     public static GetMoreTimeGUIItemsManager? instance { get; private set; }
 
@@ -53,6 +54,10 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager
     public UiText? CoinValue3;
     public UiText? CoinValue4;
     public UiText? WatchVideoHint;
+    public UiImage? ExtraFreeInternetEvents;
+    public UiText? Extra3Text;
+    public UiText? SecorLife3;
+    public UiButton? ExtraFreeButton;
     public GameObject? noAdPop;
 
     private MainGameManager? maingamemanager;
@@ -77,6 +82,9 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager
                 break;
             case "AddCoin":
                 AddCoins();
+                break;
+            case "GetNow3":
+                GetNow3();
                 break;
         }
     }
@@ -119,6 +127,19 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager
         });
     }
 
+    /// <summary>Claims the free event: the processing pop-up checks it and the connection, then grants or gives the offer back.</summary>
+    public void GetNow3()
+    {
+        PlayClickSound();
+        var resting = Engine.Layers.Get(BasketBallTemplate.RestingLayer);
+        foreach (var ball in maingamemanager?.GeneratedBalls ?? [])
+        {
+            ball.Layer = resting;
+        }
+
+        OpenPopUp(ScreenNames.Processing);
+    }
+
     public void SkipBG()
     {
         PlayClickSound();
@@ -150,6 +171,25 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager
 
     /// <summary>Turns the offer's buttons on or off while a pop-up is over it.</summary>
     public void CheckButton(bool status) => SetAllButtons(status);
+
+    /// <summary>The free event was confirmed: entry 0's amount, then the confirmation.</summary>
+    public void FreeTimeOrLifeSucceeded()
+    {
+        var entry = getmoretimevalue[0];
+        Grant(TimeAttack ? entry.AddTimeValue : entry.AddLifeValue);
+        if (maingamemanager is not null)
+        {
+            maingamemanager.gamestart = false;
+            maingamemanager.isFromStarting = false;
+        }
+    }
+
+    /// <summary>The count-down goes on from where the processing pop-up stopped it, and the free amount is granted.</summary>
+    public void RewardSettled()
+    {
+        OnResume();
+        FreeTimeOrLifeSucceeded();
+    }
 
     /// <summary>The video was watched to the end: 10 more seconds or 3 more lives, then the confirmation.</summary>
     public void WatchVideoCallBack() => Grant(TimeAttack ? TimeOnWV : LifeOnWV);
@@ -271,6 +311,18 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager
         {
             WatchVideoHint.Text = "+" + Number(timeAttack ? TimeOnWV : LifeOnWV) + " " + unit;
         }
+
+        var free = getmoretimevalue[0];
+        var freeAmount = "+" + Number(timeAttack ? free.AddTimeValue : free.AddLifeValue);
+        if (FreeCoinsAwardManager.Instance is { } awards)
+        {
+            awards.SelectRandomFreeInternetEvents(ExtraFreeInternetEvents, Extra3Text, freeAmount, SecorLife3, timeAttack ? "SEC" : "LIFE", ExtraFreeButton, false);
+        }
+        else if (ExtraFreeButton is not null)
+        {
+            // Without the award manager nobody could settle the claim.
+            ExtraFreeButton.Interactable = false;
+        }
     }
 
     private static void Show(UiText? label, string text)
@@ -306,10 +358,15 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager
         }
 
         game.getmorecoinvaluecounter++;
+        OpenPopUp(ScreenNames.AddLifeOrTime);
+    }
+
+    private void OpenPopUp(string screen)
+    {
         if (Engine.Instantiate(ScreenNames.PopupScreenManager) is { } layer && layer.GetComponent<ScreenManager>() is { } manager)
         {
             manager.first = true;
-            manager.LoadScreen(ScreenNames.AddLifeOrTime);
+            manager.LoadScreen(screen);
         }
     }
 

@@ -9,7 +9,7 @@ using Swish.Platform.UI;
 
 namespace Swish.Game.Screens.End;
 
-/// <summary>"GetMoreTimesScreen": the offer's heading, the seconds left in a disc, the two amounts with their prices, the video button and skip.</summary>
+/// <summary>"GetMoreTimesScreen": the offer's heading, the seconds left in a disc, the two amounts with their prices, the free event, the video button and skip.</summary>
 public static class GetMoreTimesTemplate
 {
     private static readonly Vector2 RowSize = new(400f, 52f);
@@ -53,13 +53,20 @@ public static class GetMoreTimesTemplate
             }
         }
 
-        var rise = ItemEntry.Rise(0.3f);
-        var watchSize = new Vector2(380f, 98f);
-        layout.Button("WatchVideo", new Vector2(270f, 640f), watchSize, UiArt.Button(ButtonStyle.Primary, watchSize), rise);
-        layout.Label("WatchVideoText", new Vector2(270f, 626f), Localization.Tr("WatchVideo"), UiType.Button, rise);
-        offer.WatchVideoHint = layout.Label("WatchVideoHint", new Vector2(270f, 662f), "", UiType.Caption, rise, UiPalette.Ink.WithAlpha(0.85f), bold: false).GetComponent<UiText>();
-        offer.noAdPop = layout.Label("noAdPop", new Vector2(270f, 708f), Localization.Tr("NoVideo"), UiType.Body, rise, UiPalette.Rose);
-        layout.CaptionButton("SkipBG", new Vector2(270f, 772f), new Vector2(300f, 68f), ButtonStyle.Quiet, Localization.Tr("Skip"), ItemEntry.Rise(0.36f));
+        var free = ItemEntry.Fade(0.3f);
+        layout.Image("OfferRow3", new Vector2(270f, 598f), UiArt.Padded(RowSize), UiArt.Button(ButtonStyle.Quiet, RowSize, 22f), free);
+        offer.ExtraFreeInternetEvents = layout.Image("ExtraFreeInternetEvents", new Vector2(98f, 598f), new Vector2(40f), null, free, 0.6f).GetComponent<UiImage>();
+        offer.Extra3Text = Row(layout, "Extra3Text", 128f, 598f, TextAnchor.MiddleLeft, free, UiType.Button);
+        offer.SecorLife3 = Row(layout, "SecorLife3", 198f, 598f, TextAnchor.MiddleLeft, free, UiType.Caption);
+        offer.ExtraFreeButton = layout.CaptionButton("GetNow3", new Vector2(384f, 598f), new Vector2(150f, 40f), ButtonStyle.Secondary, Localization.Tr("GetNow_Text"), free).GetComponent<UiButton>();
+
+        var rise = ItemEntry.Rise(0.35f);
+        var watchSize = new Vector2(380f, 90f);
+        layout.Button("WatchVideo", new Vector2(270f, 678f), watchSize, UiArt.Button(ButtonStyle.Primary, watchSize), rise);
+        layout.Label("WatchVideoText", new Vector2(270f, 664f), Localization.Tr("WatchVideo"), UiType.Button, rise);
+        offer.WatchVideoHint = layout.Label("WatchVideoHint", new Vector2(270f, 698f), "", UiType.Caption, rise, UiPalette.Ink.WithAlpha(0.85f), bold: false).GetComponent<UiText>();
+        offer.noAdPop = layout.Label("noAdPop", new Vector2(270f, 742f), Localization.Tr("NoVideo"), UiType.Body, rise, UiPalette.Rose);
+        layout.CaptionButton("SkipBG", new Vector2(270f, 796f), new Vector2(300f, 60f), ButtonStyle.Quiet, Localization.Tr("Skip"), ItemEntry.Rise(0.4f));
     });
 
     private static UiText Row(ScreenBuilder layout, string name, float x, float y, TextAnchor anchor, ItemEntry entry, float size) =>

@@ -1,5 +1,6 @@
 using Swish.Game.Localisation;
 using Swish.Game.Screens.End;
+using Swish.Game.Screens.Free;
 using Swish.Game.Screens.InPlay;
 using Swish.Game.session;
 using Swish.Game.UI;
@@ -22,7 +23,7 @@ public static class MenuScene
         }
 
         engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.PopupsSubScreenManager, ComboPopUpTemplate.Create(), AreYouSureTemplate.Create()));
-        engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.PopupScreenManager, AddLifeOrTimeTemplate.Create()));
+        engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.PopupScreenManager, AddLifeOrTimeTemplate.Create(), ProcessingScreenTemplate.Create()));
         var manager = engine.CreateObject("ScreenManager").AddComponent<ScreenManager>();
         manager._GUIItmManagerArr =
         [
