@@ -14,7 +14,7 @@ declare -A args=(
   [selection]="--play timeattack --after 3.1"
   [play]="--autoplay --play timeattack --after 16"
   [pause]="--autoplay --play timeattack --after 25"
-  [offer]="--autoplay --play timeattack --after 71.5"
+  [offer]="--autoplay --play timeattack --after 74"
   [gameover]="--autoplay --play timeattack --after 102"
 )
 
