@@ -58,7 +58,7 @@ public static class GetMoreTimesTemplate
         offer.ExtraFreeInternetEvents = layout.Image("ExtraFreeInternetEvents", new Vector2(98f, 598f), new Vector2(40f), null, free, 0.6f).GetComponent<UiImage>();
         offer.Extra3Text = Row(layout, "Extra3Text", 128f, 598f, TextAnchor.MiddleLeft, free, UiType.Button);
         offer.SecorLife3 = Row(layout, "SecorLife3", 198f, 598f, TextAnchor.MiddleLeft, free, UiType.Caption);
-        offer.ExtraFreeButton = layout.CaptionButton("GetNow3", new Vector2(384f, 598f), new Vector2(150f, 40f), ButtonStyle.Secondary, Localization.Tr("GetNow_Text"), free).GetComponent<UiButton>();
+        offer.ExtraFreeButton = layout.CaptionButton("GetNow3", new Vector2(372f, 598f), new Vector2(176f, 40f), ButtonStyle.Secondary, Localization.Tr("GetNow_Text"), free).GetComponent<UiButton>();
 
         var rise = ItemEntry.Rise(0.35f);
         var watchSize = new Vector2(380f, 90f);
