@@ -15,6 +15,9 @@ public static class Localization
     /// <summary>The key of the player's chosen language in the store.</summary>
     public const string StoreKey = "Language";
 
+    // Shaping is a pure function of the text, and table texts are few, so the cache never needs clearing.
+    private static readonly Dictionary<string, string> ShapedTableTexts = new(StringComparer.Ordinal);
+
     /// <summary>The tables in use; empty until the game has loaded them.</summary>
     public static TextTables Tables { get; private set; } = TextTables.Empty;
 
@@ -56,7 +59,23 @@ public static class Localization
     public static string Tr(string key) => Tables.Text(key);
 
     /// <summary>The text of <paramref name="key"/> ready to draw where no label shapes it (the court's 3D texts): joined and right to left in Persian.</summary>
-    public static string TrDrawn(string key) => Drawn(Tr(key));
+    /// <remarks>The court's board asks every frame, so each table text is shaped once and kept.</remarks>
+    public static string TrDrawn(string key)
+    {
+        var text = Tr(key);
+        if (GameLanguage != LanGuage.Persian)
+        {
+            return text;
+        }
+
+        if (!ShapedTableTexts.TryGetValue(text, out var shaped))
+        {
+            shaped = PersianShaper.Shape(text);
+            ShapedTableTexts[text] = shaped;
+        }
+
+        return shaped;
+    }
 
     /// <summary><paramref name="text"/> ready to draw where no label shapes it: joined and right to left in Persian.</summary>
     public static string Drawn(string text) =>
