@@ -17,7 +17,6 @@ namespace Swish.Game.Economy;
 public sealed class GameSaveManager : Component
 {
     private const string MusicOn = "MusicOn";
-    private const string MusicOff = "MusicOff";
     private const string SfxOn = "SFXOn";
     private const string SfxOff = "SFXOff";
     private const string DefaultPlayerName = "Player";
