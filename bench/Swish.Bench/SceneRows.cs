@@ -1,8 +1,8 @@
 using System.Numerics;
-using Swish.Game.court;
+using Swish.Game.Court;
 using Swish.Game.Music;
 using Swish.Game.Scene;
-using Swish.Game.session;
+using Swish.Game.Session;
 using Swish.Game.UI.Sample;
 using Swish.Platform;
 using Swish.Platform.Hosting;
@@ -21,7 +21,7 @@ internal static class SceneRows
     public static HeadlessHost CourtWithBouncingBalls()
     {
         var host = new HeadlessHost(Options);
-        var court = Court.Build(host.Engine);
+        var court = CourtScene.Build(host.Engine);
         foreach (var spawner in court.Spawners)
         {
             var ball = host.Engine.Instantiate(court.BallTemplate, spawner.Transform.Position, Quaternion.Identity);
@@ -35,7 +35,7 @@ internal static class SceneRows
     public static HeadlessHost BotPlayedTimeAttack()
     {
         var host = new HeadlessHost(Options);
-        var court = Court.Build(host.Engine);
+        var court = CourtScene.Build(host.Engine);
         PlayScene.Build(host.Engine, court, PlayTuning.Parse(host.Engine.Resources.LoadText(PlayTuning.ResourceName), host.Engine.Log));
         host.Engine.CreateObject("SessionLoop").AddComponent<SessionLoop>();
         host.Engine.CreateObject("AutoPlayer").AddComponent<AutoPlayer>();

@@ -1,5 +1,5 @@
 using System.Collections;
-using Swish.Game.session;
+using Swish.Game.Session;
 using Swish.Platform.Scene;
 using Swish.Platform.Timing;
 

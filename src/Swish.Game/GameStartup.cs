@@ -1,9 +1,9 @@
-using Swish.Game.court;
+using Swish.Game.Court;
 using Swish.Game.Economy;
 using Swish.Game.Localisation;
 using Swish.Game.Scene;
 using Swish.Game.Screens.Menus;
-using Swish.Game.session;
+using Swish.Game.Session;
 using Swish.Game.UI.Sample;
 using Swish.Platform;
 
@@ -22,7 +22,7 @@ public static class GameStartup
             return;
         }
 
-        var court = Court.Build(engine);
+        var court = CourtScene.Build(engine);
         var tuning = PlayTuning.Parse(engine.Resources.LoadText(PlayTuning.ResourceName), engine.Log);
         PlayScene.Build(engine, court, tuning);
 

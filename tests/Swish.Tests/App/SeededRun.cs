@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
 using Swish.Game;
-using Swish.Game.court;
-using Swish.Game.session;
+using Swish.Game.Court;
+using Swish.Game.Session;
 using Swish.Platform;
 using Swish.Platform.Hosting;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Swish.Actions;
-using Swish.Game.court;
+using Swish.Game.Court;
 using Swish.Platform;
 using Swish.Platform.Hosting;
 using Swish.Platform.Rendering;

@@ -13,7 +13,7 @@ internal sealed class CourtFixture : IDisposable
     public CourtFixture()
     {
         Host = new HeadlessHost(new EngineOptions { LogToStandardError = false, Seed = 5 });
-        Objects = Game.Scene.Court.Build(Host.Engine);
+        Objects = Game.Scene.CourtScene.Build(Host.Engine);
     }
 
     public HeadlessHost Host { get; }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Swish.Game.court;
+using Swish.Game.Court;
 
 namespace Swish.Tests.Court;
 

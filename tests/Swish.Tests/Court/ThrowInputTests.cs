@@ -1,5 +1,5 @@
 using System.Numerics;
-using Swish.Game.court;
+using Swish.Game.Court;
 using Swish.Platform.Physics;
 using Swish.Platform.Scene;
 using Swish.Tests.Session;

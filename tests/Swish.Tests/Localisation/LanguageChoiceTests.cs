@@ -75,7 +75,7 @@ public sealed class LanguageChoiceTests : IDisposable
         Localization.Choose("Persian (Iran)");
         Localization.GameLanguage = LanGuage.Persian;
         Assert.Equal(PersianShaper.Shape("امتیاز"), Localization.TrDrawn("ScoreText3DMesh"));
-        Assert.Equal(PersianShaper.Shape("امتیاز"), new Swish.Game.session.MainGameManager().Translate("ScoreText3DMesh"));
+        Assert.Equal(PersianShaper.Shape("امتیاز"), new Swish.Game.Session.MainGameManager().Translate("ScoreText3DMesh"));
 
         Localization.Choose("German (Germany)");
         Localization.GameLanguage = LanGuage.German;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Swish.Game.court;
+using Swish.Game.Court;
 using Swish.Game.Screens.End;
-using Swish.Game.scoring;
-using Swish.Game.session;
+using Swish.Game.Scoring;
+using Swish.Game.Session;
 using Swish.Platform.Physics;
 
 namespace Swish.Tests.Menus;

@@ -3,7 +3,7 @@ using Swish.Game.Localisation;
 using Swish.Game.Screens.End;
 using Swish.Game.Screens.Free;
 using Swish.Game.Screens.InPlay;
-using Swish.Game.session;
+using Swish.Game.Session;
 using Swish.Game.UI;
 
 namespace Swish.Tests.Menus;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Swish.Game.Economy;
 using Swish.Game.Screens.End;
-using Swish.Game.session;
+using Swish.Game.Session;
 
 namespace Swish.Tests.Menus;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Swish.Game;
-using Swish.Game.court;
+using Swish.Game.Court;
 using Swish.Game.Screens.Menus;
-using Swish.Game.session;
+using Swish.Game.Session;
 using Swish.Game.UI;
 using Swish.Platform;
 using Swish.Platform.Hosting;

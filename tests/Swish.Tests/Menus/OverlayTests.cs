@@ -4,8 +4,8 @@ using Swish.Game.Screens;
 using Swish.Game.Screens.End;
 using Swish.Game.Screens.InPlay;
 using Swish.Game.Screens.Menus;
-using Swish.Game.scoring;
-using Swish.Game.session;
+using Swish.Game.Scoring;
+using Swish.Game.Session;
 
 namespace Swish.Tests.Menus;
 

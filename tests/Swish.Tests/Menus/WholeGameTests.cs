@@ -3,7 +3,7 @@ using Swish.Game.Economy;
 using Swish.Game.Screens.End;
 using Swish.Game.Screens.InPlay;
 using Swish.Game.Screens.Menus;
-using Swish.Game.scoring;
+using Swish.Game.Scoring;
 
 namespace Swish.Tests.Menus;
 

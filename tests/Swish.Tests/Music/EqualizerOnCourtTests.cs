@@ -3,7 +3,7 @@ using Swish.Game.Economy;
 using Swish.Game.Music;
 using Swish.Game.Screens.InPlay;
 using Swish.Game.Screens.Menus;
-using Swish.Game.session;
+using Swish.Game.Session;
 using Swish.Platform;
 using Swish.Platform.Audio;
 using Swish.Platform.Hosting;

@@ -1,6 +1,6 @@
 using Swish.Game.Economy;
 using Swish.Game.Music;
-using Swish.Game.scoring;
+using Swish.Game.Scoring;
 
 namespace Swish.Tests.Progress;
 

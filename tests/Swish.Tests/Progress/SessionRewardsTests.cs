@@ -1,4 +1,4 @@
-using Swish.Game.session;
+using Swish.Game.Session;
 
 namespace Swish.Tests.Progress;
 

@@ -1,5 +1,5 @@
-using Swish.Game.court;
-using Swish.Game.scoring;
+using Swish.Game.Court;
+using Swish.Game.Scoring;
 using Swish.Platform.Physics;
 using Swish.Platform.Scene;
 using Swish.Tests.Session;

@@ -1,5 +1,5 @@
 using Swish.Game.Scene.Sound;
-using Swish.Game.scoring;
+using Swish.Game.Scoring;
 using Swish.Platform;
 using Swish.Platform.Audio;
 using Swish.Platform.Hosting;

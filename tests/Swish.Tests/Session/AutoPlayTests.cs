@@ -1,4 +1,4 @@
-using Swish.Game.court;
+using Swish.Game.Court;
 
 namespace Swish.Tests.Session;
 

@@ -1,5 +1,5 @@
-using Swish.Game.scoring;
-using Swish.Game.session;
+using Swish.Game.Scoring;
+using Swish.Game.Session;
 
 namespace Swish.Tests.Session;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swish.Game;
-using Swish.Game.court;
-using Swish.Game.session;
+using Swish.Game.Court;
+using Swish.Game.Session;
 using Swish.Platform;
 using Swish.Platform.Hosting;
 using Swish.Platform.Physics;
@@ -76,7 +76,7 @@ internal sealed class PlayGame : IDisposable
         handler.checklife = true;
         handler.wallside = true;
         handler.backboard = true;
-        Swish.Game.scoring.ScoreManager.instance!.scoreMode = (int)Swish.Game.scoring.ScoreMode.Direct;
+        Swish.Game.Scoring.ScoreManager.instance!.scoreMode = (int)Swish.Game.Scoring.ScoreMode.Direct;
     }
 
     /// <summary>Drops <paramref name="ball"/> straight through the hoop.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Swish.Game.court;
-using Swish.Game.session;
+using Swish.Game.Court;
+using Swish.Game.Session;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 

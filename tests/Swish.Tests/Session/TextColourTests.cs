@@ -1,4 +1,4 @@
-using Swish.Game.session;
+using Swish.Game.Session;
 using Swish.Platform;
 using Swish.Platform.Hosting;
 using Swish.Platform.Rendering;

@@ -1,6 +1,6 @@
-using Swish.Game.court;
-using Swish.Game.scoring;
-using Swish.Game.session;
+using Swish.Game.Court;
+using Swish.Game.Scoring;
+using Swish.Game.Session;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 

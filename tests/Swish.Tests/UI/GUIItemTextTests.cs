@@ -1,5 +1,5 @@
 using Swish.Game.Localisation;
-using Swish.Game.session;
+using Swish.Game.Session;
 using Swish.Game.UI;
 using Swish.Platform;
 using Swish.Platform.Hosting;

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Swish.Platform.Scene;
+
+namespace Swish.Game.Court;
+
+/// <summary>Shakes the camera at every basket, losing amplitude each frame, then puts it back at rest.</summary>
+public sealed class CameraShake : Component
+{
+    public static CameraShake? instance { get; private set; }
+
+    public Quaternion startrotation { get; set; }
+
+    public Quaternion OriginalRot { get; set; }
+
+    public bool Shaking { get; set; }
+
+    public float ShakeIntensity { get; set; }
+
+    public float ShakeDecay { get; set; } = 0.02f;
+
+    /// <summary>Starts a shake unless one is running.</summary>
+    public void DoShake()
+    {
+        if (Enabled)
+        {
+            return;
+        }
+
+        Enabled = true;
+        OriginalRot = Transform.Rotation;
+        Shaking = true;
+        ShakeIntensity = 0.3f;
+        ShakeDecay = 0.02f;
+    }
+
+    protected override void Awake()
+    {
+        startrotation = Transform.Rotation;
+        instance = this;
+        ShakeIntensity = 0.1f;
+        ShakeDecay = 0.02f;
+        Enabled = false;
+    }
+
+    protected override void Update()
+    {
+        if (ShakeIntensity > 0f)
+        {
+            var random = Engine.Random;
+            var i = ShakeIntensity;
+            Transform.Rotation = new Quaternion(
+                OriginalRot.X + (random.Range(-i, i) * 0.5f),
+                OriginalRot.Y + (random.Range(-i, i) * 0.2f),
+                OriginalRot.Z + (random.Range(-i, i) * 0.2f),
+                OriginalRot.W + (random.Range(-i, i) * 0.2f));
+            ShakeIntensity -= ShakeDecay;
+        }
+        else if (Shaking)
+        {
+            Shaking = false;
+            Enabled = false;
+            Transform.Rotation = startrotation;
+        }
+    }
+}

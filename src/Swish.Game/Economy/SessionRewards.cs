@@ -1,0 +1,138 @@
+using Swish.Game.Session;
+using Swish.Platform.Scene;
+
+namespace Swish.Game.Economy;
+
+/// <summary>The player's long-lived progress beside play: the statistics, the three upgrades and the coins a game earns.</summary>
+/// <remarks>Lives beside the session controller; it loads the statistics and upgrade levels when it starts.</remarks>
+public sealed class SessionRewards : Component
+{
+    private const int CoinShareOfScorePercent = 25;
+
+    public static SessionRewards? instance { get; private set; }
+
+    /// <summary>The per-mode statistics, loaded from the store.</summary>
+    public PlayerStatistics Statistics { get; } = new();
+
+    /// <summary>More coins per game.</summary>
+    public UpgradesManager CoinUpgrades { get; private set; } = new(SaveKeys.CoinUpgrades, []);
+
+    /// <summary>Cheaper extra time.</summary>
+    public UpgradesManager TimeUpgrades { get; private set; } = new(SaveKeys.TimeUpgrades, []);
+
+    /// <summary>Cheaper extra lives.</summary>
+    public UpgradesManager LifeUpgrades { get; private set; } = new(SaveKeys.LifeUpgrades, []);
+
+    /// <summary>Continues granted in this game; the continue offer counts them.</summary>
+    public int getmorecoinvaluecounter { get; set; }
+
+    /// <summary>The continue count at which the prices double next.</summary>
+    public int getmorecoinvalueindex { get; set; }
+
+    /// <summary>Raised when an upgrade is asked for with too few coins; the shop answers with the coin screen.</summary>
+    public event Action? NotEnoughCoins;
+
+    /// <summary>Loads the statistics and the three upgrade levels; absent keys read 0.</summary>
+    public void GetSavedStatsValue()
+    {
+        var store = Engine.Store;
+        Statistics.Load(store);
+        foreach (var upgrade in new[] { CoinUpgrades, TimeUpgrades, LifeUpgrades })
+        {
+            upgrade.currentUpgrade = store.GetInt(upgrade.StoreKey);
+        }
+    }
+
+    /// <summary>The upgrade of kind <paramref name="id"/>: 1 coins, 2 time, 3 lives; null for any other.</summary>
+    public UpgradesManager? UpgradeOf(int id) => id switch
+    {
+        1 => CoinUpgrades,
+        2 => TimeUpgrades,
+        3 => LifeUpgrades,
+        _ => null,
+    };
+
+    /// <summary>Buys the next level of upgrade <paramref name="id"/>; free of charge when <paramref name="pbool"/> (earned by videos).</summary>
+    /// <returns>True when a level was added.</returns>
+    public bool Upgrade(int id, bool pbool)
+    {
+        if (UpgradeOf(id) is not { } upgrade)
+        {
+            return false;
+        }
+
+        if (upgrade.IsAtLastLevel)
+        {
+            Engine.Log.Write($"Upgrade {id} has no level left to buy");
+            return false;
+        }
+
+        var cost = upgrade.totalUpgrade[upgrade.currentUpgrade].UpgradeCost;
+        var wallet = InGameCoinManager.instance;
+        if (!pbool)
+        {
+            if ((wallet?.TotalCoinsInGame ?? 0) < cost)
+            {
+                NotEnoughCoins?.Invoke();
+                return false;
+            }
+
+            wallet?.UpdateTotalCoinValue(-cost);
+        }
+
+        upgrade.currentUpgrade++;
+        Engine.Store.SetInt(upgrade.StoreKey, upgrade.currentUpgrade);
+        return true;
+    }
+
+    /// <summary>The coins a game with <paramref name="currentscore"/> points earns: a quarter of it plus the coin upgrade's bonus, credited at once.</summary>
+    public int CalculateFinalGoldAwarded(int currentscore)
+    {
+        var coins = (int)((long)currentscore * CoinShareOfScorePercent / 100) + CoinUpgrades.CurrentBonus;
+        InGameCoinManager.instance?.UpdateTotalCoinValue(coins);
+        return coins;
+    }
+
+    /// <summary>Doubles the four continue prices of <paramref name="game"/> when a continue was granted since the last doubling.</summary>
+    /// <remarks>Both counts start at 0, so the first offer of the first game since the start is doubled already.</remarks>
+    public void CalculateGetMoreCoinValue(MainGameManager game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        if (getmorecoinvaluecounter != getmorecoinvalueindex)
+        {
+            return;
+        }
+
+        game.getmoretimevalue1 *= 2;
+        game.getmoretimevalue2 *= 2;
+        game.getmorelifevalue1 *= 2;
+        game.getmorelifevalue2 *= 2;
+        getmorecoinvalueindex = getmorecoinvaluecounter + 1;
+    }
+
+    /// <summary>A game ended: the next game's first offer shows the base prices.</summary>
+    public void ResetContinueCounts()
+    {
+        getmorecoinvaluecounter = 0;
+        getmorecoinvalueindex = 1;
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+        var tables = UpgradeTables.Load(Engine.Resources, Engine.Log);
+        CoinUpgrades = new UpgradesManager(SaveKeys.CoinUpgrades, tables.Coin);
+        TimeUpgrades = new UpgradesManager(SaveKeys.TimeUpgrades, tables.Time);
+        LifeUpgrades = new UpgradesManager(SaveKeys.LifeUpgrades, tables.Life);
+    }
+
+    protected override void Start() => GetSavedStatsValue();
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+}

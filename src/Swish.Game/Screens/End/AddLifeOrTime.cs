@@ -1,0 +1,83 @@
+using System.Collections;
+using System.Globalization;
+using Swish.Game.Court;
+using Swish.Game.Session;
+using Swish.Game.UI;
+using Swish.Platform.Timing;
+using Swish.Platform.UI;
+
+namespace Swish.Game.Screens.End;
+
+/// <summary>"AddLifeOrTIme": "+10SEC" or "+3LIFE" over the continue offer for a second, then play goes on through the count-down.</summary>
+public sealed class AddLifeOrTime : GUIItemsManager
+{
+    public static AddLifeOrTime? instance { get; private set; }
+
+    public UiText? LifeOrTime;
+    public float startTime;
+    public bool isTriger;
+
+    public override void OnSelectedEvent(GUIItem item)
+    {
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+        StartCoroutine(MarkEntered());
+    }
+
+    protected override void Start()
+    {
+        Init();
+        var offer = GetMoreTimeGUIItemsManager.instance;
+        offer?.CheckButton(false);
+        offer?.OnPause();
+        var timeAttack = MainGameManager.instance?.RunningMode == (int)GameMode.Arcade;
+        if (LifeOrTime is not null)
+        {
+            LifeOrTime.Text = "+" + (offer?.TimeOrLifeValue ?? 0).ToString(CultureInfo.InvariantCulture) + (timeAttack ? "SEC" : "LIFE");
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!isTriger || Engine.Time.Time - startTime <= 1f)
+        {
+            return;
+        }
+
+        isTriger = false;
+        var game = MainGameManager.instance;
+        if (game?.RunningMode is (int)GameMode.Arcade or (int)GameMode.SuddenDeath)
+        {
+            foreach (var ball in game.GeneratedBalls)
+            {
+                if (ball.GetComponent<FlickItemHandler>() is { } handler)
+                {
+                    handler.CheckScore = true;
+                    handler.checkhittimes = false;
+                }
+            }
+
+            game.LoadScreen(ScreenNames.CountDown3);
+        }
+
+        _screenManager?.closeScreenManager();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private IEnumerator MarkEntered()
+    {
+        yield return new WaitForSeconds(TimedScreen.EntryDelay);
+        isTriger = true;
+        startTime = Engine.Time.Time;
+    }
+}

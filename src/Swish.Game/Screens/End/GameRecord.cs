@@ -1,0 +1,93 @@
+using Swish.Game.Economy;
+using Swish.Game.Online;
+using Swish.Game.Scoring;
+using Swish.Game.Session;
+using Swish.Platform;
+
+namespace Swish.Game.Screens.End;
+
+/// <summary>Writes one finished game into the player's progress: the mode's statistics, the coins earned and the leaderboards.</summary>
+/// <remarks>Session lengths are seconds of game time, from the start of play and from the start of the whole game.</remarks>
+public sealed class GameRecord(Engine engine, MainGameManager game, ScoreManager? rules)
+{
+    private static readonly string[] BoardNames = ["TimeAttack", "SuddenDeath", "Challenges"];
+
+    /// <summary>Records the game that ended with <paramref name="score"/> and pays its coins.</summary>
+    public void Record(int score)
+    {
+        var stats = SessionRewards.instance?.Statistics;
+        if (stats is null)
+        {
+            engine.Log.Write("No statistics to record the game in");
+            return;
+        }
+
+        var store = engine.Store;
+        var now = engine.Time.Time;
+        var played = now - game.gamestarttime;
+        var whole = now - game.totalgamestarttime;
+        ModeStatistics.AddBasketsSunk(engine, game);
+        Pay(score);
+        switch (game.RunningMode)
+        {
+            case (int)GameMode.Arcade:
+                stats.TimeAttackHigestMultiplier = Higher(nameof(stats.TimeAttackHigestMultiplier), stats.TimeAttackHigestMultiplier, game.MultiplierValue);
+                stats.TimeAttackHigestCombos = Higher(nameof(stats.TimeAttackHigestCombos), stats.TimeAttackHigestCombos, game.HighestCombos);
+                stats.TimeAttackLongestSession = Longer(nameof(stats.TimeAttackLongestSession), stats.TimeAttackLongestSession, played);
+                store.SetFloat(nameof(stats.TimeAttackTotalSession), stats.TimeAttackTotalSession += whole);
+                break;
+            case (int)GameMode.SuddenDeath:
+                stats.SuddenDeathHigestMultiplier = Higher(nameof(stats.SuddenDeathHigestMultiplier), stats.SuddenDeathHigestMultiplier, game.MultiplierValue);
+                stats.SuddenDeathHigestCombos = Higher(nameof(stats.SuddenDeathHigestCombos), stats.SuddenDeathHigestCombos, game.HighestCombos);
+                stats.SuddenDeathLongestSession = Longer(nameof(stats.SuddenDeathLongestSession), stats.SuddenDeathLongestSession, played);
+                store.SetFloat(nameof(stats.SuddenDeathTotalSession), stats.SuddenDeathTotalSession += whole);
+                break;
+            default:
+                stats.ChallengesLongestSession = Longer(nameof(stats.ChallengesLongestSession), stats.ChallengesLongestSession, played);
+                stats.HighestCheckPoint = Higher(SaveKeys.HighestCheckPoint, stats.HighestCheckPoint, rules?.CheckPointIndex ?? 0);
+                store.SetFloat(nameof(stats.ChallengesTotalSession), stats.ChallengesTotalSession += whole);
+                break;
+        }
+
+        var board = Math.Clamp(game.RunningMode, 1, 3) - 1;
+        var boards = ScoreHandler.Instance(engine);
+        boards.PostScore(score, BoardNames[board]);
+        boards.pushScore(board, score);
+        if (rules is not null)
+        {
+            rules.numberofSession++;
+            rules.UpdateAchievementList(1);
+        }
+    }
+
+    private int Higher(string key, int stored, int value)
+    {
+        if (value <= stored)
+        {
+            return stored;
+        }
+
+        engine.Store.SetInt(key, value);
+        return value;
+    }
+
+    private float Longer(string key, float stored, float value)
+    {
+        if (value <= stored)
+        {
+            return stored;
+        }
+
+        engine.Store.SetFloat(key, value);
+        return value;
+    }
+
+    private void Pay(int score)
+    {
+        var coins = SessionRewards.instance?.CalculateFinalGoldAwarded(score) ?? 0;
+        if (InGameCoinManager.instance is { } wallet)
+        {
+            wallet.coingained = coins;
+        }
+    }
+}

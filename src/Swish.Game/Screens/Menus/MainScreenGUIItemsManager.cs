@@ -1,0 +1,357 @@
+using System.Globalization;
+using Swish.Game.Court;
+using Swish.Game.Economy;
+using Swish.Game.Localisation;
+using Swish.Game.Scoring;
+using Swish.Game.Session;
+using Swish.Game.UI;
+using Swish.Platform.Rendering;
+using Swish.Platform.Scene;
+using Swish.Platform.UI;
+
+namespace Swish.Game.Screens.Menus;
+
+/// <summary>"MainMenu_1": the three modes, the ways to the shop, coins, avatars, boards, statistics, credits, music and language, free coins, and the two sound switches.</summary>
+/// <remarks>
+/// The switches are renamed to the state they show ("MusicOn", "MusicOff", "SFXOn", "SFXOff"), so a click acts
+/// by the name the switch has at that moment. The screen has no back-key action.
+/// </remarks>
+public sealed class MainScreenGUIItemsManager : GUIItemsManager
+{
+    public static MainScreenGUIItemsManager? instance { get; private set; }
+
+    public bool StateScreen;
+    public string CurrentSystemLanguage = "";
+    public int FreeCoinVideoValue = 500;
+    public Texture2D? sfxOn;
+    public Texture2D? sfxOff;
+    public Texture2D? musicOn;
+    public Texture2D? musicOff;
+    public GameObject? SFXBtn;
+    public GameObject? MusicBtn;
+    public UiText? SfxCaption;
+    public UiText? MusicCaption;
+    public GameObject? noAdPop;
+    public UiText? TotalCoinText;
+    public UiImage? CharacterSelectTexture;
+    public UiButton? CharacterSelectItemButton;
+    public UiText? CharacterName;
+
+    private MainGameManager? maingamemanager;
+
+    public override void OnSelectedEvent(GUIItem item)
+    {
+        if (!TakesClicks)
+        {
+            return;
+        }
+
+        switch (item.Name)
+        {
+            case "TimeAttackButton":
+                TImeAttack();
+                break;
+            case "SuddenDeathButton":
+                SuddenDeathClick();
+                break;
+            case "ChallengeButton":
+                Challenge();
+                break;
+            case "AddCoinsButton":
+                AddCoins();
+                break;
+            case "FreeCoinButton":
+                FreeCoinBtn();
+                break;
+            case "CharacterSelectItemButton":
+                CharacterSelect();
+                break;
+            case "LeaderBoardButton":
+                Scores();
+                break;
+            case "StatsButton":
+                Stats();
+                break;
+            case "StoreButton":
+                Store();
+                break;
+            case "CreditsButton":
+                CreditsButton();
+                break;
+            case "MusicSelectionButton":
+                MusicSelection();
+                break;
+            case "LanguageButton":
+                LanguageBtn();
+                break;
+            case SoundToggles.SfxOn or SoundToggles.SfxOff:
+                SfxButton(item.GameObject);
+                break;
+            case SoundToggles.MusicOn or SoundToggles.MusicOff:
+                MusicButton(item.GameObject);
+                break;
+        }
+    }
+
+    public void TImeAttack() => ChooseMode("TimeAttack", GameMode.Arcade);
+
+    public void SuddenDeathClick() => ChooseMode("SuddenDeath", GameMode.SuddenDeath);
+
+    /// <summary>Challenges resume the saved ladder from stage 5 on; before that a run starts again at stage 1.</summary>
+    public void Challenge()
+    {
+        ChooseMode("Challenge", GameMode.Challenges);
+        if (ScoreManager.instance is { } rules)
+        {
+            if (Engine.Store.GetInt("CheckIndex") > 3)
+            {
+                rules.GetChallengeValues();
+            }
+            else
+            {
+                rules.ResetChallengeModeValues();
+            }
+        }
+    }
+
+    public void AddCoins()
+    {
+        _screenManager?.LoadScreen(ScreenNames.CoinPurchase);
+        if (maingamemanager is not null)
+        {
+            maingamemanager.Screenbeforcoin = ScreenNames.MainMenu;
+        }
+
+        PlayClickSound();
+        SaveName();
+    }
+
+    public void CharacterSelect()
+    {
+        _screenManager?.LoadScreen(ScreenNames.AvatarSelection);
+        PlayClickSound();
+        SaveName();
+    }
+
+    public void Scores()
+    {
+        PlayClickSound();
+        SaveName();
+        _screenManager?.LoadScreen(ScreenNames.LeaderBoardSelection);
+    }
+
+    public void Stats()
+    {
+        PlayClickSound();
+        StateScreen = true;
+        _screenManager?.LoadScreen(ScreenNames.Stats);
+    }
+
+    public void Store()
+    {
+        PlayClickSound();
+        _screenManager?.LoadScreen(ScreenNames.Shop);
+        if (maingamemanager is not null)
+        {
+            maingamemanager.checkStorefromDifferentPage = false;
+            maingamemanager.Screenbeforestore = ScreenNames.MainMenu;
+        }
+
+        SaveName();
+    }
+
+    public void CreditsButton()
+    {
+        _screenManager?.LoadScreen(ScreenNames.Credits);
+        PlayClickSound();
+        SaveName();
+        ScoreManager.instance?.UpdateAchievementList(4);
+    }
+
+    public void MusicSelection()
+    {
+        _screenManager?.LoadScreen(ScreenNames.MusicSelection);
+        SaveName();
+    }
+
+    public void LanguageBtn()
+    {
+        _screenManager?.LoadScreen(ScreenNames.LanguageSelection);
+        PlayClickSound();
+    }
+
+    /// <summary>A rewarded video for free coins; without a ready video the notice shows and nothing is granted.</summary>
+    public void FreeCoinBtn()
+    {
+        PlayClickSound();
+        var videos = Engine.Services.Videos;
+        if (!videos.IsReady)
+        {
+            ScreenItems.SetShown(noAdPop, true);
+            return;
+        }
+
+        videos.Show(watched =>
+        {
+            if (!watched || InGameCoinManager.instance is not { } wallet)
+            {
+                return;
+            }
+
+            wallet.UpdateTotalCoinValue(FreeCoinVideoValue);
+            ShowBalance();
+        });
+    }
+
+    public void SfxButton(GameObject clicked)
+    {
+        if (clicked.Name == SoundToggles.SfxOn)
+        {
+            SfxOff();
+            ShowSfx(false);
+        }
+        else
+        {
+            SfxOn();
+            ShowSfx(true);
+        }
+    }
+
+    public void MusicButton(GameObject clicked)
+    {
+        if (clicked.Name == SoundToggles.MusicOn)
+        {
+            MusicOff();
+            ShowMusic(false);
+        }
+        else
+        {
+            MusicOn();
+            ShowMusic(true);
+        }
+    }
+
+    /// <summary>The click is still heard: it plays before the effects go quiet.</summary>
+    public void SfxOff()
+    {
+        PlayClickSound();
+        SoundToggles.SetEffects(false);
+        Engine.Store.SetString(SaveKeys.Sfx, SoundToggles.SfxOff);
+    }
+
+    public void SfxOn()
+    {
+        SoundToggles.SetEffects(true);
+        Engine.Store.SetString(SaveKeys.Sfx, SoundToggles.SfxOn);
+        PlayClickSound();
+    }
+
+    public void MusicOff() => SoundToggles.SetMusic(Engine, false);
+
+    public void MusicOn() => SoundToggles.SetMusic(Engine, true);
+
+    public void CheckButton(bool status) => SetAllButtons(status);
+
+    protected override void Awake()
+    {
+        instance = this;
+        CurrentSystemLanguage = Localization.SystemLanguageName();
+        Localization.ApplySaved(Engine.Store.GetString(Localization.StoreKey));
+        if (MainGameManager.instance is { } game)
+        {
+            game.eLanguage = (int)Localization.GameLanguage;
+        }
+    }
+
+    protected override void Start()
+    {
+        Init();
+        maingamemanager = MainGameManager.instance;
+        var store = Engine.Store;
+        if (store.HasKey(SaveKeys.Music))
+        {
+            ShowMusic(store.GetString(SaveKeys.Music) == SoundToggles.MusicOn);
+        }
+
+        if (store.HasKey(SaveKeys.Sfx))
+        {
+            ShowSfx(store.GetString(SaveKeys.Sfx) == SoundToggles.SfxOn);
+        }
+
+        ScreenItems.SetShown(noAdPop, false);
+        if (maingamemanager is not null)
+        {
+            maingamemanager._VideoAdCount = 0;
+            maingamemanager.charactername = store.HasKey(SaveKeys.InputName) ? store.GetString(SaveKeys.InputName) : maingamemanager.charactername;
+        }
+
+        BasketHandling.instance?.ResetBasket();
+        ShowBalance();
+        Engine.Find("HUDManager")?.GetComponent<CharacterSelectionManager>()?.CheckCharacterSelected(CharacterSelectTexture, CharacterSelectItemButton, CharacterName);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private void ChooseMode(string name, GameMode mode)
+    {
+        var game = maingamemanager;
+        if (game is null)
+        {
+            return;
+        }
+
+        game.CurrentGameMode = name;
+        _screenManager?.LoadScreen(ScreenNames.Selection);
+        game.Screenbeforestore = ScreenNames.MainMenu;
+        game.RunningMode = (int)mode;
+        PlayClickSound();
+        SaveName();
+        game.checkStorefromDifferentPage = true;
+    }
+
+    private void SaveName()
+    {
+        if (maingamemanager is not null)
+        {
+            Engine.Store.SetString(SaveKeys.InputName, maingamemanager.charactername);
+        }
+    }
+
+    private void ShowBalance()
+    {
+        if (TotalCoinText is not null)
+        {
+            TotalCoinText.Text = (InGameCoinManager.instance?.TotalCoinsInGame ?? 0).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void ShowMusic(bool on) => ShowSwitch(MusicBtn, MusicCaption, on, musicOn, musicOff, SoundToggles.MusicOn, SoundToggles.MusicOff, on ? Localization.Tr("MusicSwitchOn") : Localization.Tr("MusicSwitchOff"));
+
+    private void ShowSfx(bool on) => ShowSwitch(SFXBtn, SfxCaption, on, sfxOn, sfxOff, SoundToggles.SfxOn, SoundToggles.SfxOff, on ? Localization.Tr("SoundSwitchOn") : Localization.Tr("SoundSwitchOff"));
+
+    // The switch's name, face and caption all tell the state it shows.
+    private static void ShowSwitch(GameObject? button, UiText? label, bool on, Texture2D? onFace, Texture2D? offFace, string onName, string offName, string caption)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        button.Name = on ? onName : offName;
+        if (button.GetComponent<UiImage>() is { } face)
+        {
+            face.Texture = on ? onFace : offFace;
+        }
+
+        if (label is not null)
+        {
+            label.Text = caption;
+        }
+    }
+}

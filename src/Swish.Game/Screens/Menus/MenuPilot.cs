@@ -1,0 +1,120 @@
+using System.Numerics;
+using Swish.Game.Economy;
+using Swish.Game.Screens.End;
+using Swish.Game.Screens.InPlay;
+using Swish.Game.Session;
+using Swish.Game.UI;
+using Swish.Platform.Scene;
+using Swish.Platform.UI;
+
+namespace Swish.Game.Screens.Menus;
+
+/// <summary>Finds its way through the screens by clicking their items by name, as a player would: into a game of one mode and, when autoplaying, on through the offers and retries.</summary>
+/// <remarks>
+/// It clicks only settled screens, a moment after they settle, through the items' own canvas buttons. Without
+/// autoplay it leads into one game (through every stage of Challenges) and leaves at its game over; with it, it
+/// also pauses each game once for a moment and plays on. The throws are the autoplay bot's.
+/// </remarks>
+public sealed class MenuPilot : Component
+{
+    /// <summary>Seconds a settled screen is shown before the pilot clicks.</summary>
+    public const float ClickDelay = 0.6f;
+
+    /// <summary>Seconds into each game at which the autoplaying pilot pauses once, and how long it stays paused.</summary>
+    public const float PauseAfter = 20f;
+
+    public const float PauseFor = 2f;
+
+    private GUIItemsManager? shown;
+    private float clickAt = -1f;
+    private float playingSince = -1f;
+    private bool pausedThisGame;
+    private bool played;
+
+    public GameMode Mode { get; set; } = GameMode.Arcade;
+
+    /// <summary>Keeps playing: takes the first continue offer of a game with a video, declines the second, and retries at game over.</summary>
+    public bool Autoplay { get; set; }
+
+    protected override void Update()
+    {
+        var screen = Engine.Find("ScreenManager")?.GetComponent<ScreenManager>()?.mcurGUIItemsManager;
+        if (screen != shown)
+        {
+            shown = screen;
+            clickAt = -1f;
+            if (screen is Countdown3GUIItemsManager && MainGameManager.instance?.isFromStarting == true)
+            {
+                playingSince = Engine.Time.Time;
+                pausedThisGame = false;
+            }
+        }
+
+        if (screen is GameplayScreenGUIItemsManager)
+        {
+            played = true;
+        }
+
+        if (screen is GameOverScreenGUIItemsManager && !Autoplay)
+        {
+            Engine.Destroy(GameObject);
+            return;
+        }
+
+        if (screen is not { State: eGUI_ITEMS_MANAGER_STATE.Settled })
+        {
+            return;
+        }
+
+        var now = Engine.Time.Time;
+        if (clickAt < 0f)
+        {
+            clickAt = now + ReadingTime(screen);
+        }
+
+        if (now < clickAt || ItemFor(screen, now) is not { } name)
+        {
+            return;
+        }
+
+        // A click lands only on the button a finger there would hit, so nothing covering it is clicked through.
+        if (Engine.Find(name)?.GetComponent<UiButton>() is { CanClick: true } button && Engine.Ui.CentreOf(name) is { } centre
+            && Engine.Ui.ButtonAt(new Vector2(centre.X / Engine.Screen.Width, centre.Y / Engine.Screen.Height)) == button)
+        {
+            button.Click();
+            clickAt = now + ClickDelay;
+        }
+    }
+
+    private string? ItemFor(GUIItemsManager screen, float now) => screen switch
+    {
+        GameplayScreenGUIItemsManager when Autoplay && !pausedThisGame && now - playingSince > PauseAfter => Paused(),
+        PauseScreenGUIItemsManager when Autoplay && now - clickAt >= PauseFor - ClickDelay => "ResumeButtonBG",
+        MainScreenGUIItemsManager when Autoplay || !played => Mode switch
+        {
+            GameMode.SuddenDeath => "SuddenDeathButton",
+            GameMode.Challenges => "ChallengeButton",
+            _ => "TimeAttackButton",
+        },
+        SelectionScreenGUIItemsManager or ChallengeDetailsGUIItemsManager => "PlayButton",
+        CheckPointGUIItemsManager => (InGameCoinManager.instance?.TotalCoinsInGame ?? 0) >= CheckPointGUIItemsManager.ContinuePrice ? "YesButton" : "NoButton",
+        GetMoreTimeGUIItemsManager when Autoplay => MainGameManager.instance?._VideoAdCount == 1 && Engine.Services.Videos.IsReady ? "WatchVideo" : "SkipBG",
+        GetMoreScreenGUIItemsManager when Autoplay => "GetMoreButton",
+        GameOverScreenGUIItemsManager when Autoplay => "RetryButtonBG",
+        _ => null,
+    };
+
+    // A player reads the offer and the result before choosing; other screens are passed quickly.
+    private static float ReadingTime(GUIItemsManager screen) => screen switch
+    {
+        GetMoreTimeGUIItemsManager => 2f,
+        GameOverScreenGUIItemsManager => 4f,
+        _ => ClickDelay,
+    };
+
+    private string Paused()
+    {
+        pausedThisGame = true;
+        return "PauseBG";
+    }
+}

@@ -1,0 +1,412 @@
+using Swish.Game.Court;
+using Swish.Game.Localisation;
+using Swish.Game.Scoring;
+using Swish.Platform.Rendering;
+using Swish.Platform.Scene;
+
+namespace Swish.Game.Session;
+
+/// <summary>The session controller: the mode, the running counters, the in-court board and the per-frame loop of play.</summary>
+/// <remarks>Also the interface's shared memory: screens keep their return points and flags here.</remarks>
+public sealed class MainGameManager : Component
+{
+    private const float CaptionDelay = 0.6f;
+
+    private readonly NumberText clockText = new();
+    private readonly NumberText livesText = new();
+    private readonly NumberText scoreText = new();
+    private readonly NumberText multiplierText = new("X");
+    private readonly NumberText targetText = new();
+    private float firstFrameTime = -1f;
+
+    public static MainGameManager? instance { get; private set; }
+
+    /// <summary>1 Time Attack, 2 Sudden Death, 3 Challenges; anything else leaves play idle.</summary>
+    public int RunningMode { get; set; }
+
+    public bool gamestart { get; set; }
+
+    public bool isFromStarting { get; set; } = true;
+
+    /// <summary>The clock ran out and the end-of-time screen is due.</summary>
+    public bool isTriger { get; set; }
+
+    public float startTime { get; set; }
+
+    public int Life { get; set; }
+
+    public int MultiplierValue { get; set; } = 1;
+
+    public int TimeAttackScore { get; set; }
+
+    public int SuddenDeathScore { get; set; }
+
+    public int ChallengeModeScore { get; set; }
+
+    public int BasketSinked { get; set; }
+
+    public int tempBasketSinked { get; set; }
+
+    public int HighestCombos { get; set; }
+
+    public int getmoretimevalue1 { get; set; }
+
+    public int getmoretimevalue2 { get; set; }
+
+    public int getmorelifevalue1 { get; set; }
+
+    public int getmorelifevalue2 { get; set; }
+
+    public float gamestarttime { get; set; }
+
+    public float totalgamestarttime { get; set; }
+
+    /// <summary>The warning the next time-or-life pop-up shows.</summary>
+    public string? timeorlifeleft { get; set; }
+
+    public string CurrentGameMode { get; set; } = "";
+
+    /// <summary>The interface language: 0 English, 1 Persian, then Spanish, French, Italian, German.</summary>
+    /// <remarks>The same value as <see cref="Localization.GameLanguage"/>, which the language screen and the start-up set.</remarks>
+    public int eLanguage
+    {
+        get => (int)Localization.GameLanguage;
+        set => Localization.GameLanguage = (LanGuage)value;
+    }
+
+    /// <summary>Ends of play in the current game; the continue offer is made for the first two only.</summary>
+    public int _VideoAdCount { get; set; }
+
+    /// <summary>The game over screen records the finished game when it next appears; set just before it is opened.</summary>
+    public bool CheckGameoverPageOneTime { get; set; }
+
+    /// <summary>Continues granted in this game; when it equals <see cref="getmorecoinvalueindex"/> the continue prices double.</summary>
+    public int getmorecoinvaluecounter { get; set; }
+
+    public int getmorecoinvalueindex { get; set; } = 1;
+
+    /// <summary>The screen the shop goes back to.</summary>
+    public string Screenbeforestore { get; set; } = "";
+
+    /// <summary>The screen the coin screen goes back to.</summary>
+    public string Screenbeforcoin { get; set; } = "";
+
+    /// <summary>The shop page to open.</summary>
+    public string currentselectionIteminStore { get; set; } = "";
+
+    /// <summary>The shop was entered on the way to a game.</summary>
+    public bool checkStorefromDifferentPage { get; set; }
+
+    public bool CheckPlayfromSelectionStore { get; set; }
+
+    public bool CheckPlayfromGamoverStore { get; set; }
+
+    public bool CheckHelpScreenOneTime { get; set; }
+
+    /// <summary>The player's name, kept under "InputName".</summary>
+    public string charactername { get; set; } = "Player";
+
+    /// <summary>The game plays its own music, so the pause screen offers its next and previous track.</summary>
+    public bool isInGameMusic { get; set; } = true;
+
+    public List<GameObject> GeneratedBalls { get; } = [];
+
+    public List<GameObject> CurrentBallsInGamePlay { get; } = [];
+
+    public List<GameObject> ArcadeFlickProvider { get; } = [];
+
+    /// <summary>The clock made for each Time Attack or Challenges session.</summary>
+    public Template? TimeManager { get; set; }
+
+    public GameObject? ScoreTimerText { get; set; }
+
+    public GameObject? EqualizerObject { get; set; }
+
+    public MeshRenderer? PopupBoard { get; set; }
+
+    public System.Numerics.Vector3 NormalPosition { get; set; } = new(0.01281226f, -0.02132344f, 3.273234f);
+
+    public System.Numerics.Vector3 ChangePosition { get; set; } = new(100f, 100f, 100f);
+
+    public TextMesh? TimeLeftText { get; set; }
+
+    public TextMesh? CountText { get; set; }
+
+    public TextMesh? Multiplier { get; set; }
+
+    public TextMesh? CenterTopText { get; set; }
+
+    /// <summary>Turns a text key into the interface language, shaped for drawing on the board; the key itself when nothing translates.</summary>
+    public Func<string, string> Translate { get; set; } = Localization.TrDrawn;
+
+    /// <summary>Opens a screen by name; the screen framework binds it.</summary>
+    public Action<string>? ScreenRequest { get; set; }
+
+    public HUDManager? hudmanager { get; private set; }
+
+    public ScoreManager? scoremanager { get; private set; }
+
+    /// <summary>Doubles the four continue prices when as many continues were granted as the doubling index says, and raises the index.</summary>
+    public void CalculateGetMoreCoinValue()
+    {
+        if (getmorecoinvaluecounter != getmorecoinvalueindex)
+        {
+            return;
+        }
+
+        getmoretimevalue1 *= 2;
+        getmoretimevalue2 *= 2;
+        getmorelifevalue1 *= 2;
+        getmorelifevalue2 *= 2;
+        getmorecoinvalueindex++;
+    }
+
+    /// <summary>Every spawner makes its ball for a fresh session.</summary>
+    public void GenerateBasketBalls()
+    {
+        foreach (var spawner in ArcadeFlickProvider)
+        {
+            spawner.GetComponent<FlickItemProvider>()?.GenerateBall(RunningMode);
+        }
+    }
+
+    /// <summary>Shows the in-court board (true) or parks it out of sight (false).</summary>
+    public void SetEnvironmentPosition(bool isCheck)
+    {
+        if (ScoreTimerText is not null)
+        {
+            ScoreTimerText.Transform.Position = isCheck ? System.Numerics.Vector3.Zero : ChangePosition;
+        }
+    }
+
+    /// <summary>Shows (true) or parks (false) the music visualiser and the board behind the pop-ups.</summary>
+    public void SetEquiliserObjectPosition(bool isCheck)
+    {
+        if (EqualizerObject is not null)
+        {
+            EqualizerObject.Transform.Position = isCheck ? NormalPosition : ChangePosition;
+        }
+
+        if (PopupBoard is not null)
+        {
+            PopupBoard.Enabled = isCheck;
+        }
+    }
+
+    /// <summary>Fills the board's captions for the current mode.</summary>
+    public void TranslatedText()
+    {
+        if (RunningMode is < 1 or > 3)
+        {
+            return;
+        }
+
+        SetText(CountText, Translate("ScoreText3DMesh"));
+        SetText(TimeLeftText, Translate(RunningMode == (int)GameMode.SuddenDeath ? "Life_Left_GamePlay3D_Text" : "Time_Left_Text_Gameplay"));
+        SetText(Multiplier, Translate(RunningMode == (int)GameMode.Challenges ? "MultiPlierText_Challenge_3D_Text" : "MultiPlayerText_GamePlay"));
+        if (RunningMode == (int)GameMode.Challenges)
+        {
+            var top = Translate("Central_Text_GamePlay_Top");
+            SetText(CenterTopText, top);
+            hudmanager?.ShowStage(top, (scoremanager?.CheckPointIndex ?? 0) + 1);
+        }
+    }
+
+    /// <summary>Opens a screen through the screen framework, or logs that the scene has no such screen.</summary>
+    public void LoadScreen(string name)
+    {
+        if (ScreenRequest is null)
+        {
+            Engine.Log.Write($"No screen manager for {name}");
+            return;
+        }
+
+        ScreenRequest(name);
+    }
+
+    /// <summary>Ends play at once: no more throws, every ball drops.</summary>
+    public void DropAllBalls()
+    {
+        foreach (var ball in GeneratedBalls)
+        {
+            ball.GetComponent<FlickItemHandler>()?.Release();
+        }
+    }
+
+    /// <summary>No ball scores any more; a ball that lands again may score after its next throw.</summary>
+    public void StopScoring()
+    {
+        foreach (var ball in GeneratedBalls)
+        {
+            if (ball.GetComponent<FlickItemHandler>() is { } handler)
+            {
+                handler.CheckScore = false;
+            }
+        }
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+        TranslatedText();
+        Enabled = true;
+        CurrentGameMode = "Home";
+    }
+
+    protected override void Start()
+    {
+        EventManager.OnGameStart += OnGameStart;
+        EventManager.OnGameOver += OnGameOver;
+        scoremanager = ScoreManager.instance;
+        hudmanager = HUDManager.instance;
+        SetEnvironmentPosition(false);
+    }
+
+    protected override void Update()
+    {
+        RefreshCaptions();
+        if (!gamestart)
+        {
+            return;
+        }
+
+        var clock = TimeManaging.instance;
+        switch (RunningMode)
+        {
+            case (int)GameMode.Arcade:
+                ShowValues(ClockText(clock), scoreText.Of(TimeAttackScore), multiplierText.Of(MultiplierValue));
+                MoveBasket();
+                CheckEndOfTime(clock);
+                break;
+            case (int)GameMode.SuddenDeath:
+                if (Life < 0)
+                {
+                    Life = 0;
+                }
+                else
+                {
+                    SetText(hudmanager?.TimerCount, livesText.Of(Life));
+                }
+
+                var colours = ChangeEnvironmentColor.instance;
+                colours?.BLinkSideBarColor(colours.bluevalue, 1f, 1f, 1f, 1f);
+                SetText(hudmanager?.ScoreCount, scoreText.Of(SuddenDeathScore));
+                SetText(hudmanager?.CenterValue, multiplierText.Of(MultiplierValue));
+                MoveBasket();
+                break;
+            case (int)GameMode.Challenges:
+                ShowValues(ClockText(clock), scoreText.Of(ChallengeModeScore), targetText.Of(scoremanager?.TargetScore ?? 0));
+                MoveBasket();
+                CheckEndOfTime(clock);
+                break;
+        }
+    }
+
+    private static void SetText(TextMesh? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+
+    // Captions follow the language and the stage 0.6 s late, refreshed every frame from then on.
+    private void RefreshCaptions()
+    {
+        var now = Engine.Time.Time;
+        if (firstFrameTime < 0f)
+        {
+            firstFrameTime = now;
+        }
+
+        if (now - firstFrameTime >= CaptionDelay)
+        {
+            TranslatedText();
+        }
+    }
+
+    private string ClockText(TimeManaging? clock) =>
+        clockText.Of(clock is null ? 0 : Math.Max(0, (int)MathF.Ceiling(clock.countdown)));
+
+    private void ShowValues(string clock, string score, string centre)
+    {
+        SetText(hudmanager?.TimerCount, clock);
+        SetText(hudmanager?.ScoreCount, score);
+        SetText(hudmanager?.CenterValue, centre);
+    }
+
+    private void MoveBasket()
+    {
+        var basket = BasketHandling.instance;
+        basket?.MoveBasket(basket.currentspeed);
+    }
+
+    private void CheckEndOfTime(TimeManaging? clock)
+    {
+        if (clock is null || clock.countdown >= 0f || !isTriger || Engine.Time.Time - startTime <= 1f)
+        {
+            return;
+        }
+
+        LoadScreen("TimeorLifeUpScreen");
+        StopScoring();
+        isTriger = false;
+    }
+
+    private void OnGameStart()
+    {
+        EventManager.OnPause += OnPause;
+        EventManager.OnResume += OnResume;
+        switch (RunningMode)
+        {
+            case (int)GameMode.Challenges:
+                CreateClock();
+                break;
+            case (int)GameMode.SuddenDeath:
+                SuddenDeathScore = 0;
+                Life = 5;
+                ResetBasketCounts();
+                getmorelifevalue1 = 100;
+                getmorelifevalue2 = 250;
+                break;
+            case (int)GameMode.Arcade:
+                CreateClock();
+                TimeAttackScore = 0;
+                ResetBasketCounts();
+                getmoretimevalue1 = 100;
+                getmoretimevalue2 = 250;
+                break;
+        }
+
+        gamestart = true;
+    }
+
+    private void ResetBasketCounts()
+    {
+        BasketSinked = 0;
+        tempBasketSinked = 0;
+        HighestCombos = 0;
+    }
+
+    private void CreateClock()
+    {
+        if (TimeManager is not null)
+        {
+            Engine.Instantiate(TimeManager);
+        }
+    }
+
+    private void OnPause() => gamestart = false;
+
+    private void OnResume() => gamestart = true;
+
+    private void OnGameOver()
+    {
+        gamestart = false;
+        GeneratedBalls.Clear();
+
+        // The hub destroys the balls; a list of destroyed balls would only mislead the next session.
+        CurrentBallsInGamePlay.Clear();
+        ChangeEnvironmentColor.instance?.SetNormal();
+    }
+}

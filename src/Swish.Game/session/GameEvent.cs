@@ -1,4 +1,0 @@
-namespace Swish.Game.session;
-
-/// <summary>A handler of one of the hub's game events.</summary>
-public delegate void GameEvent();
