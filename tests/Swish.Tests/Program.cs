@@ -9,7 +9,7 @@ internal static class Program
 {
     public static int Main(string[] args) => args switch
     {
-        [StoreWriterChild.Verb, var folder, var count] => StoreWriterChild.Run(folder, int.Parse(count, System.Globalization.CultureInfo.InvariantCulture)),
+        [StoreWriterChild.Verb, var folder, var count, var batch] => StoreWriterChild.Run(folder, int.Parse(count, System.Globalization.CultureInfo.InvariantCulture), batch == StoreWriterChild.InBatch),
         [SeededRun.Verb, var mode, var seed] => SeededRun.Run(mode, seed),
         _ => 2,
     };

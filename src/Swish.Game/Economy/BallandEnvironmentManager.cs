@@ -252,6 +252,9 @@ public sealed class BallandEnvironmentManager : Component
         }
     }
 
+    /// <summary>Reads ownership and selection back from the store and applies the selected ball and court.</summary>
+    public void ReadOwnership() => RetrievingAllDataAfterSaving();
+
     protected override void Awake() => instance = this;
 
     protected override void Start() => RetrievingAllDataAfterSaving();
@@ -310,18 +313,26 @@ public sealed class BallandEnvironmentManager : Component
             return false;
         }
 
-        item.isAvailable = true;
-        CloseShopVideoPanel();
-        if (!pLock)
+        var unlocked = Purchase.Make(Engine, () =>
         {
-            wallet?.UpdateTotalCoinValue(-item.Price);
+            item.isAvailable = true;
+            if (!pLock)
+            {
+                wallet?.UpdateTotalCoinValue(-item.Price);
+            }
+
+            Engine.Store.SetInt(SaveKeys.Indexed(keys.Available, index), 1);
+            Select(items, keys, index, widgets);
+            AddToCount(keys);
+            return true;
+        });
+        if (unlocked)
+        {
+            CloseShopVideoPanel();
+            ScoreManager.instance?.UpdateAchievementList(UnlockAchievement);
         }
 
-        Engine.Store.SetInt(SaveKeys.Indexed(keys.Available, index), 1);
-        Select(items, keys, index, widgets);
-        AddToCount(keys);
-        ScoreManager.instance?.UpdateAchievementList(UnlockAchievement);
-        return true;
+        return unlocked;
     }
 
     private void Grant(ICatalogueItem[] items, ListKeys keys)

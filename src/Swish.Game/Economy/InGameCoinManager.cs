@@ -29,6 +29,9 @@ public sealed class InGameCoinManager : Component
         Engine.Store.SetInt(SaveKeys.TotalAvailableCoin, TotalCoinsInGame);
     }
 
+    /// <summary>Reads the balance back from the store, after a purchase the store could not keep.</summary>
+    public void ReadBalance() => TotalCoinsInGame = Engine.Store.GetInt(SaveKeys.TotalAvailableCoin);
+
     /// <summary>Counts down towards the next rating prompt; nothing once the player has rated the game.</summary>
     public void onCheckRateApp()
     {
@@ -59,7 +62,7 @@ public sealed class InGameCoinManager : Component
             store.SetInt(SaveKeys.OneTimeAddCoins, 1);
         }
 
-        TotalCoinsInGame = store.GetInt(SaveKeys.TotalAvailableCoin);
+        ReadBalance();
     }
 
     protected override void OnDestroy()

@@ -69,20 +69,23 @@ public sealed class SessionRewards : Component
 
         var cost = upgrade.totalUpgrade[upgrade.currentUpgrade].UpgradeCost;
         var wallet = InGameCoinManager.instance;
-        if (!pbool)
+        if (!pbool && (wallet?.TotalCoinsInGame ?? 0) < cost)
         {
-            if ((wallet?.TotalCoinsInGame ?? 0) < cost)
-            {
-                NotEnoughCoins?.Invoke();
-                return false;
-            }
-
-            wallet?.UpdateTotalCoinValue(-cost);
+            NotEnoughCoins?.Invoke();
+            return false;
         }
 
-        upgrade.currentUpgrade++;
-        Engine.Store.SetInt(upgrade.StoreKey, upgrade.currentUpgrade);
-        return true;
+        return Purchase.Make(Engine, () =>
+        {
+            if (!pbool)
+            {
+                wallet?.UpdateTotalCoinValue(-cost);
+            }
+
+            upgrade.currentUpgrade++;
+            Engine.Store.SetInt(upgrade.StoreKey, upgrade.currentUpgrade);
+            return true;
+        });
     }
 
     /// <summary>The coins a game with <paramref name="currentscore"/> points earns: a quarter of it plus the coin upgrade's bonus, credited at once.</summary>

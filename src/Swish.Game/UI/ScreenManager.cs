@@ -33,13 +33,18 @@ public sealed class ScreenManager : Component
 
     public delegate void subScreenCallBackDelegateFunction();
 
-    /// <summary>Asks for the screen of template <paramref name="strName"/>; an unknown name only records the request.</summary>
+    /// <summary>The line logged when a screen is asked for by a name this manager has no template of.</summary>
+    public static string UnknownScreenLine(string name) => $"Screen manager has no screen named {name}";
+
+    /// <summary>Asks for the screen of template <paramref name="strName"/>; an unknown name records the request, logs it and changes nothing else.</summary>
     public void LoadScreen(string strName)
     {
         mStrNextScreenToLoad = strName;
         var template = _GUIItmManagerArr?.FirstOrDefault(t => t.Name == strName);
         if (template is null)
         {
+            // A button that asks for a screen that does not exist is a fault of the game; saying so finds it.
+            Engine.Log.Write(UnknownScreenLine(strName));
             return;
         }
 

@@ -10,7 +10,8 @@ namespace Swish.Platform.Storage;
 /// key stored with another type than the one asked for (with one log line per key), as if it were absent:
 /// converting silently would hide a misspelt or misused key. Reads come from a copy of the values kept in
 /// memory and allocate nothing. Failures of the file are logged and never thrown: the game keeps running on
-/// what it has. Use from the main thread only.
+/// what it has. Writes that belong together (coins and what they bought) go through <see cref="Batch"/>, one
+/// transaction for all of them. Use from the main thread only.
 /// </remarks>
 public sealed class KeyValueStore : IDisposable
 {
@@ -33,6 +34,10 @@ public sealed class KeyValueStore : IDisposable
     private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMismatches = [];
 
+    // While a batch runs: its transaction, and the values its keys held before it, null for an absent key.
+    private SqliteTransaction? batch;
+    private readonly Dictionary<string, Entry?> beforeBatch = new(StringComparer.Ordinal);
+
     private KeyValueStore(SqliteConnection connection, Log log, string? path)
     {
         this.connection = connection;
@@ -51,6 +56,9 @@ public sealed class KeyValueStore : IDisposable
 
     /// <summary>The database file, or null for a store that lives in memory.</summary>
     public string? FilePath { get; }
+
+    /// <summary>Set by tests: every batch fails after its first write, as if the game were killed between two writes.</summary>
+    internal bool InterruptBatches { get; set; }
 
     /// <summary>The open connection, shared with services that keep their own tables in the same file.</summary>
     internal SqliteConnection Connection => connection;
@@ -132,15 +140,68 @@ public sealed class KeyValueStore : IDisposable
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
+        RememberBeforeBatch(key);
         values.Remove(key);
         reportedMismatches.Remove(key);
         delete.Parameters[0].Value = key;
         Apply(delete, $"delete {key}");
     }
 
+    /// <summary>Runs <paramref name="writes"/> as one transaction: every value it sets or deletes is kept, or none is.</summary>
+    /// <remarks>
+    /// When the transaction fails, it is logged, the file keeps what it held and every key written inside reads
+    /// as before again; callers that keep values in memory read them back. A batch inside a batch joins it.
+    /// <see cref="DeleteAll"/> is not allowed inside.
+    /// </remarks>
+    /// <returns>False when the transaction failed and nothing was kept.</returns>
+    public bool Batch(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        if (batch is not null)
+        {
+            writes();
+            return true;
+        }
+
+        var committed = false;
+        try
+        {
+            batch = connection.BeginTransaction();
+            write.Transaction = batch;
+            delete.Transaction = batch;
+            writes();
+            batch.Commit();
+            committed = true;
+        }
+        catch (SqliteException e)
+        {
+            log.Write($"Store cannot write {string.Join(", ", beforeBatch.Keys)} together: {e.Message}; none of them is kept");
+        }
+        finally
+        {
+            if (!committed)
+            {
+                RollBack();
+            }
+
+            write.Transaction = null;
+            delete.Transaction = null;
+            batch?.Dispose();
+            batch = null;
+            beforeBatch.Clear();
+        }
+
+        return committed;
+    }
+
     /// <summary>Removes every key and value.</summary>
     public void DeleteAll()
     {
+        if (batch is not null)
+        {
+            throw new InvalidOperationException("DeleteAll cannot run inside a batch.");
+        }
+
         values.Clear();
         reportedMismatches.Clear();
         Apply(deleteAll, "delete all keys");
@@ -281,6 +342,7 @@ public sealed class KeyValueStore : IDisposable
         ArgumentNullException.ThrowIfNull(key);
 
         // The value is kept for this run even when the file refuses it, so the game stays consistent.
+        RememberBeforeBatch(key);
         values[key] = entry;
         reportedMismatches.Remove(key);
         write.Parameters[0].Value = key;
@@ -292,17 +354,54 @@ public sealed class KeyValueStore : IDisposable
             _ => entry.Text,
         };
         Apply(write, $"write {key}");
+        if (batch is not null && InterruptBatches)
+        {
+            throw new SqliteException("the batch was interrupted", 0);
+        }
     }
 
+    // Inside a batch a failure ends the whole batch, so it is not caught here.
     private void Apply(SqliteCommand command, string what)
     {
         try
         {
             command.ExecuteNonQuery();
         }
-        catch (SqliteException e)
+        catch (SqliteException e) when (batch is null)
         {
             log.Write($"Store cannot {what}: {e.Message}");
+        }
+    }
+
+    private void RememberBeforeBatch(string key)
+    {
+        if (batch is not null && !beforeBatch.ContainsKey(key))
+        {
+            beforeBatch[key] = values.TryGetValue(key, out var entry) ? entry : null;
+        }
+    }
+
+    private void RollBack()
+    {
+        try
+        {
+            batch?.Rollback();
+        }
+        catch (SqliteException e)
+        {
+            log.Write($"Store cannot roll back a batch: {e.Message}");
+        }
+
+        foreach (var (key, entry) in beforeBatch)
+        {
+            if (entry is { } kept)
+            {
+                values[key] = kept;
+            }
+            else
+            {
+                values.Remove(key);
+            }
         }
     }
 

@@ -48,6 +48,50 @@ public sealed class CatalogueTests
         Assert.Equal(game.Catalogue.TotalBallsinGame[3].BallTexture, game.Catalogue.BallMaterial!.MainTexture);
     }
 
+    public static TheoryData<string, Func<ProgressGame, bool>> Purchases => new()
+    {
+        { "ball", g => g.Catalogue.UnlockBallFromShop(3, ShopListWidgets.None, pLock: false) },
+        { "court", g => g.Catalogue.UnlockEnvironmentFromShop(2, ShopListWidgets.None, pLock: false) },
+        { "upgrade level", g => g.Rewards.Upgrade(1, pbool: false) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Purchases))]
+    public void APurchaseInterruptedBetweenItsWritesKeepsCoinsAndItemsAsTheyWere(string what, Func<ProgressGame, bool> buy)
+    {
+        using var folder = new DataFolder();
+        string before;
+        using (var game = ProgressGame.Start(folder.Path))
+        {
+            game.Wallet.UpdateTotalCoinValue(5000);
+            before = Snapshot(game);
+            game.Store.InterruptBatches = true;
+
+            Assert.False(buy(game), what);
+            Assert.Equal(before, Snapshot(game));
+        }
+
+        using var restarted = ProgressGame.Start(folder.Path);
+        Assert.Equal(before, Snapshot(restarted));
+        Assert.True(buy(restarted), what);
+        Assert.NotEqual(before, Snapshot(restarted));
+
+        // What the game holds in memory and what it stored, side by side.
+        static string Snapshot(ProgressGame g) => string.Join(
+            ",",
+            g.Wallet.TotalCoinsInGame,
+            g.Store.GetInt("TotalAvailableCoin"),
+            g.Catalogue.ballcount,
+            g.Catalogue.environemntcount,
+            string.Concat(g.Catalogue.TotalBallsinGame.Select(b => b.isAvailable ? "1" : "0")),
+            string.Concat(g.Catalogue.TotalEnvironments.Select(e => e.isAvailable ? "1" : "0")),
+            string.Concat(Enumerable.Range(0, 10).Select(i => g.Store.GetInt("BallisAvailable" + i))),
+            g.Store.GetInt("BallCount"),
+            g.Store.GetInt("environemntcount"),
+            g.Rewards.CoinUpgrades.currentUpgrade,
+            g.Store.GetInt("CoinUpgrades"));
+    }
+
     [Fact]
     public void OneCoinShortBuysNothing()
     {

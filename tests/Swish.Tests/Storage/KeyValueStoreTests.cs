@@ -129,6 +129,55 @@ public sealed class KeyValueStoreTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AKillInsideABatchKeepsNoneOfItsWrites()
+    {
+        using (var child = StoreWriterChild.Start(folder.Path, 1, inBatch: true))
+        {
+            child.Kill();
+            child.WaitForExit();
+        }
+
+        using var store = Open();
+        Assert.Equal(0, store.GetInt("int0"));
+        Assert.Equal("value 0", store.GetString("string0"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABatchKeepsAllItsWritesOrNone(bool interrupted)
+    {
+        using (var store = Open())
+        {
+            store.SetInt("coins", 300);
+            store.SetString("gone", "kept");
+            store.InterruptBatches = interrupted;
+            var kept = store.Batch(() =>
+            {
+                store.SetInt("coins", 0);
+                store.SetInt("ball3", 1);
+                store.DeleteKey("gone");
+                store.Batch(() => store.SetFloat("inner", 1.5f));
+            });
+
+            Assert.Equal(!interrupted, kept);
+            Assert.Equal(interrupted, log.Contains("none of them is kept"));
+            Check(store);
+        }
+
+        using var reopened = Open();
+        Check(reopened);
+
+        void Check(KeyValueStore s)
+        {
+            Assert.Equal(interrupted ? 300 : 0, s.GetInt("coins"));
+            Assert.Equal(!interrupted, s.HasKey("ball3"));
+            Assert.Equal(interrupted, s.HasKey("gone"));
+            Assert.Equal(interrupted ? 0f : 1.5f, s.GetFloat("inner"));
+        }
+    }
+
     [Theory]
     [InlineData("garbage")]
     [InlineData("truncated database")]

@@ -113,7 +113,7 @@ public sealed class ScreenManagerTests
     }
 
     [Fact]
-    public void AnUnknownNameOnlyRecordsTheRequest()
+    public void AnUnknownNameRecordsTheRequestAndLogsItWithoutChangingTheScreen()
     {
         using var rig = new ScreenRig();
         var manager = rig.Manager("ScreenManager");
@@ -127,6 +127,8 @@ public sealed class ScreenManagerTests
         Assert.Same(shown, rig.Shown(manager));
         Assert.Equal("a", manager.mStrNextScreenToLoad);
         Assert.Equal(eGUI_ITEMS_MANAGER_STATE.Settled, shown!.State);
+        Assert.Contains(ScreenManager.UnknownScreenLine("Nowhere"), rig.Host.Engine.Log.Lines);
+        Assert.Contains(ScreenManager.UnknownScreenLine("a"), rig.Host.Engine.Log.Lines);
     }
 
     [Theory]

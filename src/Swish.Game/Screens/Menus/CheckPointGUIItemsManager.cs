@@ -54,8 +54,15 @@ public sealed class CheckPointGUIItemsManager : GUIItemsManager
         var wallet = InGameCoinManager.instance;
         if (wallet is not null && wallet.TotalCoinsInGame >= ContinuePrice)
         {
-            _screenManager?.LoadScreen(ScreenNames.CountDown3);
-            wallet.UpdateTotalCoinValue(-ContinuePrice);
+            if (Purchase.Make(Engine, () =>
+            {
+                wallet.UpdateTotalCoinValue(-ContinuePrice);
+                return true;
+            }))
+            {
+                _screenManager?.LoadScreen(ScreenNames.CountDown3);
+            }
+
             return;
         }
 
