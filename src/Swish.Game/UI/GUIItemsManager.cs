@@ -1,3 +1,4 @@
+using Swish.Actions;
 using Swish.Game.Scoring;
 using Swish.Platform.Input;
 using Swish.Platform.Scene;
@@ -18,6 +19,9 @@ public abstract class GUIItemsManager : Component
 
     /// <summary>Set when the screen has settled; the back key is taken once and clears it.</summary>
     protected bool androidBack;
+
+    /// <summary>When above zero, the longest the entry may take in seconds: a longer one plays faster, its items keeping their order and stagger.</summary>
+    public float mfEntrySeconds;
 
     public eGUI_ITEMS_MANAGER_STATE meState { get; private set; }
 
@@ -56,6 +60,7 @@ public abstract class GUIItemsManager : Component
     {
         numberOfActiveItems = 0;
         _menuItems = Transform.Children.Select(c => c.GameObject).ToArray();
+        FitEntry();
         State = eGUI_ITEMS_MANAGER_STATE.Enter;
     }
 
@@ -147,6 +152,27 @@ public abstract class GUIItemsManager : Component
                 break;
         }
     }
+
+    // A player taps as soon as a screen looks ready; a long staggered entry would swallow those taps.
+    private void FitEntry()
+    {
+        var entries = _menuItems.Select(i => i.GetComponent<MenuItemEntryAnim>()).OfType<MenuItemEntryAnim>().ToArray();
+        var longest = entries.Select(Length).DefaultIfEmpty(0f).Max();
+        if (mfEntrySeconds <= 0f || longest <= mfEntrySeconds)
+        {
+            return;
+        }
+
+        var rate = mfEntrySeconds / longest;
+        foreach (var entry in entries)
+        {
+            entry._InitialStartDelay *= rate;
+            entry._duration *= rate;
+        }
+    }
+
+    private static float Length(MenuItemEntryAnim entry) =>
+        entry._InitialStartDelay + (entry._actionType == EaseActionType.EaseNone ? 0f : entry._duration);
 
     private void SetButtonsResponding(bool responds)
     {

@@ -15,15 +15,31 @@ namespace Swish.Game.UI;
 /// and on a wider one the layout keeps its proportions in a 9:16 column in the middle (sizes follow the height),
 /// with only the backdrop and dims reaching the sides.
 /// </remarks>
-public sealed class ScreenBuilder(GameObject root, GUIItemsManager controller)
+public sealed class ScreenBuilder
 {
+    private readonly GameObject root;
+    private readonly GUIItemsManager controller;
+
     // How much narrower than the screen the layout's column is (1 unless the screen is wider than 9:16), and the
     // proportions the item animations correct for (the screen's own when wider, so they change nothing there).
-    private readonly float squeeze = MathF.Min(1f, ReferenceWidth / ReferenceHeight / root.Engine.Screen.Aspect);
-    private readonly float reference = MathF.Max(ReferenceWidth / ReferenceHeight, root.Engine.Screen.Aspect);
+    private readonly float squeeze;
+    private readonly float reference;
+
+    /// <summary>Lays out the items of <paramref name="root"/>, whose clicks go to <paramref name="controller"/>.</summary>
+    public ScreenBuilder(GameObject root, GUIItemsManager controller)
+    {
+        this.root = root;
+        this.controller = controller;
+        squeeze = MathF.Min(1f, ReferenceWidth / ReferenceHeight / root.Engine.Screen.Aspect);
+        reference = MathF.Max(ReferenceWidth / ReferenceHeight, root.Engine.Screen.Aspect);
+        controller.mfEntrySeconds = EntrySeconds;
+    }
 
     public const float ReferenceWidth = 540f;
     public const float ReferenceHeight = 960f;
+
+    /// <summary>The longest a screen's entry takes, so that it takes clicks before a player would tap it.</summary>
+    public const float EntrySeconds = 0.35f;
 
     /// <summary>How long an item takes to leave when its screen exits, and the size it shrinks to.</summary>
     public const float ExitSeconds = 0.18f;
