@@ -25,6 +25,11 @@ if (commandLine.ExportMusicDirectory is { } musicDirectory)
     return MusicExport.Run(musicDirectory);
 }
 
+if (commandLine.Headless)
+{
+    return HeadlessRun.Run(commandLine);
+}
+
 using var window = DesktopWindow.Open(commandLine.Width, commandLine.Height, Console.Error);
 if (window is null)
 {

@@ -6,7 +6,10 @@ namespace Swish.Game;
 public sealed record CommandLine
 {
     public const string Usage =
-        "swish [--size WxH] [--data-dir DIR] [--screenshot FILE --after SECONDS] [--autoplay] [--play MODE] [--seed N] [--export-music DIR] [--ui-sample menu|credits|settings|language]";
+        "swish [--size WxH] [--data-dir DIR] [--screenshot FILE --after SECONDS] [--autoplay] [--play MODE] [--seed N] [--headless --games N | --seconds S] [--export-music DIR] [--ui-sample menu|credits|settings|language]";
+
+    /// <summary>The longest wait a run may be told to make, in seconds of game time: a day.</summary>
+    public const float MaxSeconds = 86400f;
 
     public int Width { get; init; } = 540;
 
@@ -22,6 +25,15 @@ public sealed record CommandLine
     public int? Seed { get; init; }
 
     public bool Autoplay { get; init; }
+
+    /// <summary>Run without a window or sound: the game is stepped as fast as it goes, for the soak and kill checks.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>With <see cref="Headless"/>: stop after this many finished games.</summary>
+    public int? Games { get; init; }
+
+    /// <summary>With <see cref="Headless"/>: stop after this many seconds of game time.</summary>
+    public float? Seconds { get; init; }
 
     /// <summary>"timeattack", "suddendeath" or "challenges": go from the main menu into a game of that mode.</summary>
     public string? PlayMode { get; init; }
@@ -51,6 +63,47 @@ public sealed record CommandLine
                 return null;
             }
 
+            // A path the system handed over in bytes that are not UTF-8 arrives with replacement characters: used as
+            // it is, it would name another folder than the one typed.
+            string? PathValue()
+            {
+                var path = Value();
+                if (path is null)
+                {
+                    return null;
+                }
+
+                if (path.Trim().Length == 0 || path.Contains('\0', StringComparison.Ordinal))
+                {
+                    errors.Add($"{flag} wants a path, got \"{path}\"");
+                    return null;
+                }
+
+                if (path.Contains('\uFFFD', StringComparison.Ordinal))
+                {
+                    errors.Add($"{flag} wants a path in UTF-8, got one with bytes that are not (\"{path}\")");
+                    return null;
+                }
+
+                return path;
+            }
+
+            float? SecondsValue()
+            {
+                var text = Value();
+                if (text != null && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 0f and <= MaxSeconds)
+                {
+                    return seconds;
+                }
+
+                if (text != null)
+                {
+                    errors.Add($"{flag} wants seconds from 0 to {MaxSeconds}, got \"{text}\"");
+                }
+
+                return null;
+            }
+
             switch (flag)
             {
                 case "--size":
@@ -66,10 +119,10 @@ public sealed record CommandLine
 
                     break;
                 case "--data-dir":
-                    result = result with { DataDirectory = Value() };
+                    result = result with { DataDirectory = PathValue() ?? result.DataDirectory };
                     break;
                 case "--screenshot":
-                    var file = Value();
+                    var file = PathValue();
                     if (file != null && file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                     {
                         result = result with { ScreenshotFile = file };
@@ -81,16 +134,25 @@ public sealed record CommandLine
 
                     break;
                 case "--after":
-                    var after = Value();
-                    if (after != null && float.TryParse(after, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0)
+                    result = result with { ScreenshotAfter = SecondsValue() ?? result.ScreenshotAfter };
+                    break;
+                case "--headless":
+                    result = result with { Headless = true };
+                    break;
+                case "--games":
+                    var games = Value();
+                    if (games != null && int.TryParse(games, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0)
                     {
-                        result = result with { ScreenshotAfter = seconds };
+                        result = result with { Games = count };
                     }
-                    else if (after != null)
+                    else if (games != null)
                     {
-                        errors.Add($"--after wants seconds, got \"{after}\"");
+                        errors.Add($"--games wants a whole number above 0, got \"{games}\"");
                     }
 
+                    break;
+                case "--seconds":
+                    result = result with { Seconds = SecondsValue() ?? result.Seconds };
                     break;
                 case "--seed":
                     var seed = Value();
@@ -132,12 +194,27 @@ public sealed record CommandLine
 
                     break;
                 case "--export-music":
-                    result = result with { ExportMusicDirectory = Value() };
+                    result = result with { ExportMusicDirectory = PathValue() ?? result.ExportMusicDirectory };
                     break;
                 default:
                     errors.Add($"unknown flag \"{flag}\"");
                     break;
             }
+        }
+
+        if (result.Headless && result.Games is null && result.Seconds is null)
+        {
+            errors.Add("--headless needs --games N or --seconds S, or it would never end");
+        }
+
+        if (!result.Headless && (result.Games is not null || result.Seconds is not null))
+        {
+            errors.Add("--games and --seconds go with --headless");
+        }
+
+        if (result.Headless && (result.ScreenshotFile is not null || result.UiSample is not null))
+        {
+            errors.Add("--headless has no window to take a screenshot of or show a sample in");
         }
 
         return result with { Errors = errors };

@@ -46,8 +46,7 @@ public sealed class Log : IDisposable
         string? failure;
         lock (gate)
         {
-            file?.Dispose();
-            file = null;
+            CloseFileLocked();
             filePath = Path.GetFullPath(path);
             failure = OpenFileLocked();
         }
@@ -86,10 +85,24 @@ public sealed class Log : IDisposable
     {
         lock (gate)
         {
-            file?.Dispose();
-            file = null;
+            CloseFileLocked();
             filePath = null;
         }
+    }
+
+    // Closing flushes what the writer still holds, and on a full disk that fails again: the file is closed all the same.
+    private void CloseFileLocked()
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot finish the log file {filePath}: {e.Message}");
+        }
+
+        file = null;
     }
 
     private string? OpenFileLocked()
@@ -127,20 +140,18 @@ public sealed class Log : IDisposable
             fileBytes += Encoding.UTF8.GetByteCount(line) + 1;
             if (fileBytes >= MaxFileBytes)
             {
-                file.Dispose();
-                file = null;
+                CloseFileLocked();
                 if (OpenFileLocked() is { } failure)
                 {
                     Console.Error.WriteLine(failure);
                 }
             }
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A full disk must not stop the game; the lines still reach standard error and memory.
             Console.Error.WriteLine($"Cannot write the log file {filePath}: {e.Message}");
-            file?.Dispose();
-            file = null;
+            CloseFileLocked();
         }
     }
 }

@@ -1,12 +1,12 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Swish.Platform.App;
 using Swish.Platform.Diagnostics;
+using Swish.Platform.Json;
 
 namespace Swish.Platform.Services;
 
 /// <summary>The outside services' configuration, read from "config/settings.json" in the assets at start.</summary>
-/// <remarks>A missing or broken file, or a member of the wrong kind, is logged and its default used.</remarks>
+/// <remarks>A missing or broken file is logged and the defaults used; so is a member of the wrong kind or out of its range, alone.</remarks>
 public sealed record ServiceSettings
 {
     /// <summary>The resource name of the settings file.</summary>
@@ -61,105 +61,54 @@ public sealed record ServiceSettings
         return text is null ? new ServiceSettings() : Parse(text, log);
     }
 
-    /// <summary>Reads the settings from JSON text; defaults for whatever is missing or broken.</summary>
+    /// <summary>Reads the settings from JSON text; defaults for whatever is missing, broken or out of range.</summary>
+    /// <remarks>Each field is checked on its own: one that is wrong is logged and takes its default alone.</remarks>
     public static ServiceSettings Parse(string json, Log log)
     {
-        JsonObject root;
-        try
+        var problems = new List<string>();
+        var root = StrictJson.Parse(json, problems);
+        if (root is null)
         {
-            if (JsonNode.Parse(json) is not JsonObject parsed)
-            {
-                log.Write($"Settings file {ResourceName} is not a JSON object; using the defaults");
-                return new ServiceSettings();
-            }
-
-            root = parsed;
-        }
-        catch (JsonException e)
-        {
-            log.Write($"Settings file {ResourceName} is broken ({e.Message}); using the defaults");
+            log.Write($"Settings file {ResourceName} is broken ({string.Join("; ", problems)}); using the defaults");
             return new ServiceSettings();
         }
 
-        var reader = new MemberReader(root, log);
+        if (root is not JsonObject members)
+        {
+            log.Write($"Settings file {ResourceName} is not a JSON object; using the defaults");
+            return new ServiceSettings();
+        }
+
+        foreach (var problem in problems)
+        {
+            log.Write($"Settings file {ResourceName}: {problem}; that setting takes its default");
+        }
+
+        var fields = new JsonFields(members, (name, why) => log.Write($"Setting {name} in {ResourceName} {why}; using its default"));
         var defaults = new ServiceSettings();
         return new ServiceSettings
         {
-            RemoteSettingsUrl = reader.Url("remoteSettingsUrl", defaults.RemoteSettingsUrl),
-            VideosReady = reader.Get("videosReady", defaults.VideosReady),
-            SponsorCardSeconds = reader.Positive("sponsorCardSeconds", defaults.SponsorCardSeconds),
-            SponsorText = reader.Get("sponsorText", defaults.SponsorText),
-            AppIdentifier = reader.Get("appIdentifier", defaults.AppIdentifier),
-            MakerSiteUrl = reader.Url("makerSiteUrl", defaults.MakerSiteUrl),
-            PrivacyPolicyUrl = reader.Url("privacyPolicyUrl", defaults.PrivacyPolicyUrl),
-            StoreProductPageUrl = reader.Url("storeProductPageUrl", defaults.StoreProductPageUrl),
-            LeaderboardIds = reader.Strings("leaderboardIds", defaults.LeaderboardIds),
-            AchievementId = reader.Get("achievementId", defaults.AchievementId),
-            WebTimeoutSeconds = reader.Positive("webTimeoutSeconds", defaults.WebTimeoutSeconds),
-            WebMaxResponseBytes = (int)reader.Positive("webMaxResponseBytes", defaults.WebMaxResponseBytes),
+            RemoteSettingsUrl = Url(fields, "remoteSettingsUrl", defaults.RemoteSettingsUrl),
+            VideosReady = fields.Flag("videosReady", defaults.VideosReady),
+            SponsorCardSeconds = fields.Number("sponsorCardSeconds", defaults.SponsorCardSeconds, 1f, 60f),
+            SponsorText = fields.Text("sponsorText", defaults.SponsorText, 300),
+            AppIdentifier = fields.Text("appIdentifier", defaults.AppIdentifier, 200),
+            MakerSiteUrl = Url(fields, "makerSiteUrl", defaults.MakerSiteUrl),
+            PrivacyPolicyUrl = Url(fields, "privacyPolicyUrl", defaults.PrivacyPolicyUrl),
+            StoreProductPageUrl = Url(fields, "storeProductPageUrl", defaults.StoreProductPageUrl),
+            LeaderboardIds = fields.Texts("leaderboardIds", defaults.LeaderboardIds, 8),
+            AchievementId = fields.Text("achievementId", defaults.AchievementId, 200),
+            WebTimeoutSeconds = fields.Number("webTimeoutSeconds", defaults.WebTimeoutSeconds, 0.5f, 300f),
+            WebMaxResponseBytes = fields.Whole("webMaxResponseBytes", defaults.WebMaxResponseBytes, 1024, 64 * 1024 * 1024),
         };
     }
 
-    private sealed class MemberReader(JsonObject root, Log log)
+    // An empty address turns the service off; anything else must be a web address.
+    private static string Url(JsonFields fields, string name, string fallback)
     {
-        public T Get<T>(string name, T fallback)
-        {
-            if (root[name] is not { } node)
-            {
-                return fallback;
-            }
-
-            try
-            {
-                return node.GetValue<T>();
-            }
-            catch (Exception e) when (e is InvalidOperationException or FormatException)
-            {
-                Reject(name, "is of the wrong kind");
-                return fallback;
-            }
-        }
-
-        public float Positive(string name, float fallback)
-        {
-            var value = Get(name, fallback);
-            if (value > 0f && float.IsFinite(value))
-            {
-                return value;
-            }
-
-            Reject(name, "must be a positive number");
-            return fallback;
-        }
-
-        public string Url(string name, string fallback)
-        {
-            var value = Get(name, fallback);
-            if (value.Length == 0 || (Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)))
-            {
-                return value;
-            }
-
-            Reject(name, "is not a web address");
-            return fallback;
-        }
-
-        public IReadOnlyList<string> Strings(string name, IReadOnlyList<string> fallback)
-        {
-            if (root[name] is not { } node)
-            {
-                return fallback;
-            }
-
-            if (node is JsonArray array && array.All(e => e?.GetValueKind() == JsonValueKind.String))
-            {
-                return array.Select(e => e!.GetValue<string>()).ToArray();
-            }
-
-            Reject(name, "must be a list of strings");
-            return fallback;
-        }
-
-        private void Reject(string name, string why) => log.Write($"Setting {name} in {ResourceName} {why}; using its default");
+        var value = fields.Text(name, fallback, 2048);
+        return value.Length == 0 || (Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp))
+            ? value
+            : fields.Rejected(name, "is not a web address", fallback);
     }
 }

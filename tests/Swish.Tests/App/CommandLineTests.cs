@@ -32,11 +32,47 @@ public sealed class CommandLineTests
     [InlineData("--screenshot", "shot.jpg")]
     [InlineData("--bogus", null)]
     [InlineData("--data-dir", null)]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "  ")]
+    [InlineData("--data-dir", "caf\uFFFD")]
+    [InlineData("--export-music", "")]
+    [InlineData("--screenshot", "\uFFFD.png")]
+    [InlineData("--after", "Infinity")]
+    [InlineData("--after", "1e39")]
+    [InlineData("--after", "NaN")]
+    [InlineData("--after", "90000")]
+    [InlineData("--games", "0")]
+    [InlineData("--games", "1.5")]
+    [InlineData("--headless", null)]
+    [InlineData("--seconds", "10")]
     public void BadValuesAreReportedAndDefaultsKept(string flag, string? value)
     {
         var line = CommandLine.Parse(value == null ? [flag] : [flag, value]);
 
         Assert.Single(line.Errors);
         Assert.Equal((540, 960), (line.Width, line.Height));
+    }
+
+    [Fact]
+    public void AHeadlessRunTakesGamesOrSeconds()
+    {
+        var line = CommandLine.Parse(["--headless", "--autoplay", "--games", "3", "--seconds", "600"]);
+
+        Assert.Empty(line.Errors);
+        Assert.True(line.Headless);
+        Assert.Equal(3, line.Games);
+        Assert.Equal(600f, line.Seconds);
+    }
+
+    [Fact]
+    public void APathThatIsNotUtf8NeverReachesTheProgram()
+    {
+        // What .NET hands the program for the bytes "caf\xE9" on a UTF-8 system.
+        var arguments = new System.Text.UTF8Encoding(false, false).GetString([0x63, 0x61, 0x66, 0xE9]);
+
+        var line = CommandLine.Parse(["--data-dir", arguments]);
+
+        Assert.Null(line.DataDirectory);
+        Assert.Contains("UTF-8", Assert.Single(line.Errors), StringComparison.Ordinal);
     }
 }

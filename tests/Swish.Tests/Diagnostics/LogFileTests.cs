@@ -25,4 +25,20 @@ public sealed class LogFileTests
         Assert.Equal(Enumerable.Range(30 - previous.Length - current.Length, previous.Length + current.Length).Select(i => $"line {i:00}"), previous.Concat(current).Select(l => l[..7]));
         Assert.EndsWith("line 29", current[^1][..7], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void AFullDiskNeverThrowsOutOfTheLog()
+    {
+        // Every write to Linux's /dev/full fails as on a disk without a free byte.
+        var log = new Log { ToStandardError = false };
+        log.OpenFile("/dev/full");
+
+        for (var i = 0; i < 3; i++)
+        {
+            log.Write($"line {i} " + new string('.', 5000));
+        }
+
+        log.Dispose();
+        Assert.Equal(3, log.Lines.Count);
+    }
 }

@@ -35,6 +35,36 @@ public sealed class ServiceSettingsTests
         Assert.Equal(4, log.Lines.Count(l => l.StartsWith("Setting ", StringComparison.Ordinal)));
     }
 
+    // Each case spoils one field of an otherwise good file; that field alone takes its default.
+    [Theory]
+    [InlineData("\"webTimeoutSeconds\": 20, \"webTimeoutSeconds\": 30", "WebTimeoutSeconds")]
+    [InlineData("\"sponsorText\": \"a\\ud800b\"", "SponsorText")]
+    [InlineData("\"webTimeoutSeconds\": 1e30", "WebTimeoutSeconds")]
+    [InlineData("\"webTimeoutSeconds\": 1e999", "WebTimeoutSeconds")]
+    [InlineData("\"webMaxResponseBytes\": 0.5", "WebMaxResponseBytes")]
+    [InlineData("\"webMaxResponseBytes\": 1e12", "WebMaxResponseBytes")]
+    [InlineData("\"sponsorCardSeconds\": 1e30", "SponsorCardSeconds")]
+    [InlineData("\"videosReady\": 1", "VideosReady")]
+    [InlineData("\"leaderboardIds\": [\"a\", \"\\udfff\"]", "LeaderboardIds")]
+    public void AFieldOutOfItsRangeFallsBackAloneAndTheWebClientStillStarts(string spoiled, string field)
+    {
+        var json = $$"""{ "sponsorText": "Hello", "appIdentifier": "com.example.x", "webTimeoutSeconds": 12, "webMaxResponseBytes": 2048, "videosReady": false, {{spoiled}} }""";
+
+        var settings = ServiceSettings.Parse(json, log);
+
+        var defaults = new ServiceSettings();
+        var expected = new ServiceSettings { SponsorText = "Hello", AppIdentifier = "com.example.x", WebTimeoutSeconds = 12f, WebMaxResponseBytes = 2048, VideosReady = false };
+        var property = typeof(ServiceSettings).GetProperty(field)!;
+        Assert.Equal(property.GetValue(defaults), property.GetValue(settings));
+        foreach (var other in typeof(ServiceSettings).GetProperties().Where(p => p.CanWrite && p.Name != field && p.Name != nameof(ServiceSettings.LeaderboardIds)))
+        {
+            Assert.Equal(other.GetValue(expected), other.GetValue(settings));
+        }
+
+        Assert.NotEmpty(log.Lines);
+        using var web = new HttpWebRequests(new CompletionQueue(), log, TimeSpan.FromSeconds(settings.WebTimeoutSeconds), settings.WebMaxResponseBytes);
+    }
+
     [Fact]
     public void TheShippedSettingsReadCleanly()
     {

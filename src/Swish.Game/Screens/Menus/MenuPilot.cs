@@ -36,6 +36,9 @@ public sealed class MenuPilot : Component
     /// <summary>Keeps playing: takes the first continue offer of a game with a video, declines the second, and retries at game over.</summary>
     public bool Autoplay { get; set; }
 
+    /// <summary>How many games have reached their game over screen, which records them.</summary>
+    public int GamesFinished { get; private set; }
+
     protected override void Update()
     {
         var screen = Engine.Find("ScreenManager")?.GetComponent<ScreenManager>()?.mcurGUIItemsManager;
@@ -43,6 +46,11 @@ public sealed class MenuPilot : Component
         {
             shown = screen;
             clickAt = -1f;
+            if (screen is GameOverScreenGUIItemsManager)
+            {
+                GamesFinished++;
+            }
+
             if (screen is Countdown3GUIItemsManager && MainGameManager.instance?.isFromStarting == true)
             {
                 playingSince = Engine.Time.Time;

@@ -1,0 +1,48 @@
+using System.Globalization;
+using Swish.Game.Screens.Menus;
+using Swish.Platform;
+using Swish.Platform.Hosting;
+
+namespace Swish.Game;
+
+/// <summary>The program without a window or sound card: the game stepped as fast as the machine goes, until a number of games or seconds.</summary>
+/// <remarks>
+/// The soak and kill checks run the real game this way, with the autoplay bot at the controls. Frames are the
+/// window's 1/50 s, so a seeded run plays the same game as a seeded window would.
+/// </remarks>
+public static class HeadlessRun
+{
+    /// <summary>Runs the game described by <paramref name="commandLine"/>; returns the program's exit code.</summary>
+    public static int Run(CommandLine commandLine)
+    {
+        ArgumentNullException.ThrowIfNull(commandLine);
+        var options = new EngineOptions
+        {
+            // Stated outright, so the host keeps to the player's folder and does not make a scratch one of its own.
+            DataDirectory = new EngineOptions { DataDirectory = commandLine.DataDirectory }.ResolvedDataDirectory,
+            Seed = commandLine.Seed ?? Environment.TickCount,
+        };
+        using var host = new HeadlessHost(options, commandLine.Width, commandLine.Height);
+        var engine = host.Engine;
+        GameStartup.Boot(engine, commandLine);
+        var pilot = engine.Find("MenuPilot")?.GetComponent<MenuPilot>();
+        var seconds = commandLine.Seconds ?? float.PositiveInfinity;
+        var games = commandLine.Games ?? int.MaxValue;
+        var finishedAt = float.PositiveInfinity;
+        while (!engine.QuitRequested && engine.Time.Time < seconds && engine.Time.Time < finishedAt)
+        {
+            host.Step();
+
+            // The game over screen records the game as it opens; a few more frames let everything it starts settle.
+            if (finishedAt == float.PositiveInfinity && (pilot?.GamesFinished ?? 0) >= games)
+            {
+                finishedAt = engine.Time.Time + 1f;
+            }
+        }
+
+        engine.Log.Write(string.Create(
+            CultureInfo.InvariantCulture,
+            $"Headless run ended after {engine.Time.Time:0.##} s of game time and {pilot?.GamesFinished ?? 0} finished games"));
+        return 0;
+    }
+}

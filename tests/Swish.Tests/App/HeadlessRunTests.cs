@@ -1,0 +1,24 @@
+using Swish.Game;
+using Swish.Platform.Diagnostics;
+using Swish.Platform.Storage;
+using Swish.Tests.Storage;
+
+namespace Swish.Tests.App;
+
+public sealed class HeadlessRunTests
+{
+    [Fact]
+    public void AnAutoplayedGameIsPlayedToItsEndAndRecordedWithoutAWindow()
+    {
+        using var folder = new TempFolder();
+
+        var code = HeadlessRun.Run(CommandLine.Parse(["--headless", "--autoplay", "--games", "1", "--seed", "3", "--data-dir", folder.Path]));
+
+        Assert.Equal(0, code);
+        using var log = new Log { ToStandardError = false };
+        using var store = KeyValueStore.Open(folder.File(KeyValueStore.DefaultFileName), log);
+        Assert.True(store.GetInt("TimeAttackTotalTimesPlayed") >= 1);
+        Assert.Contains("\"Score\"", store.GetString("ScoreHandlerData"), StringComparison.Ordinal);
+        Assert.Contains("1 finished games", File.ReadAllText(folder.File(Log.DefaultFileName)), StringComparison.Ordinal);
+    }
+}
