@@ -6,7 +6,7 @@ namespace Swish.Game;
 public sealed record CommandLine
 {
     public const string Usage =
-        "swish [--size WxH] [--data-dir DIR] [--screenshot FILE --after SECONDS] [--autoplay] [--play MODE] [--seed N] [--headless --games N | --seconds S] [--export-music DIR] [--ui-sample menu|credits|settings|language]";
+        "swish [--size WxH] [--data-dir DIR] [--screenshot FILE --after SECONDS] [--autoplay] [--play MODE] [--clicks NAME,NAME...] [--seed N] [--headless --games N | --seconds S] [--export-music DIR] [--ui-sample menu|credits|settings|language]";
 
     /// <summary>The longest wait a run may be told to make, in seconds of game time: a day.</summary>
     public const float MaxSeconds = 86400f;
@@ -37,6 +37,9 @@ public sealed record CommandLine
 
     /// <summary>"timeattack", "suddendeath" or "challenges": go from the main menu into a game of that mode.</summary>
     public string? PlayMode { get; init; }
+
+    /// <summary>Items to click by name, one after the other, once each can be clicked: a way to open any screen.</summary>
+    public IReadOnlyList<string> Clicks { get; init; } = [];
 
     public string? ExportMusicDirectory { get; init; }
 
@@ -190,6 +193,13 @@ public sealed record CommandLine
                     else if (mode != null)
                     {
                         errors.Add($"--play wants timeattack, suddendeath or challenges, got \"{mode}\"");
+                    }
+
+                    break;
+                case "--clicks":
+                    if (Value() is { } names)
+                    {
+                        result = result with { Clicks = names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) };
                     }
 
                     break;

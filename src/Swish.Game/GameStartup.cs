@@ -46,6 +46,11 @@ public static class GameStartup
             };
         }
 
+        if (commandLine.Clicks.Count > 0)
+        {
+            engine.CreateObject("ClickPath").AddComponent<ClickPath>().Items = commandLine.Clicks;
+        }
+
         if (commandLine.Autoplay)
         {
             engine.CreateObject("AutoPlayer").AddComponent<AutoPlayer>();

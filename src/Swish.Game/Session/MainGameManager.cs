@@ -1,6 +1,7 @@
 using Swish.Game.Court;
 using Swish.Game.Localisation;
 using Swish.Game.Scoring;
+using Swish.Game.Scroll;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 
@@ -8,7 +9,7 @@ namespace Swish.Game.Session;
 
 /// <summary>The session controller: the mode, the running counters, the in-court board and the per-frame loop of play.</summary>
 /// <remarks>Also the interface's shared memory: screens keep their return points and flags here.</remarks>
-public sealed class MainGameManager : Component
+public sealed class MainGameManager : Component, IStatisticsShownFlag
 {
     private const float CaptionDelay = 0.6f;
 
@@ -93,6 +94,10 @@ public sealed class MainGameManager : Component
 
     /// <summary>The shop page to open.</summary>
     public string currentselectionIteminStore { get; set; } = "";
+
+    /// <summary>True while the statistics are open: their pages are not reported to the shop.</summary>
+    /// <remarks>Kept here rather than on the main screen, which is gone while the statistics are shown.</remarks>
+    public bool StateScreen { get; set; }
 
     /// <summary>The shop was entered on the way to a game.</summary>
     public bool checkStorefromDifferentPage { get; set; }

@@ -45,6 +45,9 @@ public sealed class ScreenBuilder
     public const float ExitSeconds = 0.18f;
     public const float ExitScale = 0.85f;
 
+    /// <summary>The width of the layout's column in viewport fractions: 1, or less on a screen wider than 9:16.</summary>
+    public float ColumnWidth => squeeze;
+
     /// <summary>A picture item; <paramref name="tint"/> is its final colour (neutral shows the texture as it is).</summary>
     /// <remarks>A <paramref name="fullWidth"/> item spans the whole screen's width, whatever its proportions.</remarks>
     public GameObject Image(string name, Vector2 centre, Vector2 size, Texture2D? texture, ItemEntry entry, float depth = 0f, Color? tint = null, bool fullWidth = false)

@@ -180,7 +180,6 @@ public sealed class MenuScreenTests
     [InlineData("StoreButton", "ShopScreen_1")]
     [InlineData("AddCoinsButton", "CoinPurchase")]
     [InlineData("LeaderBoardButton", "LeaderBoardSelection")]
-    [InlineData("StatsButton", "StatsScreen")]
     [InlineData("MusicSelectionButton", "MusicSelectionOption")]
     [InlineData("CharacterSelectItemButton", "AvatarSelectionScreen")]
     public void ButtonsToScreensNotYetMadeAskForThemAndLeaveTheMenuAsItIs(string button, string screen)

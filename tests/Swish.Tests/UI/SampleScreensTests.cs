@@ -115,7 +115,7 @@ public sealed class SampleScreensTests
         Assert.Equal(2, list._CurPage);
         Assert.Equal(0.5f, host.Engine.Find("CreditsMusicText")!.Transform.Position.X, 1e-4f);
         var dots = host.Engine.Objects.Where(o => o.Name == "PageDot(Clone)").Select(o => o.GetComponent<UiImage>()!.Color).ToArray();
-        Assert.Equal([CreditsListGUIItemsManager.DimDot, Swish.Platform.Rendering.Color.NeutralTint], dots);
+        Assert.Equal([Swish.Game.Scroll.PageDots.DimDot, Swish.Platform.Rendering.Color.NeutralTint], dots);
 
         host.PressKey(KeyCode.Escape);
         host.Step();

@@ -20,7 +20,19 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager
 {
     public static MainScreenGUIItemsManager? instance { get; private set; }
 
-    public bool StateScreen;
+    /// <summary>True from opening the statistics until they go back; the session controller keeps it, as this screen is gone meanwhile.</summary>
+    public bool StateScreen
+    {
+        get => maingamemanager?.StateScreen ?? false;
+        set
+        {
+            if (maingamemanager is not null)
+            {
+                maingamemanager.StateScreen = value;
+            }
+        }
+    }
+
     public string CurrentSystemLanguage = "";
     public int FreeCoinVideoValue = 500;
     public Texture2D? sfxOn;

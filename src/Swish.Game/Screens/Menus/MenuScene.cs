@@ -41,6 +41,7 @@ public static class MenuScene
             GetMoreTimesTemplate.Create(),
             GameOverTemplate.Create(),
             CreditsPageTemplate.Create(),
+            StatsScreenTemplate.Create(),
             LanguageSelectionTemplate.Create(),
         ];
         manager.defaultScreen = ScreenNames.Loading;

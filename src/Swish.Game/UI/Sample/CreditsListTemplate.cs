@@ -2,7 +2,6 @@ using System.Numerics;
 using Swish.Game.Scroll;
 using Swish.Game.UI.Style;
 using Swish.Platform.Scene;
-using Swish.Platform.UI;
 
 namespace Swish.Game.UI.Sample;
 
@@ -29,13 +28,7 @@ public static class CreditsListTemplate
         list._PageSize = new Vector2(1f, 0f);
         list._Sensitivity = 1f / ScreenBuilder.ReferenceWidth;
         list._InvertContol = true;
-        list._PagingData._IndicatorTemplate = new Template("PageDot", dot =>
-        {
-            dot.Transform.LocalScale = new Vector3(12f / ScreenBuilder.ReferenceWidth, 12f / ScreenBuilder.ReferenceHeight, 1f);
-            dot.AddComponent<UiImage>().Texture = UiArt.Dot(12f, UiPalette.Ink);
-        });
-        list._PagingData._BasePosition = new Vector3(0.5f, 1f - (690f / ScreenBuilder.ReferenceHeight), 5f);
-        list._PagingData._PositionDiff = new Vector3(26f / ScreenBuilder.ReferenceWidth, 0f, 0f);
+        PageDots.Give(list, new Vector2(270f, 690f));
 
         var layout = new ScreenBuilder(root, list);
         for (var i = 0; i < Rows.Length; i++)

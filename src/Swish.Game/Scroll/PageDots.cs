@@ -1,0 +1,46 @@
+using System.Numerics;
+using Swish.Game.UI;
+using Swish.Game.UI.Style;
+using Swish.Platform.Rendering;
+using Swish.Platform.Scene;
+using Swish.Platform.UI;
+
+namespace Swish.Game.Scroll;
+
+/// <summary>The row of dots under a paging list: one per page, the page shown lit, the others dim.</summary>
+public static class PageDots
+{
+    /// <summary>The tint of the dots of the pages not shown.</summary>
+    public static readonly Color DimDot = new(0.5f, 0.5f, 0.5f, 0.18f);
+
+    /// <summary>Gives <paramref name="list"/> a row of dots centred at <paramref name="centre"/> (reference pixels, y down), 26 pixels apart.</summary>
+    public static void Give(ScrollAndPaging list, Vector2 centre)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        list._PagingData._IndicatorTemplate = new Template("PageDot", dot =>
+        {
+            dot.Transform.LocalScale = new Vector3(12f / ScreenBuilder.ReferenceWidth, 12f / ScreenBuilder.ReferenceHeight, 1f);
+            dot.AddComponent<UiImage>().Texture = UiArt.Dot(12f, UiPalette.Ink);
+        });
+        list._PagingData._BasePosition = new Vector3(centre.X / ScreenBuilder.ReferenceWidth, 1f - (centre.Y / ScreenBuilder.ReferenceHeight), 5f);
+        list._PagingData._PositionDiff = new Vector3(26f / ScreenBuilder.ReferenceWidth, 0f, 0f);
+    }
+
+    /// <summary>Lights the dot of <paramref name="page"/> (1-based) and dims the others.</summary>
+    public static void Light(PagingDelegate? dots, int page)
+    {
+        if (dots is null)
+        {
+            return;
+        }
+
+        var row = dots._IndicatorArray;
+        for (var i = 0; i < row.Count; i++)
+        {
+            if (row[i].GetComponent<UiImage>() is { } dot)
+            {
+                dot.Color = i == page - 1 ? Color.NeutralTint : DimDot;
+            }
+        }
+    }
+}
