@@ -14,7 +14,6 @@ public sealed class EveryButtonTests
         "LeaderBoardSelection",
         "MusicSelectionOption",
         "ShopScreen_1",
-        "StatsScreen",
     ];
 
     // A click path is a screen of the main manager and the buttons clicked on it one after the other.
