@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Game.UI;
 using Swish.Platform.Scene;
 
 namespace Swish.Game.Screens;
@@ -6,7 +7,7 @@ namespace Swish.Game.Screens;
 /// <summary>The main button's breathing: its scale factor swings between two ends by at most 0.005 a frame.</summary>
 /// <remarks>
 /// An item's scale is its size on the canvas, so the factor multiplies the size each item had when the pulse
-/// began; the button's caption breathes with it.
+/// began, or the size its layout gives it after the window changed size; the button's caption breathes with it.
 /// </remarks>
 public sealed class ButtonPulse(Vector3 startScale, Vector3 endScale)
 {
@@ -50,7 +51,7 @@ public sealed class ButtonPulse(Vector3 startScale, Vector3 endScale)
 
         foreach (var (item, size) in items)
         {
-            item.LocalScale = size * scale;
+            item.LocalScale = (item.GameObject.GetComponent<ItemLayout>()?.SettledScale ?? size) * scale;
         }
     }
 }

@@ -116,6 +116,27 @@ public abstract class MenuItemTransition : Component
         onCallBack?.Invoke(GameObject);
     }
 
+    /// <summary>Ends a running delay or animation at once in the end state, and reports as if it had run; does nothing when idle.</summary>
+    public void finishNow()
+    {
+        if (mAnimObj is null)
+        {
+            return;
+        }
+
+        stopAllActions();
+        ItemMotion.SetShown(GameObject, true);
+        if (GetComponent<UiText>() is not null)
+        {
+            OnTextShown();
+        }
+
+        Transform.LocalPosition = _EndPos;
+        Transform.LocalScale = new Vector3(_EndScale, Transform.LocalScale.Z);
+        ItemMotion.SetColor(GameObject, _EndColor);
+        beginAnimationFinished();
+    }
+
     public void stopAllActions()
     {
         Engine.Destroy(mAnimObj);
@@ -127,11 +148,14 @@ public abstract class MenuItemTransition : Component
     {
     }
 
-    private float Aligned(float y) => _Alignment switch
+    /// <summary>Height <paramref name="y"/> kept by <paramref name="alignment"/> on a screen whose proportions differ from the reference by <paramref name="multiplier"/>.</summary>
+    internal static float Aligned(float y, eGUIAlignment alignment, float multiplier) => alignment switch
     {
-        eGUIAlignment.Align_Center => ((y - 0.5f) / mfResMultiplier) + 0.5f,
-        eGUIAlignment.Align_Up => 1f - ((1f - y) / mfResMultiplier),
-        eGUIAlignment.Align_Down => y / mfResMultiplier,
+        eGUIAlignment.Align_Center => ((y - 0.5f) / multiplier) + 0.5f,
+        eGUIAlignment.Align_Up => 1f - ((1f - y) / multiplier),
+        eGUIAlignment.Align_Down => y / multiplier,
         _ => y,
     };
+
+    private float Aligned(float y) => Aligned(y, _Alignment, mfResMultiplier);
 }

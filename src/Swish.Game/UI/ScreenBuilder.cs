@@ -20,18 +20,14 @@ public sealed class ScreenBuilder
     private readonly GameObject root;
     private readonly GUIItemsManager controller;
 
-    // How much narrower than the screen the layout's column is (1 unless the screen is wider than 9:16), and the
-    // proportions the item animations correct for (the screen's own when wider, so they change nothing there).
-    private readonly float squeeze;
-    private readonly float reference;
+    private readonly ScreenColumn column;
 
     /// <summary>Lays out the items of <paramref name="root"/>, whose clicks go to <paramref name="controller"/>.</summary>
     public ScreenBuilder(GameObject root, GUIItemsManager controller)
     {
         this.root = root;
         this.controller = controller;
-        squeeze = MathF.Min(1f, ReferenceWidth / ReferenceHeight / root.Engine.Screen.Aspect);
-        reference = MathF.Max(ReferenceWidth / ReferenceHeight, root.Engine.Screen.Aspect);
+        column = new ScreenColumn(root.Engine.Screen.Aspect);
         controller.mfEntrySeconds = EntrySeconds;
     }
 
@@ -52,17 +48,17 @@ public sealed class ScreenBuilder
     /// <remarks>A <paramref name="fullWidth"/> item spans the whole screen's width, whatever its proportions.</remarks>
     public GameObject Image(string name, Vector2 centre, Vector2 size, Texture2D? texture, ItemEntry entry, float depth = 0f, Color? tint = null, bool fullWidth = false)
     {
-        var item = Item(name, centre, depth);
+        var item = Item(name, centre, depth, entry, size, fullWidth);
         item.AddComponent<UiImage>().Texture = texture;
         item.AddComponent<GUIItemImage>();
-        Animate(item, entry, ToViewportSize(size, fullWidth), tint ?? Color.NeutralTint);
+        Animate(item, entry, tint ?? Color.NeutralTint);
         return item;
     }
 
     /// <summary>A text item in <paramref name="fontSize"/> reference pixels.</summary>
     public GameObject Label(string name, Vector2 centre, string text, float fontSize, ItemEntry entry, Color? color = null, bool bold = true, float depth = 1f, TextAnchor anchor = TextAnchor.MiddleCenter)
     {
-        var item = Item(name, centre, depth);
+        var item = Item(name, centre, depth, entry, null, false);
         var label = item.AddComponent<UiText>();
         label.Text = text;
         label.FontSize = fontSize;
@@ -76,18 +72,18 @@ public sealed class ScreenBuilder
         };
         label.Shadow = true;
         item.AddComponent<GUIItemText>();
-        Animate(item, entry, Vector2.One, color ?? UiPalette.Ink);
+        Animate(item, entry, color ?? UiPalette.Ink);
         return item;
     }
 
     /// <summary>A clickable card of <paramref name="size"/>; its shadow margin is part of the item; without a face it is a plain rectangle of its tint.</summary>
     public GameObject Button(string name, Vector2 centre, Vector2 size, Texture2D? face, ItemEntry entry, float depth = 0.5f, Color? tint = null, bool fullWidth = false)
     {
-        var item = Item(name, centre, depth);
+        var item = Item(name, centre, depth, entry, UiArt.Padded(size), fullWidth);
         item.AddComponent<UiImage>().Texture = face;
         var button = item.AddComponent<Button>();
         item.AddComponent<UiButton>().Clicked += () => controller.OnSelectedEvent(button);
-        Animate(item, entry, ToViewportSize(UiArt.Padded(size), fullWidth), tint ?? Color.NeutralTint);
+        Animate(item, entry, tint ?? Color.NeutralTint);
         return item;
     }
 
@@ -107,25 +103,27 @@ public sealed class ScreenBuilder
     public GameObject Backdrop() =>
         Image("Background", new Vector2(ReferenceWidth / 2f, ReferenceHeight / 2f), new Vector2(ReferenceWidth, ReferenceHeight), UiArt.Background(), ItemEntry.Fade(0f, 0.25f), -1f, fullWidth: true);
 
-    private Vector3 ToViewport(Vector2 centre, float depth) =>
-        new(0.5f + (((centre.X / ReferenceWidth) - 0.5f) * squeeze), 1f - (centre.Y / ReferenceHeight), depth);
-
-    private Vector2 ToViewportSize(Vector2 size, bool fullWidth) =>
-        new(size.X / ReferenceWidth * (fullWidth ? 1f : squeeze), size.Y / ReferenceHeight);
-
-    private GameObject Item(string name, Vector2 centre, float depth)
+    /// <summary>An item of <paramref name="size"/> reference pixels (none for text), with the layout it is placed by again after a resize.</summary>
+    private GameObject Item(string name, Vector2 centre, float depth, ItemEntry entry, Vector2? size, bool fullWidth)
     {
         var item = root.Engine.CreateObject(name, root.Transform);
-        item.Transform.LocalPosition = ToViewport(centre, depth);
+        var layout = item.AddComponent<ItemLayout>();
+        layout.Centre = centre;
+        layout.Depth = depth;
+        layout.Size = size;
+        layout.FullWidth = fullWidth;
+        layout.Alignment = entry.Alignment;
+        item.Transform.LocalPosition = layout.EndPosition(column);
         return item;
     }
 
-    /// <summary>Gives the item its entry, into <paramref name="settledColor"/> at <paramref name="endScale"/>, and a quick exit that shrinks and fades it.</summary>
-    private void Animate(GameObject item, ItemEntry entry, Vector2 endScale, Color settledColor)
+    /// <summary>Gives the item its entry, into <paramref name="settledColor"/> at its layout's size, and a quick exit that shrinks and fades it.</summary>
+    private void Animate(GameObject item, ItemEntry entry, Color settledColor)
     {
         var anim = item.AddComponent<MenuItemEntryAnim>();
         var end = item.Transform.LocalPosition;
-        item.Transform.LocalPosition = end + new Vector3(entry.Offset.X / ReferenceWidth * squeeze, -entry.Offset.Y / ReferenceHeight, 0f);
+        var endScale = item.GetComponent<ItemLayout>()!.EndScale(column);
+        item.Transform.LocalPosition = end + column.ToViewportOffset(entry.Offset);
         item.Transform.LocalScale = new Vector3(endScale * entry.StartScale, 1f);
         anim._EndPos = end;
         anim._StartScale = endScale * entry.StartScale;
@@ -137,7 +135,7 @@ public sealed class ScreenBuilder
         anim._actionType = entry.Curve;
         anim._easeType = entry.Ease;
         anim._Alignment = entry.Alignment;
-        anim.mfDefaultResolution = reference;
+        anim.mfDefaultResolution = column.Reference;
 
         // Hidden through the delay, so nothing shows before it starts to fade in.
         anim._VisibleOnStart = false;
