@@ -42,7 +42,7 @@ public sealed class ScreenBuilder
     public const float ExitScale = 0.85f;
 
     /// <summary>The width of the layout's column in viewport fractions: 1, or less on a screen wider than 9:16.</summary>
-    public float ColumnWidth => squeeze;
+    public float ColumnWidth => column.Squeeze;
 
     /// <summary>A picture item; <paramref name="tint"/> is its final colour (neutral shows the texture as it is).</summary>
     /// <remarks>A <paramref name="fullWidth"/> item spans the whole screen's width, whatever its proportions.</remarks>
