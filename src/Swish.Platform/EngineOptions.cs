@@ -12,6 +12,9 @@ public sealed record EngineOptions
     /// <summary>Seed of every random draw.</summary>
     public int Seed { get; init; } = Environment.TickCount;
 
+    /// <summary>Address of the Swish games server, over the settings' one; null for the settings' choice.</summary>
+    public string? ServerUrl { get; init; }
+
     /// <summary>Whether log lines are copied to standard error.</summary>
     public bool LogToStandardError { get; init; } = true;
 

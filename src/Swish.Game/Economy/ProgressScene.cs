@@ -5,7 +5,7 @@ using Swish.Platform.Scene;
 
 namespace Swish.Game.Economy;
 
-/// <summary>Puts the player's progress into a scene: the text tables, the save store, wallet, catalogue, rewards, awards and the games-service sign-in.</summary>
+/// <summary>Puts the player's progress into a scene: the text tables, the save store, wallet, catalogue, rewards, awards, the games-service sign-in and the online start-up.</summary>
 public static class ProgressScene
 {
     /// <summary>The object that carries the progress managers.</summary>
@@ -33,6 +33,7 @@ public static class ProgressScene
             handlers.AddComponent<CataloguePrepainter>();
             (hud ?? engine.FindIncludingInactive("HUDManager") ?? engine.CreateObject("HUDManager")).AddComponent<CharacterSelectionManager>();
         });
+        OnlineScene.Build(engine);
         return handlers;
     }
 }

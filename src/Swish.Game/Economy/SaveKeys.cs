@@ -36,6 +36,15 @@ public static class SaveKeys
     public const string ScoreHandlerData = "ScoreHandlerData";
     public const string AchievementHandlerData = "AchievementHandlerData";
 
+    /// <summary>Advertisements closed so far, counted by the advertising wrapper.</summary>
+    public const string AdClose = "AdClose";
+
+    /// <summary>Whether this installation counts for the second attribution service: "Registered" or "NotRegistered".</summary>
+    public const string Brisonet = "Brisonet";
+
+    /// <summary>Prefix of the per-trigger flags of the level triggers: 1 (or absent) until the trigger fired, then 0.</summary>
+    public const string VantrelSesssionReached = "VantrelSesssionReached";
+
     /// <summary>When the sharing rewards were last renewed, as a date "yyyy-MM-dd"; see the save store's renewal.</summary>
     public const string SharingRenewedOn = "SharingRenewedOn";
 

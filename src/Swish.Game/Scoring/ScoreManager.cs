@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Swish.Game.Court;
+using Swish.Game.Online;
 using Swish.Game.Session;
 using Swish.Platform.Scene;
 using Swish.Platform.Timing;
@@ -207,6 +208,7 @@ public sealed class ScoreManager : Component
         }
 
         StoreLadder();
+        AttributionTriggers.Of(Engine)?.LevelReached(CheckPointIndex + 1);
     }
 
     /// <summary>At the start of every fourth stage the ladder is saved as a check point.</summary>

@@ -12,6 +12,7 @@ public sealed class ServiceLocator : IDisposable
         var log = engine.Log;
         var data = engine.Options.ResolvedDataDirectory;
         Settings = ServiceSettings.Load(engine.Resources, log);
+        ServerUrl = (engine.Options.ServerUrl ?? Settings.ServerUrl).TrimEnd('/');
         Commands = engine.Options.StartsHelperPrograms ? new SystemCommandRunner() : new HeadlessCommandRunner();
         web = new HttpWebRequests(engine.Completions, log, TimeSpan.FromSeconds(Settings.WebTimeoutSeconds), Settings.WebMaxResponseBytes);
         Web = web;
@@ -27,6 +28,13 @@ public sealed class ServiceLocator : IDisposable
 
     /// <summary>The services' configuration.</summary>
     public ServiceSettings Settings { get; }
+
+    /// <summary>The Swish games server's address without a trailing slash, or empty when the game plays without one.</summary>
+    /// <remarks>The host's option wins over the settings' "serverUrl".</remarks>
+    public string ServerUrl { get; }
+
+    /// <summary>Where the remote settings document is fetched: the server's "/v1/settings" when there is one, else the settings' address.</summary>
+    public string RemoteSettingsUrl => ServerUrl.Length > 0 ? ServerUrl + "/v1/settings" : Settings.RemoteSettingsUrl;
 
     /// <summary>Starts helper programs; refuses to in a run without a window.</summary>
     public ICommandRunner Commands { get; }

@@ -12,8 +12,11 @@ public sealed record ServiceSettings
     /// <summary>The resource name of the settings file.</summary>
     public const string ResourceName = "config/settings.json";
 
-    /// <summary>Address of the remote settings document fetched at start.</summary>
+    /// <summary>Address of the remote settings document fetched at start, when no games server is configured.</summary>
     public string RemoteSettingsUrl { get; init; } = "";
+
+    /// <summary>Address of the Swish games server; empty for none (the games service then stays on this machine).</summary>
+    public string ServerUrl { get; init; } = "";
 
     /// <summary>Whether a rewarded video is ever ready; false exercises the "no video" notices.</summary>
     public bool VideosReady { get; init; } = true;
@@ -89,6 +92,7 @@ public sealed record ServiceSettings
         return new ServiceSettings
         {
             RemoteSettingsUrl = Url(fields, "remoteSettingsUrl", defaults.RemoteSettingsUrl),
+            ServerUrl = Url(fields, "serverUrl", defaults.ServerUrl),
             VideosReady = fields.Flag("videosReady", defaults.VideosReady),
             SponsorCardSeconds = fields.Number("sponsorCardSeconds", defaults.SponsorCardSeconds, 1f, 60f),
             SponsorText = fields.Text("sponsorText", defaults.SponsorText, 300),

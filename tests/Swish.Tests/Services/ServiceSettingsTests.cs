@@ -75,6 +75,8 @@ public sealed class ServiceSettingsTests
         Assert.Equal(3, settings.LeaderboardIds.Count);
         Assert.Equal(3, settings.AllowedUrls.Count);
         Assert.All(settings.AllowedUrls, u => Assert.StartsWith("https://", u, StringComparison.Ordinal));
-        Assert.StartsWith("https://", settings.RemoteSettingsUrl, StringComparison.Ordinal);
+
+        // Without a server of its own the game fetches no remote settings: no request leaves for a placeholder address.
+        Assert.Equal(("", ""), (settings.RemoteSettingsUrl, settings.ServerUrl));
     }
 }
