@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Numerics;
+using Swish.Game.Scene;
+using Swish.Platform;
+using Swish.Platform.Hosting;
+
+namespace Swish.Bench;
+
+/// <summary>The game's court with 5 to 100 balls tossed up the lane, against a bare Jitter2 world with the same bodies, in one run.</summary>
+/// <remarks>
+/// The bare world gets the court's solid pieces exactly as the engine builds them, the same balls at the same
+/// places, the same tosses, Jitter's deterministic solver (which seeded games need) and two 0.01 s steps per
+/// 0.02 s frame (Jitter's steps should stay at or below 1/60 s). It reads no contacts and runs no components:
+/// it is the floor the engine's physics phase (contact and trigger calls included) is measured against.
+/// </remarks>
+internal static class CrowdBenchmark
+{
+    private const int WarmUpFrames = 500;
+    private const int MeasuredFrames = 3_000;
+
+    public static void Run()
+    {
+        Console.WriteLine();
+        Console.WriteLine("| balls on the court | engine frame ms | engine physics ms | bare Jitter2 ms | physics ratio |");
+        Console.WriteLine("|---:|---:|---:|---:|---:|");
+        foreach (var count in (int[])[5, 20, 50, 100])
+        {
+            using var host = new HeadlessHost(new EngineOptions { LogToStandardError = false, Seed = 1 });
+            var court = CourtScene.Build(host.Engine);
+            var homes = Homes(count);
+            foreach (var home in homes)
+            {
+                host.Engine.Instantiate(court.BallTemplate, home, Quaternion.Identity).AddComponent<BallTosser>();
+            }
+
+            host.Step();
+            using var bare = new BareCourt(host.Engine, homes);
+            var engine = host.Engine;
+            engine.MeasureTimings = true;
+            var frameMs = Measure(() => host.Step(), engine.Timings.Reset);
+            var physicsMs = engine.Timings.Seconds(FramePhase.Physics) * 1000.0 / engine.Timings.Frames;
+            var bareMs = Measure(bare.Frame, static () => { });
+            Console.WriteLine($"| {count} | {frameMs:F3} | {physicsMs:F3} | {bareMs:F3} | {physicsMs / bareMs:F2} |");
+        }
+    }
+
+    /// <summary>Places over the near tray and the lane, in rows of five across, clear of each other.</summary>
+    internal static Vector3[] Homes(int count)
+    {
+        var homes = new Vector3[count];
+        for (var i = 0; i < count; i++)
+        {
+            var row = i / 5;
+            homes[i] = new Vector3(((i % 5) - 2) * 0.28f, 0.5f + ((row / 10) * 0.3f), 0.9f + ((row % 10) * 0.3f));
+        }
+
+        return homes;
+    }
+
+    private static double Measure(Action frame, Action warmedUp)
+    {
+        for (var i = 0; i < WarmUpFrames; i++)
+        {
+            frame();
+        }
+
+        warmedUp();
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            frame();
+        }
+
+        return clock.Elapsed.TotalMilliseconds / MeasuredFrames;
+    }
+}
