@@ -16,7 +16,8 @@ namespace Swish.Bench;
 internal static class CrowdBenchmark
 {
     private const int WarmUpFrames = 500;
-    private const int MeasuredFrames = 3_000;
+    private const int Blocks = 15;
+    private const int BlockFrames = 200;
 
     public static void Run()
     {
@@ -37,9 +38,7 @@ internal static class CrowdBenchmark
             using var bare = new BareCourt(host.Engine, homes);
             var engine = host.Engine;
             engine.MeasureTimings = true;
-            var frameMs = Measure(() => host.Step(), engine.Timings.Reset);
-            var physicsMs = engine.Timings.Seconds(FramePhase.Physics) * 1000.0 / engine.Timings.Frames;
-            var bareMs = Measure(bare.Frame, static () => { });
+            var (frameMs, physicsMs, bareMs) = Measure(host, bare);
             Console.WriteLine($"| {count} | {frameMs:F3} | {physicsMs:F3} | {bareMs:F3} | {physicsMs / bareMs:F2} |");
         }
     }
@@ -57,20 +56,45 @@ internal static class CrowdBenchmark
         return homes;
     }
 
-    private static double Measure(Action frame, Action warmedUp)
+    /// <summary>Engine frame, engine physics and bare frame in milliseconds: the median of blocks taken in turn, so load on the machine falls on both alike.</summary>
+    private static (double Frame, double Physics, double Bare) Measure(HeadlessHost host, BareCourt bare)
     {
         for (var i = 0; i < WarmUpFrames; i++)
         {
-            frame();
+            host.Step();
+            bare.Frame();
         }
 
-        warmedUp();
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < MeasuredFrames; i++)
+        var frames = new double[Blocks];
+        var physics = new double[Blocks];
+        var bares = new double[Blocks];
+        var timings = host.Engine.Timings;
+        for (var block = 0; block < Blocks; block++)
         {
-            frame();
+            timings.Reset();
+            var clock = Stopwatch.StartNew();
+            for (var i = 0; i < BlockFrames; i++)
+            {
+                host.Step();
+            }
+
+            frames[block] = clock.Elapsed.TotalMilliseconds / BlockFrames;
+            physics[block] = timings.Seconds(FramePhase.Physics) * 1000.0 / timings.Frames;
+            clock.Restart();
+            for (var i = 0; i < BlockFrames; i++)
+            {
+                bare.Frame();
+            }
+
+            bares[block] = clock.Elapsed.TotalMilliseconds / BlockFrames;
         }
 
-        return clock.Elapsed.TotalMilliseconds / MeasuredFrames;
+        return (Median(frames), Median(physics), Median(bares));
+    }
+
+    private static double Median(double[] values)
+    {
+        Array.Sort(values);
+        return values[values.Length / 2];
     }
 }

@@ -1,3 +1,4 @@
+using Swish.Game.Court;
 using Swish.Platform;
 using Swish.Platform.Physics;
 using Swish.Platform.Rendering;
@@ -33,6 +34,7 @@ public static class BasketBallTemplate
             var collider = ball.AddComponent<SphereCollider>();
             collider.Radius = CourtLayout.BallRadius;
             collider.Material = surfaces.Ball;
+            ball.AddComponent<OutOfCourtHandler>();
         });
     }
 }

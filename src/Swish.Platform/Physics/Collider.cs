@@ -63,6 +63,9 @@ public abstract class Collider : Component
 
     internal Matrix4x4 BoundPose { get; set; }
 
+    /// <summary>The transforms' version when the pieces were last put in place.</summary>
+    internal long SyncedVersion { get; set; }
+
     /// <summary>The body the pieces are on: the rigid body's, or the collider's own static one.</summary>
     internal RigidBody? Body => Owner?.Body ?? StaticBody;
 

@@ -9,22 +9,32 @@ namespace Swish.Platform.Physics;
 
 /// <summary>The rigid-body world over Jitter2: bodies, colliders, contacts, triggers and ray casts.</summary>
 /// <remarks>
-/// Each fixed step is cut into Jitter steps of at most 0.01 s, and into more when a body moves fast for its
-/// size, so that a quick ball cannot skip through a thin board or the ring between two looks.
+/// Each fixed step is cut into Jitter steps of at most 0.01 s. A body that would move more than half its thinnest
+/// extent in one of them asks for shorter steps, but only in a fixed step in which its path meets a solid
+/// collider, so that a quick ball cannot skip through a thin board or the ring; a fast ball in free flight, or
+/// one falling out of the court, costs the world nothing. Triggers are looked at along each body's path, so
+/// they need no shorter steps at all.
 /// </remarks>
 public sealed class PhysicsWorld : IDisposable
 {
     /// <summary>Every layer but "Ignore Raycast".</summary>
     public const int DefaultRaycastLayers = ~(1 << 2);
 
-    private const int MinSubsteps = 2;
+    /// <summary>The longest Jitter step, in seconds: Jitter wants steps at or below 1/60 s.</summary>
+    private const float LongestSubstep = 0.01f;
+
+    /// <summary>At most this many Jitter steps in one fixed step, however fast a body hits something.</summary>
     private const int MaxSubsteps = 32;
+
+    /// <summary>In-between looks at the triggers for the fastest body, per Jitter step.</summary>
+    private const int MaxTriggerLooks = 32;
 
     private readonly World world = new();
     private readonly List<Rigidbody> bodies = [];
     private readonly List<Collider> colliders = [];
     private readonly List<Collider> triggers = [];
     private readonly List<ShapePart> parts = [];
+    private readonly List<IDynamicTreeProxy> nearby = [];
     private readonly ContactTracker tracker = new();
     private readonly DynamicTree.RayCastFilterPre rayFilter;
     private readonly DynamicTree.RayCastFilterPost rayFromInside;
@@ -168,6 +178,7 @@ public sealed class PhysicsWorld : IDisposable
         foreach (var body in bodies)
         {
             body.SetDamping(dt);
+            body.BeginStep(seconds);
         }
 
         // Touches are taken in every Jitter step: a fast ball may touch and leave within one fixed step.
@@ -176,7 +187,7 @@ public sealed class PhysicsWorld : IDisposable
         {
             foreach (var body in bodies)
             {
-                body.NoteVelocity();
+                body.NoteMotion();
             }
 
             tracker.BeginSubstep();
@@ -186,6 +197,7 @@ public sealed class PhysicsWorld : IDisposable
 
         foreach (var body in bodies)
         {
+            body.EndStep();
             body.PushTransform();
         }
 
@@ -265,21 +277,65 @@ public sealed class PhysicsWorld : IDisposable
 
     private int SubstepsFor(float seconds)
     {
-        var needed = MinSubsteps;
+        var needed = Math.Max(1, (int)MathF.Ceiling((seconds / LongestSubstep) - 1e-4f));
         foreach (var body in bodies)
         {
-            if (body.Body is null || !body.Body.IsActive || body.Body.MotionType != MotionType.Dynamic)
+            if (body.Body is not { IsActive: true, MotionType: MotionType.Dynamic } rigid)
             {
                 continue;
             }
 
             // Half the body's thinnest extent per Jitter step keeps its middle short of any surface's far side.
-            var travel = body.Body.Velocity.Length() * seconds;
+            var travel = rigid.Velocity.Length() * seconds;
             var allowed = MathF.Max(body.Thickness * 0.5f, 1e-3f);
-            needed = Math.Max(needed, (int)MathF.Ceiling(travel / allowed));
+            var wanted = (int)MathF.Ceiling(travel / allowed);
+            if (wanted > needed && MeetsSolidWithin(rigid, seconds))
+            {
+                needed = wanted;
+            }
         }
 
         return Math.Min(needed, MaxSubsteps);
+    }
+
+    /// <summary>Whether <paramref name="body"/>, moving on as it does, touches a solid collider within <paramref name="seconds"/>.</summary>
+    private bool MeetsSolidWithin(RigidBody body, float seconds)
+    {
+        var velocity = body.Velocity;
+
+        // Gravity bends the path a little within one fixed step; the margin covers it.
+        var margin = new JVector(0.05f);
+        foreach (var shape in body.Shapes)
+        {
+            if (shape is not ColliderShape { IsTrigger: false })
+            {
+                continue;
+            }
+
+            var box = shape.WorldBoundingBox;
+            var moved = velocity * seconds;
+            var swept = new JBoundingBox(JVector.Min(box.Min, box.Min + moved) - margin, JVector.Max(box.Max, box.Max + moved) + margin);
+            nearby.Clear();
+            world.DynamicTree.Query(nearby, swept);
+            foreach (var proxy in nearby)
+            {
+                if (proxy is not ColliderShape { IsTrigger: false } other || other.RigidBody == body)
+                {
+                    continue;
+                }
+
+                var otherBody = other.RigidBody;
+                if (NarrowPhase.Sweep(shape, other, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position,
+                        velocity, otherBody.Velocity, out _, out _, out _, out var lambda) && lambda <= seconds)
+                {
+                    nearby.Clear();
+                    return true;
+                }
+            }
+        }
+
+        nearby.Clear();
+        return false;
     }
 
     private void SyncCollider(Collider collider)
@@ -287,6 +343,13 @@ public sealed class PhysicsWorld : IDisposable
         if (!collider.ShouldTakePart)
         {
             Park(collider);
+            return;
+        }
+
+        // Most of the court never moves: a collider whose pieces are in place and whose transforms are as they were is done.
+        var stamp = collider.Transform.WorldVersion;
+        if (collider.InWorld && stamp == collider.SyncedVersion && collider.BoundVersion == collider.ShapeVersion && collider.BoundTrigger == collider.IsTrigger)
+        {
             return;
         }
 
@@ -311,6 +374,7 @@ public sealed class PhysicsWorld : IDisposable
             Unpark(collider);
         }
 
+        collider.SyncedVersion = stamp;
         var staticBody = collider.StaticBody;
         if (staticBody is null)
         {
@@ -438,7 +502,7 @@ public sealed class PhysicsWorld : IDisposable
             foreach (var other in colliders)
             {
                 if (other.InWorld && !other.BoundTrigger && other.Owner != trigger.Owner && (other.Owner ?? trigger.Owner) is not null
-                    && Overlaps(trigger, other))
+                    && OverlapsInStep(trigger, other))
                 {
                     tracker.Touch(trigger, other, isTrigger: true);
                 }
@@ -446,7 +510,30 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
-    private static bool Overlaps(Collider a, Collider b)
+    /// <summary>Whether the two overlap now or, for a body that just moved further than its thickness, anywhere on the way.</summary>
+    private static bool OverlapsInStep(Collider trigger, Collider other)
+    {
+        var body = other.Owner;
+        if (body is null || trigger.Owner is not null)
+        {
+            return Overlaps(trigger, other, JVector.Zero);
+        }
+
+        var moved = body.Body!.Position - body.PositionBeforeSubstep.ToJitter();
+        var looks = Math.Min(MaxTriggerLooks, (int)MathF.Ceiling(moved.Length() / MathF.Max(body.Thickness, 1e-3f)));
+        for (var look = looks - 1; look >= 1; look--)
+        {
+            if (Overlaps(trigger, other, moved * (-look / (float)looks)))
+            {
+                return true;
+            }
+        }
+
+        return Overlaps(trigger, other, JVector.Zero);
+    }
+
+    /// <summary>Whether the two overlap with <paramref name="b"/> moved by <paramref name="offsetB"/>.</summary>
+    private static bool Overlaps(Collider a, Collider b, JVector offsetB)
     {
         foreach (var shapeA in a.Shapes)
         {
@@ -456,13 +543,15 @@ public sealed class PhysicsWorld : IDisposable
             foreach (var shapeB in b.Shapes)
             {
                 var boxB = shapeB.WorldBoundingBox;
+                boxB.Min += offsetB;
+                boxB.Max += offsetB;
                 if (JBoundingBox.Disjoint(boxA, boxB))
                 {
                     continue;
                 }
 
                 var orientationB = shapeB.RigidBody.Orientation;
-                var positionB = shapeB.RigidBody.Position;
+                var positionB = shapeB.RigidBody.Position + offsetB;
                 if (NarrowPhase.Overlap(shapeA, shapeB, orientationA, orientationB, positionA, positionB))
                 {
                     return true;

@@ -12,6 +12,9 @@ namespace Swish.Platform.Physics;
 /// </remarks>
 public sealed class Rigidbody : Component
 {
+    /// <summary>Metres a kinematic body may be moved in one fixed step and still push; further is a jump.</summary>
+    private const float LongestPush = 0.5f;
+
     private float mass = 1f;
     private float drag;
     private float angularDrag = 0.05f;
@@ -25,6 +28,7 @@ public sealed class Rigidbody : Component
     private Vector3 writtenPosition;
     private Quaternion writtenRotation;
     private float dampingStep = -1f;
+    private Vector3? steppedPosition;
     private bool? askedAsleep;
 
     /// <summary>Mass in kilograms.</summary>
@@ -155,6 +159,9 @@ public sealed class Rigidbody : Component
 
     /// <summary>The velocity before the current Jitter step, which contact reports compare against.</summary>
     internal Vector3 VelocityBeforeSubstep { get; private set; }
+
+    /// <summary>Where the body was before the current Jitter step; triggers look along the way from there.</summary>
+    internal Vector3 PositionBeforeSubstep { get; private set; }
 
     private bool IsDynamic => !isKinematic && GameObject.ActiveInHierarchy;
 
@@ -302,7 +309,48 @@ public sealed class Rigidbody : Component
         ClampSpin();
     }
 
-    internal void NoteVelocity() => VelocityBeforeSubstep = Velocity;
+    /// <summary>A kinematic body that game code moved since the last step travels there during this one, at the speed that takes.</summary>
+    /// <remarks>
+    /// Jitter then pushes what lies in the way at that speed, instead of finding the body already deep inside it;
+    /// a move longer than <see cref="LongestPush"/> in one step is a jump and pushes nothing.
+    /// </remarks>
+    internal void BeginStep(float seconds)
+    {
+        var body = Body!;
+        if (body.MotionType != MotionType.Kinematic || steppedPosition is not { } from)
+        {
+            return;
+        }
+
+        var moved = writtenPosition - from;
+        if (moved == Vector3.Zero || moved.Length() > LongestPush)
+        {
+            return;
+        }
+
+        body.Position = from.ToJitter();
+        body.Velocity = (moved / seconds).ToJitter();
+        body.SetActivationState(true);
+    }
+
+    /// <summary>Puts a kinematic body exactly where game code moved it and remembers where every body ended the step.</summary>
+    internal void EndStep()
+    {
+        var body = Body!;
+        if (body.MotionType == MotionType.Kinematic && body.Velocity != JVector.Zero)
+        {
+            body.Velocity = JVector.Zero;
+            body.Position = writtenPosition.ToJitter();
+        }
+
+        steppedPosition = body.Position.ToNumerics();
+    }
+
+    internal void NoteMotion()
+    {
+        VelocityBeforeSubstep = Velocity;
+        PositionBeforeSubstep = Body!.Position.ToNumerics();
+    }
 
     internal void SetDamping(float stepSeconds)
     {

@@ -6,10 +6,16 @@ namespace Swish.Platform.Scene;
 /// <remarks>World units are metres; Euler angles are degrees, applied about z, then x, then y.</remarks>
 public sealed class Transform
 {
+    /// <summary>Counts changes across all transforms, so that a stamp taken from it is never handed out twice.</summary>
+    private static long changes;
+
     private readonly List<Transform> children = [];
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    private long version = NextVersion();
+    private long cachedVersion;
+    private Matrix4x4 cachedLocalToWorld;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -29,21 +35,36 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set => SetLocalPosition(value);
     }
 
     /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        set
+        {
+            var rotation = Quaternion.Normalize(value);
+            if (rotation != localRotation)
+            {
+                localRotation = rotation;
+                version = NextVersion();
+            }
+        }
     }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            if (value != localScale)
+            {
+                localScale = value;
+                version = NextVersion();
+            }
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees, each in [0, 360).</summary>
@@ -64,7 +85,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorldMatrix);
-        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set => SetLocalPosition(Parent is null ? value : Parent.InverseTransformPoint(value));
     }
 
     /// <summary>Rotation in world space.</summary>
@@ -87,14 +108,37 @@ public sealed class Transform
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
     /// <summary>Matrix from this object's space to world space (row vectors, as System.Numerics uses).</summary>
+    /// <remarks>Kept until this transform or one above it changes.</remarks>
     public Matrix4x4 LocalToWorldMatrix
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale)
-                * Matrix4x4.CreateFromQuaternion(localRotation)
-                * Matrix4x4.CreateTranslation(localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorldMatrix;
+            var stamp = WorldVersion;
+            if (stamp != cachedVersion)
+            {
+                var local = Matrix4x4.CreateScale(localScale)
+                    * Matrix4x4.CreateFromQuaternion(localRotation)
+                    * Matrix4x4.CreateTranslation(localPosition);
+                cachedLocalToWorld = Parent is null ? local : local * Parent.LocalToWorldMatrix;
+                cachedVersion = stamp;
+            }
+
+            return cachedLocalToWorld;
+        }
+    }
+
+    /// <summary>Changes whenever this transform or one above it moves, turns, scales or changes parent; never repeats.</summary>
+    internal long WorldVersion
+    {
+        get
+        {
+            var stamp = version;
+            for (var node = Parent; node is not null; node = node.Parent)
+            {
+                stamp = Math.Max(stamp, node.version);
+            }
+
+            return stamp;
         }
     }
 
@@ -120,6 +164,7 @@ public sealed class Transform
         var rotation = Rotation;
         Parent?.children.Remove(this);
         Parent = parent;
+        version = NextVersion();
         parent?.children.Add(this);
         if (worldPositionStays)
         {
@@ -191,5 +236,17 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        version = NextVersion();
+    }
+
+    private static long NextVersion() => Interlocked.Increment(ref changes);
+
+    private void SetLocalPosition(Vector3 value)
+    {
+        if (value != localPosition)
+        {
+            localPosition = value;
+            version = NextVersion();
+        }
     }
 }

@@ -143,6 +143,30 @@ public sealed class CourtSceneTests
         Assert.True(body.Velocity.Length() < 0.05f, $"still moving at {body.Velocity}");
     }
 
+    [Theory]
+    [InlineData(2.5f, 3f, 3f, 0f, 0f, 0f)]
+    [InlineData(0f, 3f, -2.5f, 0f, -2f, -3f)]
+    [InlineData(0.3f, 8f, 4f, 9f, 6f, 0f)]
+    public void A_ball_that_leaves_the_court_is_put_back_where_it_was_made_and_comes_home(float x, float y, float z, float vx, float vy, float vz)
+    {
+        using var court = new CourtFixture();
+        var spawn = CourtLayout.SpawnPoints[1];
+        var (ball, _) = court.Drop(spawn);
+        court.Host.Step();
+        var body = ball.GetComponent<Rigidbody>()!;
+        ball.Transform.Position = new Vector3(x, y, z);
+        body.Velocity = new Vector3(vx, vy, vz);
+
+        court.Host.StepSeconds(14f);
+
+        Assert.True(court.Engine.Log.Contains("Ball left the court at"));
+        Assert.True(court.Engine.Log.Contains($"put back at {spawn}"));
+        var rest = ball.Transform.Position;
+        Assert.InRange(rest.Z, CourtLayout.RestZ - 0.25f, 1.6f);
+        Assert.InRange(MathF.Abs(rest.X), 0f, CourtLayout.HalfWidth);
+        Assert.InRange(rest.Y, 0f, 0.3f);
+    }
+
     [Fact]
     public void A_ball_dropped_through_the_hoop_enters_the_scoring_trigger_before_the_court()
     {
