@@ -9,7 +9,6 @@ public sealed class EveryButtonTests
     // Screens that buttons ask for before they are made; the list only ever shrinks.
     private static readonly string[] ExpectedMissing =
     [
-        "AvatarSelectionScreen",
         "CoinPurchase",
         "LeaderBoardSelection",
         "MusicSelectionOption",

@@ -181,7 +181,6 @@ public sealed class MenuScreenTests
     [InlineData("AddCoinsButton", "CoinPurchase")]
     [InlineData("LeaderBoardButton", "LeaderBoardSelection")]
     [InlineData("MusicSelectionButton", "MusicSelectionOption")]
-    [InlineData("CharacterSelectItemButton", "AvatarSelectionScreen")]
     public void ButtonsToScreensNotYetMadeAskForThemAndLeaveTheMenuAsItIs(string button, string screen)
     {
         using var menu = MenuGame.Start();

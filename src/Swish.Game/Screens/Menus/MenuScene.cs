@@ -42,6 +42,7 @@ public static class MenuScene
             GameOverTemplate.Create(),
             CreditsPageTemplate.Create(),
             StatsScreenTemplate.Create(),
+            AvatarSelectionTemplate.Create(),
             LanguageSelectionTemplate.Create(),
         ];
         manager.defaultScreen = ScreenNames.Loading;

@@ -13,4 +13,8 @@ public enum UiIcon
     Info,
     Pause,
     Music,
+    Medal,
+    Chart,
+    Next,
+    Previous,
 }

@@ -62,6 +62,25 @@ internal static class UiIcons
                 image.FillRect((int)(c.X + (0.74f * r)), (int)(c.Y - (0.9f * r)), (int)(0.16f * r), (int)(1.22f * r), ink);
                 UiShapes.FillPolygon(image, [c + new Vector2(-0.16f * r, -0.72f * r), c + new Vector2(0.9f * r, -0.9f * r), c + new Vector2(0.9f * r, -0.6f * r), c + new Vector2(-0.16f * r, -0.42f * r)], ink);
                 break;
+            case UiIcon.Medal:
+                UiShapes.FillPolygon(image, [c + new Vector2(-0.55f * r, -0.95f * r), c + new Vector2(-0.2f * r, -0.95f * r), c + new Vector2(0.12f * r, -0.25f * r), c + new Vector2(-0.2f * r, -0.1f * r)], ink);
+                UiShapes.FillPolygon(image, [c + new Vector2(0.55f * r, -0.95f * r), c + new Vector2(0.2f * r, -0.95f * r), c + new Vector2(-0.12f * r, -0.25f * r), c + new Vector2(0.2f * r, -0.1f * r)], ink);
+                image.FillCircle(c.X, c.Y + (0.3f * r), 0.58f * r, ink);
+                UiShapes.FillPolygon(image, UiShapes.Star(c + new Vector2(0f, 0.32f * r), 0.36f * r, 0.16f * r), hole);
+                break;
+            case UiIcon.Chart:
+                image.FillRect((int)(c.X - (0.8f * r)), (int)(c.Y + (0.1f * r)), (int)(0.4f * r), (int)(0.7f * r), ink);
+                image.FillRect((int)(c.X - (0.2f * r)), (int)(c.Y - (0.75f * r)), (int)(0.4f * r), (int)(1.55f * r), ink);
+                image.FillRect((int)(c.X + (0.4f * r)), (int)(c.Y - (0.3f * r)), (int)(0.4f * r), (int)(1.1f * r), ink);
+                break;
+            case UiIcon.Next:
+                UiShapes.FillPolygon(image, [c + new Vector2(-0.75f * r, -0.7f * r), c + new Vector2(0.35f * r, 0f), c + new Vector2(-0.75f * r, 0.7f * r)], ink);
+                image.FillRect((int)(c.X + (0.4f * r)), (int)(c.Y - (0.7f * r)), (int)(0.3f * r), (int)(1.4f * r), ink);
+                break;
+            case UiIcon.Previous:
+                UiShapes.FillPolygon(image, [c + new Vector2(0.75f * r, -0.7f * r), c + new Vector2(-0.35f * r, 0f), c + new Vector2(0.75f * r, 0.7f * r)], ink);
+                image.FillRect((int)(c.X - (0.7f * r)), (int)(c.Y - (0.7f * r)), (int)(0.3f * r), (int)(1.4f * r), ink);
+                break;
             case UiIcon.Info:
                 image.FillCircle(c.X, c.Y - (0.62f * r), 0.17f * r, ink);
                 image.FillRect((int)(c.X - (0.14f * r)), (int)(c.Y - (0.25f * r)), (int)(0.28f * r), (int)(1.05f * r), ink);

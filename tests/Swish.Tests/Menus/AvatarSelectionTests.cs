@@ -1,0 +1,49 @@
+using Swish.Game.Economy;
+using Swish.Game.Screens.Menus;
+using Swish.Platform.Input;
+
+namespace Swish.Tests.Menus;
+
+/// <summary>The avatar choice: a character chosen is the menu's face at once, and kept.</summary>
+public sealed class AvatarSelectionTests
+{
+    [Theory]
+    [InlineData(1, "Maya")]
+    [InlineData(5, "Sara")]
+    public void ChoosingAnAvatarReturnsToTheMenuShowingIt(int index, string name)
+    {
+        using var menu = MenuGame.Start();
+        menu.Click("CharacterSelectItemButton");
+        menu.WaitFor<AvatarSelectionGUIItemsManager>();
+        menu.Click("Character" + index);
+        var main = menu.WaitFor<MainScreenGUIItemsManager>(1f);
+
+        var characters = menu.Engine.Find("HUDManager")!.GetComponent<CharacterSelectionManager>()!.characterselect;
+        Assert.Equal(name, menu.TextOf("CharacterName"));
+        Assert.Same(characters[index].CharacterAvatar, main.CharacterSelectTexture!.Texture);
+        Assert.Equal(Enumerable.Range(0, characters.Length).Select(i => i == index ? 1 : 0), Enumerable.Range(0, characters.Length).Select(i => menu.Engine.Store.GetInt("CharacterSelected" + i)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BackLeavesTheChoiceAsItWas(bool byKey)
+    {
+        using var menu = MenuGame.Start();
+        var before = menu.TextOf("CharacterName");
+        menu.Click("CharacterSelectItemButton");
+        menu.WaitFor<AvatarSelectionGUIItemsManager>();
+        Assert.NotNull(menu.Engine.Find("SelectedRing"));
+        if (byKey)
+        {
+            menu.Host.PressKey(KeyCode.Escape);
+        }
+        else
+        {
+            menu.Click("BackButton");
+        }
+
+        menu.WaitFor<MainScreenGUIItemsManager>();
+        Assert.Equal(before, menu.TextOf("CharacterName"));
+    }
+}
