@@ -1,0 +1,27 @@
+namespace Swish.Server.Configuration;
+
+/// <summary>One leaderboard the server accepts scores for.</summary>
+public sealed class BoardOptions
+{
+    /// <summary>The board id the game posts under, as in its settings' <c>leaderboardIds</c>.</summary>
+    public string Id { get; set; } = "";
+
+    /// <summary>The heading of the board on the public page.</summary>
+    public string Caption { get; set; } = "";
+
+    /// <summary>The highest score a game of this board's mode can reach; anything above is refused as implausible.</summary>
+    public long MaxScore { get; set; }
+
+    /// <summary>The game's three boards, used when the configuration names none.</summary>
+    /// <remarks>
+    /// Time Attack is bounded by its clock (60 s, two continues of 10 s and the time upgrade): even a basket every
+    /// half second with the multiplier growing each time stays far below 100,000. Sudden Death and Challenges
+    /// have no clock that ends them, so their ceilings only keep out numbers no person plays to.
+    /// </remarks>
+    public static IReadOnlyList<BoardOptions> Defaults { get; } =
+    [
+        new() { Id = "swish_time_attack", Caption = "Time Attack", MaxScore = 100_000 },
+        new() { Id = "swish_sudden_death", Caption = "Sudden Death", MaxScore = 1_000_000 },
+        new() { Id = "swish_challenges", Caption = "Challenges", MaxScore = 1_000_000 },
+    ];
+}

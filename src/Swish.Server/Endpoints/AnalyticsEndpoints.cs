@@ -1,0 +1,46 @@
+using Microsoft.Extensions.Options;
+using Swish.Server.Configuration;
+using Swish.Server.Http;
+using Swish.Server.Security;
+using Swish.Server.Storage;
+
+namespace Swish.Server.Endpoints;
+
+/// <summary><c>POST /v1/analytics</c>: a bounded batch of one player's events, stored whole or not at all.</summary>
+internal static class AnalyticsEndpoints
+{
+    public const int MaxEvents = 100;
+
+    public const int MaxNameLength = 64;
+
+    public static void Map(IEndpointRouteBuilder routes)
+    {
+        routes.MapPost("/v1/analytics", async (HttpRequest request, ISwishStore store, IOptions<ServerOptions> options, TimeProvider clock) =>
+        {
+            var body = await JsonBody.ReadObjectAsync(request, options.Value.MaxBodyBytes);
+            var list = Fields.Array(body, "events");
+            if (list.GetArrayLength() > MaxEvents)
+            {
+                throw ApiError.BadBody($"at most {MaxEvents} events in one batch");
+            }
+
+            var events = list.EnumerateArray().Select(Event).ToList();
+            var player = await Authentication.PlayerAsync(request, body, store);
+            var accepted = await store.AddEventsAsync(player.Id, events, clock.GetUtcNow(), request.HttpContext.RequestAborted);
+            return Results.Json(new { accepted }, statusCode: StatusCodes.Status202Accepted);
+        });
+    }
+
+    private static AnalyticsEvent Event(System.Text.Json.JsonElement item)
+    {
+        if (item.ValueKind != System.Text.Json.JsonValueKind.Object)
+        {
+            throw ApiError.BadBody("each event must be a JSON object");
+        }
+
+        return new AnalyticsEvent(
+            Text.Bounded(Fields.String(item, "name"), "name", MaxNameLength),
+            Fields.Time(item, "time"),
+            Fields.OptionalObject(item, "data"));
+    }
+}

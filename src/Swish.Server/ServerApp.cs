@@ -1,0 +1,75 @@
+using System.Threading.RateLimiting;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Microsoft.Extensions.Options;
+using Swish.Server.Configuration;
+using Swish.Server.Endpoints;
+using Swish.Server.Http;
+using Swish.Server.Page;
+using Swish.Server.Storage;
+
+namespace Swish.Server;
+
+/// <summary>Builds the Swish server: configuration, storage, limits and endpoints.</summary>
+/// <remarks>
+/// Hosts can run it in-process: <c>var app = ServerApp.Build(["--urls", "http://127.0.0.1:0", "--data-dir", dir]);
+/// await app.StartAsync();</c> then read the bound address from <c>app.Urls</c>. The store is migrated on start.
+/// </remarks>
+public static class ServerApp
+{
+    /// <summary>Command-line switches that are shorter than their configuration keys.</summary>
+    private static readonly Dictionary<string, string> Switches = new()
+    {
+        ["--data-dir"] = $"{ServerOptions.Section}:{nameof(ServerOptions.DataDir)}",
+    };
+
+    /// <summary>A server ready to start, configured from appsettings.json, the environment and <paramref name="args"/>.</summary>
+    public static WebApplication Build(string[] args)
+    {
+        var builder = WebApplication.CreateBuilder(args);
+        builder.Configuration.AddCommandLine(args, Switches);
+        builder.Services.Configure<ServerOptions>(builder.Configuration.GetSection(ServerOptions.Section));
+        builder.Services.TryAddSingleton(TimeProvider.System);
+        builder.Services.AddSingleton<ISwishStore>(services => StoreFactory.Create(
+            services.GetRequiredService<IConfiguration>(),
+            services.GetRequiredService<IOptions<ServerOptions>>().Value,
+            services.GetRequiredService<ILoggerFactory>().CreateLogger("Swish.Server.Storage")));
+        builder.Services.AddHostedService<StoreMigration>();
+        builder.WebHost.ConfigureKestrel((context, kestrel) =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = context.Configuration.GetSection(ServerOptions.Section).Get<ServerOptions>()?.MaxBodyBytes
+                ?? new ServerOptions().MaxBodyBytes;
+            kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
+        });
+        builder.Services.AddRateLimiter(limiter =>
+        {
+            limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+            limiter.OnRejected = (rejected, _) => new ValueTask(
+                ErrorResponses.WriteAsync(rejected.HttpContext, StatusCodes.Status429TooManyRequests, "too many requests", retryAfterSeconds: 60));
+            limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
+            {
+                // Load balancers probe the health check often; it costs nothing, so it is never limited.
+                if (context.Request.Path.Equals("/health", StringComparison.Ordinal))
+                {
+                    return RateLimitPartition.GetNoLimiter("health");
+                }
+
+                var permits = context.RequestServices.GetRequiredService<IOptions<ServerOptions>>().Value.RequestsPerClientPerMinute;
+                return RateLimitPartition.GetFixedWindowLimiter(
+                    context.Connection.RemoteIpAddress?.ToString() ?? "unknown",
+                    _ => new FixedWindowRateLimiterOptions { PermitLimit = permits, Window = TimeSpan.FromMinutes(1), QueueLimit = 0 });
+            });
+        });
+
+        var app = builder.Build();
+        app.UseJsonErrors();
+        app.UseRateLimiter();
+        StatusEndpoints.Map(app);
+        PlayerEndpoints.Map(app);
+        ScoreEndpoints.Map(app);
+        LeaderboardEndpoints.Map(app);
+        AnalyticsEndpoints.Map(app);
+        BoardPage.Map(app);
+        return app;
+    }
+}

@@ -1,0 +1,37 @@
+namespace Swish.Server.Storage;
+
+/// <summary>Where the server keeps players, scores, boards and analytics events.</summary>
+/// <remarks>
+/// A board period is "all" or the date of a week's Monday ("2026-12-21"). Every call is safe from several
+/// requests at once, and from several server instances when the database is shared.
+/// </remarks>
+internal interface ISwishStore
+{
+    /// <summary>Creates or brings the schema up to date; safe to call at every start.</summary>
+    Task MigrateAsync(CancellationToken cancel);
+
+    /// <summary>Stores a newly registered player.</summary>
+    Task AddPlayerAsync(PlayerRecord player, CancellationToken cancel);
+
+    /// <summary>The player with this id, or null.</summary>
+    Task<PlayerRecord?> FindPlayerAsync(string id, CancellationToken cancel);
+
+    /// <summary>
+    /// Stores a score once per (player, idempotency key) unless the player already posted
+    /// <paramref name="maxPerMinute"/> scores in the minute before it, and keeps the player's best all-time and
+    /// for the week <paramref name="week"/>.
+    /// </summary>
+    Task<ScoreOutcome> AddScoreAsync(ScoreEntry entry, string week, int maxPerMinute, CancellationToken cancel);
+
+    /// <summary>The best <paramref name="count"/> rows of a board period, from rank <paramref name="from"/> (1-based).</summary>
+    Task<IReadOnlyList<BoardRow>> RowsAsync(string board, string period, int from, int count, CancellationToken cancel);
+
+    /// <summary>The player's rank on a board period and the number of ranked players, or null when the player has no row.</summary>
+    Task<(int Rank, int Total)?> RankAsync(string board, string period, string player, CancellationToken cancel);
+
+    /// <summary>Stores a batch of analytics events of one player in one transaction; answers how many were stored.</summary>
+    Task<int> AddEventsAsync(string player, IReadOnlyList<AnalyticsEvent> events, DateTimeOffset received, CancellationToken cancel);
+
+    /// <summary>How many players, scores and analytics events are stored.</summary>
+    Task<StoreCounts> CountAsync(CancellationToken cancel);
+}

@@ -1,0 +1,37 @@
+using System.Data.Common;
+using Npgsql;
+
+namespace Swish.Server.Storage;
+
+/// <summary>The shared store: a PostgreSQL database that several server instances behind a load balancer use at once.</summary>
+internal sealed class PostgresStore(string connectionString) : SqlStore, IDisposable
+{
+    /// <summary>An arbitrary number that names the migration lock among this database's advisory locks.</summary>
+    private const long MigrationLock = 0x5357_4953_48;
+
+    private readonly NpgsqlDataSource source = NpgsqlDataSource.Create(connectionString);
+
+    protected override string AutoIncrementKey => "BIGINT GENERATED ALWAYS AS IDENTITY PRIMARY KEY";
+
+    public void Dispose() => source.Dispose();
+
+    protected override async Task<DbConnection> OpenAsync(CancellationToken cancel) => await source.OpenConnectionAsync(cancel);
+
+    protected override async Task LockForMigrationAsync(DbTransaction transaction, CancellationToken cancel)
+    {
+        await using var command = new NpgsqlCommand("SELECT pg_advisory_xact_lock(@lock)", (NpgsqlConnection)transaction.Connection!, (NpgsqlTransaction)transaction);
+        command.Parameters.AddWithValue("lock", MigrationLock);
+        await command.ExecuteNonQueryAsync(cancel);
+    }
+
+    protected override Task<IDisposable> EnterWriteAsync(CancellationToken cancel) => Task.FromResult<IDisposable>(NoGate.Instance);
+
+    private sealed class NoGate : IDisposable
+    {
+        public static readonly NoGate Instance = new();
+
+        public void Dispose()
+        {
+        }
+    }
+}

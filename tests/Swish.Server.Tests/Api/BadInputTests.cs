@@ -1,0 +1,121 @@
+using System.Net;
+using System.Text;
+using System.Text.Json.Nodes;
+using Swish.Server.Tests.Support;
+
+namespace Swish.Server.Tests.Api;
+
+/// <summary>Every kind of bad request gets its 4xx, a short JSON error, and stores nothing.</summary>
+public sealed class BadInputTests(BadInputFixture fixture) : IClassFixture<BadInputFixture>
+{
+    private static readonly string Guid0 = Guid.NewGuid().ToString();
+
+    /// <summary>Each case: the status expected and the request, made from two registered players (Ann, Bob).</summary>
+    private static readonly Dictionary<string, (HttpStatusCode Status, Func<Player, Player, HttpRequestMessage> Request)> Cases = new()
+    {
+        ["score: not JSON"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "1")[..^3])),
+        ["score: a JSON array"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, "[1,2]")),
+        ["score: huge body"] = (HttpStatusCode.RequestEntityTooLarge, (a, _) => Score(a, $$"""{"player":"{{a.Id}}","board":"swish_time_attack","score":1,"pad":"{{new string('x', 100_000)}}"}""")),
+        ["score: negative"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "-5"))),
+        ["score: NaN"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "NaN"))),
+        ["score: fraction"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "10.5"))),
+        ["score: exponent"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "1e3"))),
+        ["score: past 64 bits"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "99999999999999999999"))),
+        ["score: a string"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "\"10\""))),
+        ["score: missing"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, $$"""{"player":"{{a.Id}}","board":"swish_time_attack"}""")),
+        ["score: implausible for the board"] = (HttpStatusCode.UnprocessableEntity, (a, _) => Score(a, ScoreBody(a, "100001"))),
+        ["score: unknown board"] = (HttpStatusCode.NotFound, (a, _) => Score(a, ScoreBody(a, "10", "swish_free_throw"))),
+        ["score: wrong token"] = (HttpStatusCode.Unauthorized, (a, _) => Score(a, ScoreBody(a, "10"), token: a.Token[1..] + "A")),
+        ["score: no token"] = (HttpStatusCode.Unauthorized, (a, _) => Score(a, ScoreBody(a, "10"), token: "")),
+        ["score: another player's token"] = (HttpStatusCode.Unauthorized, (a, b) => Score(a, ScoreBody(a, "10"), token: b.Token)),
+        ["score: unknown player"] = (HttpStatusCode.Unauthorized, (a, _) => Score(a, ScoreBody(a, "10").Replace(a.Id, new string('0', 32), StringComparison.Ordinal))),
+        ["score: player id that is no id"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "10").Replace(a.Id, "' OR 1=1 --", StringComparison.Ordinal))),
+        ["score: no idempotency key"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "10"), key: "")),
+        ["score: idempotency key with a space"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "10"), key: "game 1")),
+        ["score: idempotency key of 65 characters"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "10"), key: new string('k', 65))),
+        ["player: blank name"] = (HttpStatusCode.BadRequest, (_, _) => Register("   ", Guid0)),
+        ["player: name of 25 characters"] = (HttpStatusCode.BadRequest, (_, _) => Register(new string('n', 25), Guid0)),
+        ["player: control character in the name"] = (HttpStatusCode.BadRequest, (_, _) => Register("Ann\u0007", Guid0)),
+        ["player: lone surrogate in the name"] = (HttpStatusCode.BadRequest, (_, _) => Post("/v1/players", null, $$"""{"name":"A\ud800","installation":"{{Guid0}}"}""")),
+        ["player: installation that is no GUID"] = (HttpStatusCode.BadRequest, (_, _) => Register("Ann", "install-1")),
+        ["player: name is a number"] = (HttpStatusCode.BadRequest, (_, _) => Post("/v1/players", null, $$"""{"name":7,"installation":"{{Guid0}}"}""")),
+        ["analytics: 101 events"] = (HttpStatusCode.BadRequest, (a, _) => Events(a, Enumerable.Range(0, 101).Select(_ => Event("e")))),
+        ["analytics: event name of 65 characters"] = (HttpStatusCode.BadRequest, (a, _) => Events(a, [Event("e"), Event(new string('e', 65))])),
+        ["analytics: time that is no time"] = (HttpStatusCode.BadRequest, (a, _) => Events(a, [new JsonObject { ["name"] = "login", ["time"] = "yesterday" }])),
+        ["analytics: data that is no object"] = (HttpStatusCode.BadRequest, (a, _) => Events(a, [new JsonObject { ["name"] = "login", ["time"] = "2026-12-23T10:00:00Z", ["data"] = 5 }])),
+        ["analytics: wrong token"] = (HttpStatusCode.Unauthorized, (a, b) => Events(a, [Event("login")], b.Token)),
+        ["board: top 0"] = (HttpStatusCode.BadRequest, (_, _) => Get("/v1/leaderboards/swish_time_attack?top=0")),
+        ["board: top 101"] = (HttpStatusCode.BadRequest, (_, _) => Get("/v1/leaderboards/swish_time_attack?top=101")),
+        ["board: top that is no number"] = (HttpStatusCode.BadRequest, (_, _) => Get("/v1/leaderboards/swish_time_attack?top=ten")),
+        ["board: unknown period"] = (HttpStatusCode.BadRequest, (_, _) => Get("/v1/leaderboards/swish_time_attack?period=daily")),
+        ["board: previous week of the all-time board"] = (HttpStatusCode.BadRequest, (_, _) => Get("/v1/leaderboards/swish_time_attack?week=previous")),
+        ["board: around no player id"] = (HttpStatusCode.BadRequest, (_, _) => Get("/v1/leaderboards/swish_time_attack?around=x';--")),
+        ["board: unknown board"] = (HttpStatusCode.NotFound, (_, _) => Get("/v1/leaderboards/players")),
+        ["route: unknown"] = (HttpStatusCode.NotFound, (_, _) => Get("/v1/admin")),
+        ["route: wrong method"] = (HttpStatusCode.MethodNotAllowed, (_, _) => Get("/v1/scores")),
+    };
+
+    public static TheoryData<string, string> All()
+    {
+        var rows = new TheoryData<string, string>();
+        foreach (var backend in Backends.All)
+        {
+            foreach (var name in Cases.Keys)
+            {
+                rows.Add(backend, name);
+            }
+        }
+
+        return rows;
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(All))]
+    public async Task Is_refused_with_a_json_error_and_stores_nothing(string backend, string name)
+    {
+        var (server, ann, bob) = await fixture.ServerAsync(backend);
+        var client = server.CreateClient();
+        var before = await server.CountsAsync();
+        var (status, request) = Cases[name];
+
+        using var answer = await client.SendAsync(request(ann, bob));
+
+        Assert.Equal(status, answer.StatusCode);
+        Assert.StartsWith("application/json", answer.Content.Headers.ContentType?.ToString());
+        var error = (await GameCalls.ReadAsync(answer))["error"]!.GetValue<string>();
+        Assert.InRange(error.Length, 1, 120);
+        Assert.Equal(before, await server.CountsAsync());
+    }
+
+    private static string ScoreBody(Player player, string score, string board = GameCalls.TimeAttack) =>
+        $$"""{"player":"{{player.Id}}","board":"{{board}}","score":{{score}} }""";
+
+    private static HttpRequestMessage Score(Player player, string body, string? token = null, string key = "k-1") =>
+        Post("/v1/scores", token ?? player.Token, body, key);
+
+    private static HttpRequestMessage Register(string name, string installation) =>
+        Post("/v1/players", null, new JsonObject { ["name"] = name, ["installation"] = installation }.ToJsonString());
+
+    private static JsonObject Event(string name) => new() { ["name"] = name, ["time"] = "2026-12-23T10:00:00Z" };
+
+    private static HttpRequestMessage Events(Player player, IEnumerable<JsonObject> events, string? token = null) =>
+        Post("/v1/analytics", token ?? player.Token, new JsonObject { ["player"] = player.Id, ["events"] = new JsonArray(events.Select(e => (JsonNode?)e).ToArray()) }.ToJsonString());
+
+    private static HttpRequestMessage Post(string path, string? token, string body, string key = "")
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body, Encoding.UTF8, "application/json") };
+        if (token is not null)
+        {
+            request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {token}");
+        }
+
+        if (key.Length > 0)
+        {
+            request.Headers.TryAddWithoutValidation("Idempotency-Key", key);
+        }
+
+        return request;
+    }
+
+    private static HttpRequestMessage Get(string path) => new(HttpMethod.Get, path);
+}

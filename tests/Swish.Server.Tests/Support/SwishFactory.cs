@@ -1,0 +1,28 @@
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Mvc.Testing;
+using Microsoft.AspNetCore.TestHost;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Swish.Server.Tests.Support;
+
+/// <summary>The real server in memory, on a test store, a stopped clock and a log the test can read.</summary>
+public sealed class SwishFactory(TestStorage storage, Dictionary<string, string?>? settings = null) : WebApplicationFactory<Program>
+{
+    /// <summary>A Wednesday noon, so a test has half a week either side before the weekly boards turn over.</summary>
+    public ManualClock Clock { get; } = new(new DateTimeOffset(2026, 12, 23, 12, 0, 0, TimeSpan.Zero));
+
+    public LogCapture Logs { get; } = new();
+
+    protected override void ConfigureWebHost(IWebHostBuilder builder)
+    {
+        builder.ConfigureAppConfiguration((_, config) => config.AddInMemoryCollection(storage.Settings).AddInMemoryCollection(settings ?? []));
+        builder.ConfigureLogging(logging => logging.SetMinimumLevel(LogLevel.Debug));
+        builder.ConfigureTestServices(services =>
+        {
+            services.AddSingleton<TimeProvider>(Clock);
+            services.AddSingleton<ILoggerProvider>(Logs);
+        });
+    }
+}
