@@ -25,6 +25,13 @@ public static class Localization
     /// <remarks>Only the stored choice sets it, so a first start on a Spanish system shows Spanish texts in English sizes.</remarks>
     public static LanGuage GameLanguage { get; set; } = LanGuage.English;
 
+    /// <summary>True while the texts read right to left: labels are shaped and rows mirrored.</summary>
+    /// <remarks>
+    /// The table in use decides as much as the stored choice (<see cref="GameLanguage"/>): on a first start on a
+    /// Persian system nothing is stored yet, but the texts are Persian all the same.
+    /// </remarks>
+    public static bool RightToLeft => Tables.Current?.RightToLeft == true || GameLanguage == LanGuage.Persian;
+
     /// <summary>Loads <paramref name="engine"/>'s text tables, hands them to the screens' captions and applies the stored language.</summary>
     public static void Load(Engine engine)
     {
@@ -63,7 +70,7 @@ public static class Localization
     public static string TrDrawn(string key)
     {
         var text = Tr(key);
-        if (GameLanguage != LanGuage.Persian)
+        if (!RightToLeft)
         {
             return text;
         }
@@ -79,7 +86,7 @@ public static class Localization
 
     /// <summary><paramref name="text"/> ready to draw where no label shapes it: joined and right to left in Persian.</summary>
     public static string Drawn(string text) =>
-        GameLanguage == LanGuage.Persian ? PersianShaper.Shape(text) : text;
+        RightToLeft ? PersianShaper.Shape(text) : text;
 
     /// <summary>The sponsor card's words in the current language; the card's labels are the engine's own, so they come shaped.</summary>
     public static SponsorCardCaptions SponsorCaptions()

@@ -75,7 +75,7 @@ public sealed class HUDManager : Component
         shownStage = stage;
         shownCaption = caption;
         // A Persian caption arrives shaped, in drawing order, so the number that follows it in reading goes to its left.
-        Set(CenterText1, Localization.GameLanguage == LanGuage.Persian ? $"{stage} {caption}" : $"{caption} {stage}");
+        Set(CenterText1, Localization.RightToLeft ? $"{stage} {caption}" : $"{caption} {stage}");
     }
 
     protected override void Awake()

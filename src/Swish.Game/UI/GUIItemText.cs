@@ -6,7 +6,7 @@ using Swish.Platform.UI;
 
 namespace Swish.Game.UI;
 
-/// <summary>A text item; its caption is set by its screen, and shaped right to left shortly after when the interface is in Persian.</summary>
+/// <summary>A text item; its caption is set by its screen, and shaped right to left shortly after when the texts are Persian.</summary>
 /// <remarks>
 /// A caption that is only a whole number, or that holds no Persian letters (an English name, or text shaped
 /// already), is left as it is. A wrapping label is broken into its lines first and each line shaped on its own,
@@ -22,7 +22,7 @@ public sealed class GUIItemText : GUIItem
     protected override void Start()
     {
         base.Start();
-        if (Localization.GameLanguage == LanGuage.Persian)
+        if (Localization.RightToLeft)
         {
             StartCoroutine(ShapeLater());
         }

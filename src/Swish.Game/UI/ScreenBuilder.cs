@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Actions;
+using Swish.Game.Localisation;
 using Swish.Game.UI.Style;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
@@ -75,6 +76,26 @@ public sealed class ScreenBuilder
         Animate(item, entry, color ?? UiPalette.Ink);
         return item;
     }
+
+    /// <summary>True when the texts read right to left: rows then start on the right, so <see cref="RowCaption"/> and <see cref="RowValue"/> change sides.</summary>
+    public static bool RightToLeft => Localization.RightToLeft;
+
+    /// <summary>A row's caption, anchored at the start of the row: on its left side at <paramref name="centre"/>, or on its right at the mirrored point when the texts read right to left.</summary>
+    public GameObject RowCaption(string name, Vector2 centre, string text, float fontSize, ItemEntry entry, Color? color = null, bool bold = true) =>
+        Label(name, Along(centre), text, fontSize, entry, color, bold, anchor: StartAnchor);
+
+    /// <summary>A row's value, anchored at the end of the row: on its right side at <paramref name="centre"/>, or on its left at the mirrored point when the texts read right to left.</summary>
+    public GameObject RowValue(string name, Vector2 centre, string text, float fontSize, ItemEntry entry, Color? color = null, bool bold = true) =>
+        Label(name, Along(centre), text, fontSize, entry, color, bold, anchor: EndAnchor);
+
+    /// <summary><paramref name="centre"/> of a left-to-right layout, mirrored about the middle when the texts read right to left.</summary>
+    public static Vector2 Along(Vector2 centre) => RightToLeft ? centre with { X = ReferenceWidth - centre.X } : centre;
+
+    /// <summary>The anchor of a text at the start of a row: its left, or its right when the texts read right to left.</summary>
+    public static TextAnchor StartAnchor => RightToLeft ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
+
+    /// <summary>The anchor of a text at the end of a row: its right, or its left when the texts read right to left.</summary>
+    public static TextAnchor EndAnchor => RightToLeft ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
 
     /// <summary>A clickable card of <paramref name="size"/>; its shadow margin is part of the item; without a face it is a plain rectangle of its tint.</summary>
     public GameObject Button(string name, Vector2 centre, Vector2 size, Texture2D? face, ItemEntry entry, float depth = 0.5f, Color? tint = null, bool fullWidth = false)

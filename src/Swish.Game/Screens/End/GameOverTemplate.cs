@@ -32,8 +32,8 @@ public static class GameOverTemplate
         {
             var y = 250f + (i * 50f);
             var entry = ItemEntry.Fade(0.25f + (i * 0.05f));
-            screen.AreaText[i] = Text(layout.Label($"Area{i + 1}Text", new Vector2(60f, y), "", UiType.Body, entry, UiPalette.Muted, anchor: TextAnchor.MiddleLeft));
-            screen.AreaValue[i] = Text(layout.Label($"Area{i + 1}Value", new Vector2(480f, y), "", UiType.Body + 5f, entry, anchor: TextAnchor.MiddleRight));
+            screen.AreaText[i] = Text(layout.RowCaption($"Area{i + 1}Text", new Vector2(60f, y), "", UiType.Body, entry, UiPalette.Muted));
+            screen.AreaValue[i] = Text(layout.RowValue($"Area{i + 1}Value", new Vector2(480f, y), "", UiType.Body + 5f, entry));
         }
 
         var facts = ItemEntry.Fade(0.45f);

@@ -20,8 +20,8 @@ public static class PauseScreenTemplate
         {
             var y = 250f + (i * 52f);
             var entry = ItemEntry.Fade(0.15f + (i * 0.05f));
-            controller.AreaText[i] = layout.Label($"Area{i + 1}Text", new Vector2(72f, y), "", UiType.Body, entry, UiPalette.Muted, anchor: TextAnchor.MiddleLeft).GetComponent<UiText>();
-            controller.AreaValue[i] = layout.Label($"Area{i + 1}Value", new Vector2(468f, y), "", UiType.Body + 3f, entry, anchor: TextAnchor.MiddleRight).GetComponent<UiText>();
+            controller.AreaText[i] = layout.RowCaption($"Area{i + 1}Text", new Vector2(72f, y), "", UiType.Body, entry, UiPalette.Muted).GetComponent<UiText>();
+            controller.AreaValue[i] = layout.RowValue($"Area{i + 1}Value", new Vector2(468f, y), "", UiType.Body + 3f, entry).GetComponent<UiText>();
         }
 
         var rise = ItemEntry.Rise(0.3f);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Swish.Game.Localisation;
 using Swish.Game.Scroll;
 using Swish.Game.UI;
 using Swish.Game.UI.Style;
@@ -34,7 +33,6 @@ public static class StatsPagesTemplate
         clip.Left = 0.5f - (layout.ColumnWidth / 2f);
         clip.Right = 0.5f + (layout.ColumnWidth / 2f);
 
-        var rightToLeft = Localization.GameLanguage == LanGuage.Persian;
         for (var page = 0; page < StatsTable.Pages.Length; page++)
         {
             var (heading, rows) = StatsTable.Pages[page];
@@ -44,11 +42,11 @@ public static class StatsPagesTemplate
             {
                 var y = FirstRow + (i * RowStep);
                 var entry = ItemEntry.Fade(0.3f + (i * 0.04f));
-                var captionAt = new Vector2((rightToLeft ? ScreenBuilder.ReferenceWidth - Inset : Inset) + x, y);
-                var valueAt = new Vector2((rightToLeft ? Inset : ScreenBuilder.ReferenceWidth - Inset) + x, y);
                 layout.Image(rows[i].ValueLabel + "Strip", new Vector2(270f + x, y), new Vector2(420f, RowStep - 8f), null, entry, 0.2f, new Color(1f, 1f, 1f, i % 2 == 0 ? 0.07f : 0.03f));
-                layout.Label(rows[i].ValueLabel + "Caption", captionAt, rows[i].Caption(), UiType.Body - 1f, entry, UiPalette.Muted, bold: false, anchor: rightToLeft ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft);
-                layout.Label(rows[i].ValueLabel, valueAt, "0", UiType.Body + 2f, entry, UiPalette.Ink, anchor: rightToLeft ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight);
+                // Each page mirrors about its own middle, so the row's sides are taken before the page's place is added.
+                var shift = new Vector2(x, 0f);
+                layout.Label(rows[i].ValueLabel + "Caption", ScreenBuilder.Along(new Vector2(Inset, y)) + shift, rows[i].Caption(), UiType.Body - 1f, entry, UiPalette.Muted, bold: false, anchor: ScreenBuilder.StartAnchor);
+                layout.Label(rows[i].ValueLabel, ScreenBuilder.Along(new Vector2(ScreenBuilder.ReferenceWidth - Inset, y)) + shift, "0", UiType.Body + 2f, entry, UiPalette.Ink, anchor: ScreenBuilder.EndAnchor);
             }
         }
     });
