@@ -54,7 +54,7 @@ public sealed class Engine : IDisposable
         phases = new Action[Enum.GetValues<FramePhase>().Length];
         phases[(int)FramePhase.Time] = () => Time.Advance(frameSeconds, realSeconds ?? (Time.PreciseRealTime + frameSeconds));
         phases[(int)FramePhase.Input] = Input.Latch;
-        phases[(int)FramePhase.Completions] = Completions.Run;
+        phases[(int)FramePhase.Completions] = RunCompletions;
         phases[(int)FramePhase.Start] = RunStarts;
         phases[(int)FramePhase.UiClicks] = Ui.DispatchClicks;
         phases[(int)FramePhase.Physics] = StepPhysics;
@@ -331,6 +331,12 @@ public sealed class Engine : IDisposable
         {
             Timings.EndFrame();
         }
+    }
+
+    private void RunCompletions()
+    {
+        Completions.Run();
+        store?.RetryWaitingWrites(Time.PreciseRealTime);
     }
 
     /// <inheritdoc/>

@@ -9,7 +9,7 @@ public enum FramePhase
     /// <summary>The host's input is latched.</summary>
     Input,
 
-    /// <summary>Results of background work (web requests, services) reach their callbacks.</summary>
+    /// <summary>Results of background work (web requests, services) reach their callbacks; store writes that wait are tried again when due.</summary>
     Completions,
 
     /// <summary>New components get their first-frame call.</summary>

@@ -28,6 +28,7 @@ public static class ProgressScene
             handlers.AddComponent<FreeCoinsAwardManager>();
             handlers.AddComponent<FlagHandler>();
             handlers.AddComponent<GameSaveManager>();
+            handlers.AddComponent<SaveTroubleNotice>();
             handlers.AddComponent<PlayServiceHandler>();
             handlers.AddComponent<OnlineBoardDisplay>();
             handlers.AddComponent<CataloguePrepainter>();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Swish.Platform.Diagnostics;
 
@@ -6,12 +7,19 @@ namespace Swish.Platform.Storage;
 /// <summary>The player's persistent values: integers, floats and strings by key, in one SQLite file.</summary>
 /// <remarks>
 /// Every write is its own transaction in a write-ahead journal with synchronous NORMAL, so a value written
-/// survives the game being killed a moment later. An absent key reads 0, 0.0f or the empty string; so does a
-/// key stored with another type than the one asked for (with one log line per key), as if it were absent:
-/// converting silently would hide a misspelt or misused key. Reads come from a copy of the values kept in
-/// memory and allocate nothing. Failures of the file are logged and never thrown: the game keeps running on
-/// what it has. Writes that belong together (coins and what they bought) go through <see cref="Batch"/>, one
-/// transaction for all of them. Use from the main thread only.
+/// survives the game being killed a moment later. An absent key reads 0, 0.0f or the empty string. A key stored
+/// with another type than the one asked for reads as its value when that is plainly a number ("999" as an
+/// integer), else as absent, with one log line per key; a write of the asked type keeps the unreadable old value
+/// aside first (<see cref="KeepAside"/>), so it is never lost. Reads come from a copy of the values kept in
+/// memory and allocate nothing. Writes that belong together (coins and what they bought) go through
+/// <see cref="Batch"/>, one transaction for all of them.
+/// <para>
+/// Failures of the file are logged and never thrown: the game keeps running on what it has. A write the file
+/// refuses (a full disk, a read-only folder) waits in memory and <see cref="CannotSave"/> turns true; the waiting
+/// writes are tried again every <see cref="RetrySeconds"/> seconds, all in one transaction. A file that cannot be
+/// written at start is read from a copy, so the player's progress shows, and is written once it can be. A store
+/// that started without the player's saved values never writes over them. Use from the main thread only.
+/// </para>
 /// </remarks>
 public sealed class KeyValueStore : IDisposable
 {
@@ -22,40 +30,61 @@ public sealed class KeyValueStore : IDisposable
     private const string FloatType = "float";
     private const string StringType = "string";
 
+    /// <summary>Seconds of real time between two tries of writes that wait.</summary>
+    public const double RetrySeconds = 5;
+
     // SQLite's primary result codes for "this file is not a database" and "the database is damaged".
     private const int NotADatabase = 26;
     private const int Corrupt = 11;
 
     private readonly Log log;
-    private readonly SqliteConnection connection;
-    private readonly SqliteCommand write;
-    private readonly SqliteCommand delete;
-    private readonly SqliteCommand deleteAll;
+    private SqliteConnection connection;
+    private SqliteCommand write;
+    private SqliteCommand delete;
+    private SqliteCommand deleteAll;
     private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMismatches = [];
+
+    // Keys whose value (or absence) the file does not hold yet, because it refused them or cannot be written.
+    private readonly HashSet<string> waiting = new(StringComparer.Ordinal);
+
+    // False while the connection is not the file's own: a copy of it, or memory.
+    private bool onFile;
+
+    // Whether the values in memory began as the file's own: only then may waiting writes go into it.
+    private bool fromFile;
+    private string? copyFolder;
+    private double lastRetry;
+    private double nextRetry;
 
     // While a batch runs: its transaction, and the values its keys held before it, null for an absent key.
     private SqliteTransaction? batch;
     private readonly Dictionary<string, Entry?> beforeBatch = new(StringComparer.Ordinal);
 
-    private KeyValueStore(SqliteConnection connection, Log log, string? path)
+    private KeyValueStore(SqliteConnection connection, Log log, string? path, bool onFile = true, bool fromFile = true, string? copyFolder = null)
     {
         this.connection = connection;
         this.log = log;
+        this.onFile = onFile;
+        this.fromFile = fromFile;
+        this.copyFolder = copyFolder;
         FilePath = path;
-        write = Prepare(
-            "INSERT INTO entries (key, type, value) VALUES ($key, $type, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value",
-            "$key",
-            "$type",
-            "$value");
-        delete = Prepare("DELETE FROM entries WHERE key = $key", "$key");
-        deleteAll = Prepare("DELETE FROM entries");
+        (write, delete, deleteAll) = PrepareCommands(connection);
         LoadValues();
+        if (!onFile)
+        {
+            Refused(null);
+        }
     }
 
     /// <summary>The database file, or null for a store that lives in memory.</summary>
     public string? FilePath { get; }
+
+    /// <summary>True while some values could not be written to the file; they wait in memory and are tried again.</summary>
+    public bool CannotSave { get; private set; }
+
+    /// <summary>How many times saving has started to fail in this run, for telling the player once each time.</summary>
+    public int SaveFailures { get; private set; }
 
     /// <summary>Set by tests: every batch fails after its first write, as if the game were killed between two writes.</summary>
     internal bool InterruptBatches { get; set; }
@@ -86,25 +115,62 @@ public sealed class KeyValueStore : IDisposable
                 }
                 catch (SqliteException again)
                 {
-                    log.Write($"Cannot start a fresh store at {path}: {again.Message}; the store lives in memory for this run");
+                    log.Write($"Cannot start a fresh store at {path}: {again.Message}; the store lives in memory and tries the file again later");
+                    return InMemoryFor(path, log, fromFile: true);
                 }
             }
+
+            // What is left of the damaged file may still be rescued by hand: it is never written over.
+            return InMemoryFor(path, log, fromFile: false);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            log.Write($"Cannot open the store at {path}: {e.Message}; the store lives in memory for this run");
+            return FromCopy(path, log, e.Message);
         }
-
-        return OpenInMemory(log);
     }
 
     /// <summary>A store that keeps its values in memory only, until it is disposed.</summary>
-    public static KeyValueStore OpenInMemory(Log log)
+    public static KeyValueStore OpenInMemory(Log log) => new(MemoryConnection(), log, null);
+
+    /// <summary>Keeps the value of <paramref name="key"/> under the first free key of "KEY.damaged", "KEY.damaged.2" and so on.</summary>
+    /// <returns>The key it was kept under, or null when <paramref name="key"/> holds nothing.</returns>
+    public string? KeepAside(string key)
     {
-        var connection = new SqliteConnection("Data Source=:memory:");
-        connection.Open();
-        CreateTable(connection);
-        return new KeyValueStore(connection, log, null);
+        ArgumentNullException.ThrowIfNull(key);
+        if (!values.TryGetValue(key, out var entry))
+        {
+            return null;
+        }
+
+        var aside = $"{key}.damaged";
+        for (var n = 2; values.ContainsKey(aside); n++)
+        {
+            aside = $"{key}.damaged.{n}";
+        }
+
+        Write(aside, entry);
+        return aside;
+    }
+
+    /// <summary>Tries the writes that wait once <see cref="RetrySeconds"/> have passed since the last try; the engine calls it every frame.</summary>
+    /// <param name="realSeconds">Real seconds since start-up.</param>
+    internal void RetryWaitingWrites(double realSeconds)
+    {
+        lastRetry = realSeconds;
+        if (!CannotSave || realSeconds < nextRetry || batch is not null)
+        {
+            return;
+        }
+
+        nextRetry = realSeconds + RetrySeconds;
+        var count = waiting.Count;
+
+        // A fresh connection each time: one opened while the folder was read-only stays read-only.
+        if (Reattach())
+        {
+            CannotSave = false;
+            log.Write($"Store saves again: {count} waiting values written to {FilePath}");
+        }
     }
 
     /// <summary>Stores a 32-bit integer under <paramref name="key"/>.</summary>
@@ -121,7 +187,8 @@ public sealed class KeyValueStore : IDisposable
     }
 
     /// <summary>The integer stored under <paramref name="key"/>, or 0.</summary>
-    public int GetInt(string key) => Read(key, EntryKind.Int, out var entry) ? (int)entry.Number : 0;
+    /// <remarks>A stored number beyond the 32-bit range reads as the nearest end of it, with a log line.</remarks>
+    public int GetInt(string key) => Read(key, EntryKind.Int, out var entry) ? ToInt(key, entry.Number) : 0;
 
     /// <summary>The float stored under <paramref name="key"/>, or 0.0f.</summary>
     public float GetFloat(string key) => Read(key, EntryKind.Float, out var entry) ? (float)entry.Number : 0f;
@@ -144,7 +211,7 @@ public sealed class KeyValueStore : IDisposable
         values.Remove(key);
         reportedMismatches.Remove(key);
         delete.Parameters[0].Value = key;
-        Apply(delete, $"delete {key}");
+        Apply(delete, key, $"delete {key}");
     }
 
     /// <summary>Runs <paramref name="writes"/> as one transaction: every value it sets or deletes is kept, or none is.</summary>
@@ -157,7 +224,8 @@ public sealed class KeyValueStore : IDisposable
     public bool Batch(Action writes)
     {
         ArgumentNullException.ThrowIfNull(writes);
-        if (batch is not null)
+        // Without the file the writes wait together, and the next try writes all that wait in one transaction.
+        if (batch is not null || !onFile)
         {
             writes();
             return true;
@@ -172,10 +240,15 @@ public sealed class KeyValueStore : IDisposable
             writes();
             batch.Commit();
             committed = true;
+            waiting.ExceptWith(beforeBatch.Keys);
         }
         catch (SqliteException e)
         {
             log.Write($"Store cannot write {string.Join(", ", beforeBatch.Keys)} together: {e.Message}; none of them is kept");
+            if (!InterruptBatches)
+            {
+                Refused(null);
+            }
         }
         finally
         {
@@ -202,21 +275,90 @@ public sealed class KeyValueStore : IDisposable
             throw new InvalidOperationException("DeleteAll cannot run inside a batch.");
         }
 
+        var had = values.Keys.ToList();
         values.Clear();
         reportedMismatches.Clear();
-        Apply(deleteAll, "delete all keys");
+        if (!Apply(deleteAll, null, "delete all keys"))
+        {
+            waiting.UnionWith(had);
+        }
+        else
+        {
+            waiting.Clear();
+        }
     }
 
     /// <inheritdoc/>
+    /// <remarks>Writes that still wait get one last try.</remarks>
     public void Dispose()
     {
+        nextRetry = 0;
+        RetryWaitingWrites(lastRetry);
+        if (CannotSave)
+        {
+            log.Write($"Store closes with {waiting.Count} values it could not write to {FilePath}");
+        }
+
         write.Dispose();
         delete.Dispose();
         deleteAll.Dispose();
         connection.Dispose();
+        RemoveCopy();
     }
 
-    private static KeyValueStore OpenFile(string path, Log log)
+    // The file cannot be written: its values are read from a copy so the player's progress shows, and the writes
+    // of this run wait for the file.
+    private static KeyValueStore FromCopy(string path, Log log, string reason)
+    {
+        if (!Path.Exists(path))
+        {
+            log.Write($"Cannot open the store at {path}: {reason}; the store lives in memory and tries the file again later");
+            return InMemoryFor(path, log, fromFile: true);
+        }
+
+        string? folder = null;
+        try
+        {
+            folder = Directory.CreateTempSubdirectory("swish-store-copy-").FullName;
+            var copy = Path.Combine(folder, DefaultFileName);
+
+            // The journal may hold the last writes of a run that was killed.
+            File.Copy(path, copy);
+            if (File.Exists(path + "-wal"))
+            {
+                File.Copy(path + "-wal", copy + "-wal");
+            }
+
+            var store = new KeyValueStore(OpenConnection(copy), log, path, onFile: false, fromFile: true, copyFolder: folder);
+            log.Write($"Cannot write the store at {path} ({reason}); its progress is read from a copy and this run's changes wait until it can be written");
+            return store;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            if (folder is not null)
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+
+            log.Write($"Cannot read the store at {path} ({reason}; {e.Message}); the store lives in memory and never writes over that file");
+            return InMemoryFor(path, log, fromFile: false);
+        }
+    }
+
+    private static KeyValueStore InMemoryFor(string path, Log log, bool fromFile) =>
+        new(MemoryConnection(), log, path, onFile: false, fromFile: fromFile);
+
+    private static SqliteConnection MemoryConnection()
+    {
+        var connection = new SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        CreateTable(connection);
+        return connection;
+    }
+
+    private static KeyValueStore OpenFile(string path, Log log) => new(OpenConnection(path), log, path);
+
+    private static SqliteConnection OpenConnection(string path)
     {
         // Pooling off: disposing really closes the file, so a damaged one can be moved and a test can reopen it.
         var builder = new SqliteConnectionStringBuilder
@@ -244,8 +386,16 @@ public sealed class KeyValueStore : IDisposable
 
             CreateTable(connection);
 
-            // Preparing here also proves the table has the columns we need, while moving aside is still possible.
-            return new KeyValueStore(connection, log, path);
+            // SQLite opens a file it may not write read-only without a word; taking the write lock tells.
+            Execute(connection, "BEGIN IMMEDIATE");
+            Execute(connection, "ROLLBACK");
+
+            // Preparing here proves the table has the columns we need, while moving aside is still possible.
+            var (write, delete, deleteAll) = PrepareCommands(connection);
+            write.Dispose();
+            delete.Dispose();
+            deleteAll.Dispose();
+            return connection;
         }
         catch
         {
@@ -253,6 +403,17 @@ public sealed class KeyValueStore : IDisposable
             throw;
         }
     }
+
+    private static (SqliteCommand Write, SqliteCommand Delete, SqliteCommand DeleteAll) PrepareCommands(SqliteConnection connection) => (
+        Prepare(
+            connection,
+            "INSERT INTO entries (key, type, value) VALUES ($key, $type, $value) " +
+            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value",
+            "$key",
+            "$type",
+            "$value"),
+        Prepare(connection, "DELETE FROM entries WHERE key = $key", "$key"),
+        Prepare(connection, "DELETE FROM entries"));
 
     private static void CreateTable(SqliteConnection connection) =>
         Execute(connection, "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value)");
@@ -296,7 +457,7 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
-    private SqliteCommand Prepare(string sql, params string[] parameters)
+    private static SqliteCommand Prepare(SqliteConnection connection, string sql, params string[] parameters)
     {
         var command = connection.CreateCommand();
         command.CommandText = sql;
@@ -341,36 +502,193 @@ public sealed class KeyValueStore : IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
 
+        // A value of another type that cannot be read as this one would be lost: it is kept aside first.
+        if (values.TryGetValue(key, out var old) && old.Kind != entry.Kind && !TryConvert(old, entry.Kind, out _))
+        {
+            var aside = KeepAside(key);
+            log.Write($"Stored key {key} held a {Describe(old.Kind)} that is not a {Describe(entry.Kind)}; kept it as {aside}");
+        }
+
         // The value is kept for this run even when the file refuses it, so the game stays consistent.
         RememberBeforeBatch(key);
         values[key] = entry;
         reportedMismatches.Remove(key);
-        write.Parameters[0].Value = key;
-        write.Parameters[1].Value = Describe(entry.Kind);
-        write.Parameters[2].Value = entry.Kind switch
-        {
-            EntryKind.Int => (long)entry.Number,
-            EntryKind.Float => double.IsNaN(entry.Number) ? DBNull.Value : entry.Number,
-            _ => entry.Text,
-        };
-        Apply(write, $"write {key}");
+        Apply(Bind(write, key, entry), key, $"write {key}");
         if (batch is not null && InterruptBatches)
         {
             throw new SqliteException("the batch was interrupted", 0);
         }
     }
 
-    // Inside a batch a failure ends the whole batch, so it is not caught here.
-    private void Apply(SqliteCommand command, string what)
+    private static SqliteCommand Bind(SqliteCommand upsert, string key, Entry entry)
     {
+        upsert.Parameters[0].Value = key;
+        upsert.Parameters[1].Value = Describe(entry.Kind);
+        upsert.Parameters[2].Value = entry.Kind switch
+        {
+            EntryKind.Int => (long)entry.Number,
+            EntryKind.Float => double.IsNaN(entry.Number) ? DBNull.Value : entry.Number,
+            _ => entry.Text,
+        };
+        return upsert;
+    }
+
+    // Inside a batch a failure ends the whole batch, so it is not caught here. Without the file, or when it
+    // refuses, the key waits; false then.
+    private bool Apply(SqliteCommand command, string? key, string what)
+    {
+        if (!onFile)
+        {
+            Refused(key);
+            return false;
+        }
+
         try
         {
             command.ExecuteNonQuery();
+
+            // Inside a batch the key is on the file only once the batch commits.
+            if (key is not null && batch is null)
+            {
+                waiting.Remove(key);
+            }
+
+            return true;
         }
         catch (SqliteException e) when (batch is null)
         {
-            log.Write($"Store cannot {what}: {e.Message}");
+            if (!CannotSave)
+            {
+                log.Write($"Store cannot {what}: {e.Message}; the value is kept in memory and written when the store can save again");
+            }
+
+            Refused(key);
+            return false;
         }
+    }
+
+    private void Refused(string? key)
+    {
+        if (key is not null)
+        {
+            waiting.Add(key);
+        }
+
+        if (!CannotSave)
+        {
+            CannotSave = true;
+            SaveFailures++;
+            nextRetry = lastRetry + RetrySeconds;
+        }
+    }
+
+    // Writes every waiting key's value (or its absence) to the file in one transaction.
+    private bool Flush(SqliteConnection target, SqliteCommand upsert, SqliteCommand remove)
+    {
+        try
+        {
+            using var transaction = target.BeginTransaction();
+            upsert.Transaction = transaction;
+            remove.Transaction = transaction;
+            foreach (var key in waiting)
+            {
+                var command = values.TryGetValue(key, out var entry) ? Bind(upsert, key, entry) : remove;
+                remove.Parameters[0].Value = key;
+                command.ExecuteNonQuery();
+            }
+
+            transaction.Commit();
+            waiting.Clear();
+            return true;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+        finally
+        {
+            upsert.Transaction = null;
+            remove.Transaction = null;
+        }
+    }
+
+    // Opens the file itself again; the waiting writes go in before the store moves over to it.
+    private bool Reattach()
+    {
+        if (FilePath is null)
+        {
+            return false;
+        }
+
+        SqliteConnection file;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            file = OpenConnection(FilePath);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+
+        var commands = PrepareCommands(file);
+        if (!fromFile && HoldsValues(file))
+        {
+            log.Write($"The store at {FilePath} can be read again, but this run started without its values: its {waiting.Count} changes are not written over them");
+            fromFile = true;
+            waiting.Clear();
+            nextRetry = double.PositiveInfinity;
+            Dispose(file, commands);
+            return false;
+        }
+
+        if (!Flush(file, commands.Write, commands.Delete))
+        {
+            Dispose(file, commands);
+            return false;
+        }
+
+        Dispose(connection, (write, delete, deleteAll));
+        RemoveCopy();
+        connection = file;
+        (write, delete, deleteAll) = commands;
+        onFile = true;
+        fromFile = true;
+        return true;
+    }
+
+    private static bool HoldsValues(SqliteConnection file)
+    {
+        using var count = file.CreateCommand();
+        count.CommandText = "SELECT EXISTS (SELECT 1 FROM entries)";
+        return Convert.ToInt64(count.ExecuteScalar(), CultureInfo.InvariantCulture) != 0;
+    }
+
+    private static void Dispose(SqliteConnection connection, (SqliteCommand Write, SqliteCommand Delete, SqliteCommand DeleteAll) commands)
+    {
+        commands.Write.Dispose();
+        commands.Delete.Dispose();
+        commands.DeleteAll.Dispose();
+        connection.Dispose();
+    }
+
+    private void RemoveCopy()
+    {
+        if (copyFolder is null)
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.Delete(copyFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A copy left in the temporary folder harms nothing.
+        }
+
+        copyFolder = null;
     }
 
     private void RememberBeforeBatch(string key)
@@ -418,12 +736,53 @@ public sealed class KeyValueStore : IDisposable
             return true;
         }
 
+        var readable = TryConvert(entry, kind, out var converted);
         if (reportedMismatches.Add(key))
         {
-            log.Write($"Stored key {key} holds a {Describe(entry.Kind)}, not a {Describe(kind)}; read as absent");
+            log.Write(readable
+                ? $"Stored key {key} holds a {Describe(entry.Kind)}, not a {Describe(kind)}; read as {converted.Number.ToString(CultureInfo.InvariantCulture)}"
+                : $"Stored key {key} holds a {Describe(entry.Kind)}, not a {Describe(kind)}; read as absent");
         }
 
-        return false;
+        entry = converted;
+        return readable;
+    }
+
+    // A number written as text, or an integer read as a float, means what it says; nothing else converts.
+    private static bool TryConvert(Entry entry, EntryKind kind, out Entry converted)
+    {
+        converted = default;
+        var number = entry.Kind switch
+        {
+            EntryKind.String when kind == EntryKind.Int && long.TryParse(entry.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole) => whole,
+            EntryKind.String when kind == EntryKind.Float && double.TryParse(entry.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) && double.IsFinite(real) => real,
+            EntryKind.Int when kind == EntryKind.Float => entry.Number,
+            EntryKind.Float when kind == EntryKind.Int && double.IsFinite(entry.Number) && entry.Number == Math.Floor(entry.Number) => entry.Number,
+            _ => (double?)null,
+        };
+        if (number is not { } value)
+        {
+            return false;
+        }
+
+        converted = new Entry(kind, value, "");
+        return true;
+    }
+
+    private int ToInt(string key, double number)
+    {
+        if (number is >= int.MinValue and <= int.MaxValue)
+        {
+            return (int)number;
+        }
+
+        var clamped = number > 0 ? int.MaxValue : int.MinValue;
+        if (reportedMismatches.Add(key))
+        {
+            log.Write($"Stored key {key} holds {number.ToString(CultureInfo.InvariantCulture)}, beyond a 32-bit integer; read as {clamped}");
+        }
+
+        return clamped;
     }
 
     private static string Describe(EntryKind kind) => kind switch

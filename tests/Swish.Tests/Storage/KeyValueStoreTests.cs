@@ -57,16 +57,61 @@ public sealed class KeyValueStoreTests : IDisposable
         check(reopened);
     }
 
-    [Fact]
-    public void AKeyOfAnotherTypeReadsAsAbsentWithOneLogLine()
+    [Theory]
+    [InlineData("999", 999, 999f)]
+    [InlineData("-12", -12, -12f)]
+    [InlineData("1.5", 0, 1.5f)]
+    [InlineData("three", 0, 0f)]
+    [InlineData("99999999999", int.MaxValue, 99999999999f)]
+    public void AKeyOfAnotherTypeReadsAsThePlainNumberItHoldsWithOneLogLine(string text, int asInt, float asFloat)
     {
         using var store = Open();
-        store.SetString("BallCount", "3");
+        store.SetString("BallCount", text);
 
-        Assert.Equal(0, store.GetInt("BallCount"));
-        Assert.Equal(0, store.GetInt("BallCount"));
-        Assert.Equal("3", store.GetString("BallCount"));
-        Assert.Single(log.Lines, l => l == "Stored key BallCount holds a string, not a int; read as absent");
+        Assert.Equal(asInt, store.GetInt("BallCount"));
+        Assert.Equal(asInt, store.GetInt("BallCount"));
+        Assert.Equal(asFloat, store.GetFloat("BallCount"));
+        Assert.Equal(text, store.GetString("BallCount"));
+        Assert.Single(log.Lines, l => l.StartsWith("Stored key BallCount holds a string, not a int; read as ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnUnreadableValueOfAnotherTypeIsKeptAsideBeforeItIsWrittenOver()
+    {
+        using (var store = Open())
+        {
+            store.SetString("TotalAvailableCoin", "lots");
+            store.SetString("TotalAvailableCoin.damaged", "an earlier one");
+            Assert.Equal(0, store.GetInt("TotalAvailableCoin"));
+
+            store.SetInt("TotalAvailableCoin", 500);
+            store.SetString("TotalAvailableCoin", "999");
+            store.SetInt("TotalAvailableCoin", 600);
+        }
+
+        using var reopened = Open();
+        Assert.Equal(600, reopened.GetInt("TotalAvailableCoin"));
+        Assert.Equal("an earlier one", reopened.GetString("TotalAvailableCoin.damaged"));
+        Assert.Equal("lots", reopened.GetString("TotalAvailableCoin.damaged.2"));
+        Assert.Equal(500, reopened.GetInt("TotalAvailableCoin.damaged.3"));
+        Assert.False(reopened.HasKey("TotalAvailableCoin.damaged.4"));
+    }
+
+    [Fact]
+    public void AStoredIntegerBeyondThe32BitRangeReadsAsItsEndWithALogLine()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("TotalAvailableCoin", 1);
+            store.SetInt("Debt", 1);
+        }
+
+        Raw("UPDATE entries SET value = 99999999999 WHERE key = 'TotalAvailableCoin'; UPDATE entries SET value = -99999999999 WHERE key = 'Debt'");
+
+        using var reopened = Open();
+        Assert.Equal(int.MaxValue, reopened.GetInt("TotalAvailableCoin"));
+        Assert.Equal(int.MinValue, reopened.GetInt("Debt"));
+        Assert.Contains("Stored key TotalAvailableCoin holds 99999999999, beyond a 32-bit integer; read as 2147483647", log.Lines);
     }
 
     [Fact]
@@ -270,4 +315,13 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     private KeyValueStore Open() => KeyValueStore.Open(DatabasePath, log);
+
+    private void Raw(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
 }
