@@ -1,6 +1,6 @@
 using Swish.Bench;
 
-// With no arguments every table is printed; names ("scene", "crowd", "store", "audio") pick some.
+// With no arguments every table is printed; names ("scene", "crowd", "store", "audio", "server") pick some.
 bool Wanted(string name) => args.Length == 0 || args.Contains(name);
 
 if (Wanted("scene"))
@@ -31,4 +31,9 @@ if (Wanted("store"))
 if (Wanted("audio"))
 {
     AudioBenchmark.Run();
+}
+
+if (Wanted("server"))
+{
+    await ServerLoadBenchmark.RunAsync();
 }
