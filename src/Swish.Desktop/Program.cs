@@ -40,6 +40,7 @@ using var engine = new Engine(new EngineOptions
 {
     DataDirectory = commandLine.DataDirectory,
     Seed = commandLine.Seed ?? Environment.TickCount,
+    ServerUrl = commandLine.ServerUrl,
 });
 engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 var shot = commandLine.ScreenshotFile;

@@ -6,7 +6,7 @@ namespace Swish.Game;
 public sealed record CommandLine
 {
     public const string Usage =
-        "swish [--size WxH] [--data-dir DIR] [--screenshot FILE --after SECONDS] [--autoplay] [--play MODE] [--clicks NAME,NAME...] [--seed N] [--headless --games N | --seconds S] [--export-music DIR] [--ui-sample menu|credits|settings|language]";
+        "swish [--size WxH] [--data-dir DIR] [--screenshot FILE --after SECONDS] [--autoplay] [--play MODE] [--clicks NAME,NAME...] [--seed N] [--server URL] [--headless --games N | --seconds S] [--export-music DIR] [--ui-sample menu|credits|settings|language]";
 
     /// <summary>The longest wait a run may be told to make, in seconds of game time: a day.</summary>
     public const float MaxSeconds = 86400f;
@@ -25,6 +25,9 @@ public sealed record CommandLine
     public int? Seed { get; init; }
 
     public bool Autoplay { get; init; }
+
+    /// <summary>The Swish server's address (http or https), over the settings' "serverUrl".</summary>
+    public string? ServerUrl { get; init; }
 
     /// <summary>Run without a window or sound: the game is stepped as fast as it goes, for the soak and kill checks.</summary>
     public bool Headless { get; init; }
@@ -166,6 +169,18 @@ public sealed record CommandLine
                     else if (seed != null)
                     {
                         errors.Add($"--seed wants a whole number, got \"{seed}\"");
+                    }
+
+                    break;
+                case "--server":
+                    var server = Value();
+                    if (server != null && Uri.TryCreate(server, UriKind.Absolute, out var address) && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps) && address.Query.Length == 0 && address.Fragment.Length == 0)
+                    {
+                        result = result with { ServerUrl = server.TrimEnd('/') };
+                    }
+                    else if (server != null)
+                    {
+                        errors.Add($"--server wants an http or https address, got \"{server}\"");
                     }
 
                     break;

@@ -21,6 +21,7 @@ public static class HeadlessRun
             // Stated outright, so the host keeps to the player's folder and does not make a scratch one of its own.
             DataDirectory = new EngineOptions { DataDirectory = commandLine.DataDirectory }.ResolvedDataDirectory,
             Seed = commandLine.Seed ?? Environment.TickCount,
+            ServerUrl = commandLine.ServerUrl,
         };
         using var host = new HeadlessHost(options, commandLine.Width, commandLine.Height);
         var engine = host.Engine;

@@ -20,6 +20,9 @@ public static class ProgressScene
         ArgumentNullException.ThrowIfNull(engine);
         Localization.Load(engine);
         var handlers = engine.FindIncludingInactive(HandlersName) ?? engine.CreateObject(HandlersName);
+
+        // Before the games service signs in, so a registration with the server already has the player's name.
+        OnlineScene.Build(engine);
         engine.Build(() =>
         {
             handlers.AddComponent<InGameCoinManager>();
@@ -34,7 +37,6 @@ public static class ProgressScene
             handlers.AddComponent<CataloguePrepainter>();
             (hud ?? engine.FindIncludingInactive("HUDManager") ?? engine.CreateObject("HUDManager")).AddComponent<CharacterSelectionManager>();
         });
-        OnlineScene.Build(engine);
         return handlers;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
+using Swish.Platform.Services;
 using Swish.Platform.UI;
 
 namespace Swish.Game.Online;
@@ -49,22 +50,23 @@ public sealed class LeaderBoard : Component
                     SetText(row.Transform.GetChild(0), 0, (i + 1).ToString(CultureInfo.InvariantCulture));
                 }
 
-                service.LoadUsers([scores[i].UserId], profiles => ShowName(row, profiles.FirstOrDefault()?.UserName, service.UserName));
+                service.LoadUsers([scores[i].UserId], profiles => ShowName(row, profiles.FirstOrDefault(), service.UserId));
             }
         });
     }
 
     protected override void Start() => LeaderBoardList("");
 
-    private static void ShowName(GameObject row, string? name, string signedInName)
+    // The signed-in player is known by id, not by name: on a shared board many players may share a name.
+    private static void ShowName(GameObject row, PlayerProfile? profile, string signedInId)
     {
-        if (row.IsDestroyed || name is null || row.Transform.ChildCount < 2 || row.Transform.GetChild(1).GameObject.GetComponent<UiText>() is not { } label)
+        if (row.IsDestroyed || profile is null || row.Transform.ChildCount < 2 || row.Transform.GetChild(1).GameObject.GetComponent<UiText>() is not { } label)
         {
             return;
         }
 
-        label.Text = name;
-        if (name == signedInName)
+        label.Text = profile.UserName;
+        if (profile.UserId == signedInId)
         {
             row.Transform.SetAsFirstSibling();
             label.Color = new Color(0f, 1f, 1f, 1f);

@@ -1,8 +1,9 @@
+using Swish.Game.Economy;
 using Swish.Platform;
 
 namespace Swish.Game.Online;
 
-/// <summary>Puts the remote settings fetch, the attribution triggers and the analytics start-up into a scene, and counts closed advertisements.</summary>
+/// <summary>Puts the remote settings fetch, the attribution triggers and the analytics start-up into a scene, counts closed advertisements and names the player to the server.</summary>
 public static class OnlineScene
 {
     /// <summary>The time gate until the remote settings say otherwise: about half of all installations sample as registered.</summary>
@@ -20,6 +21,11 @@ public static class OnlineScene
     {
         ArgumentNullException.ThrowIfNull(engine);
         var settings = NewSettings();
+        if (engine.Services.Uplink is { } uplink)
+        {
+            uplink.PlayerName = () => engine.Store.GetString(SaveKeys.InputName);
+        }
+
         if (engine.Services.Videos is not AdvertisingWrapper)
         {
             engine.Services.Videos = new AdvertisingWrapper(engine, engine.Services.Videos);

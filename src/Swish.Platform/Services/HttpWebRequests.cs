@@ -30,33 +30,48 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
     }
 
     /// <inheritdoc/>
-    public void GetText(string url, Action<WebResult> completed) => Get(url, completed, asText: true);
+    public void GetText(string url, Action<WebResult> completed) => Send(new WebRequest(HttpMethod.Get, url), completed, asText: true);
 
     /// <inheritdoc/>
-    public void GetBytes(string url, Action<WebResult> completed) => Get(url, completed, asText: false);
+    public void GetBytes(string url, Action<WebResult> completed) => Send(new WebRequest(HttpMethod.Get, url), completed, asText: false);
+
+    /// <inheritdoc/>
+    public void Send(WebRequest request, Action<WebResult> completed) => Send(request, completed, asText: true);
 
     /// <inheritdoc/>
     public void Dispose() => client.Dispose();
 
-    private void Get(string url, Action<WebResult> completed, bool asText)
+    private void Send(WebRequest request, Action<WebResult> completed, bool asText)
     {
-        ArgumentNullException.ThrowIfNull(url);
+        ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(completed);
+        var url = request.Url;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
         {
             Deliver(url, WebResult.Failed(0, "not a web address"), completed);
             return;
         }
 
-        _ = Task.Run(async () => Deliver(url, await Fetch(uri, asText).ConfigureAwait(false), completed));
+        _ = Task.Run(async () => Deliver(url, await Fetch(request, uri, asText).ConfigureAwait(false), completed));
     }
 
-    private async Task<WebResult> Fetch(Uri uri, bool asText)
+    private async Task<WebResult> Fetch(WebRequest request, Uri uri, bool asText)
     {
         using var limit = new CancellationTokenSource(timeout);
         try
         {
-            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+            using var message = new HttpRequestMessage(request.Method, uri);
+            if (request.JsonBody is not null)
+            {
+                message.Content = new StringContent(request.JsonBody, Encoding.UTF8, "application/json");
+            }
+
+            foreach (var (name, value) in request.Headers ?? new Dictionary<string, string>())
+            {
+                message.Headers.TryAddWithoutValidation(name, value);
+            }
+
+            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
             if (response.Content.Headers.ContentLength > maxBytes)
             {

@@ -9,4 +9,8 @@ public interface IWebRequests
 
     /// <summary>Fetches <paramref name="url"/> as bytes, for pictures.</summary>
     void GetBytes(string url, Action<WebResult> completed);
+
+    /// <summary>Sends <paramref name="request"/> (any method, an optional JSON body and headers) and takes its answer as text.</summary>
+    /// <remarks>Headers are never written to the log, so they may carry a secret.</remarks>
+    void Send(WebRequest request, Action<WebResult> completed);
 }

@@ -1,3 +1,5 @@
+using Swish.Platform.Services.Server;
+
 namespace Swish.Platform.Services;
 
 /// <summary>The one place the game finds its outside services; each can be replaced, for tests or another platform.</summary>
@@ -17,10 +19,24 @@ public sealed class ServiceLocator : IDisposable
         web = new HttpWebRequests(engine.Completions, log, TimeSpan.FromSeconds(Settings.WebTimeoutSeconds), Settings.WebMaxResponseBytes);
         Web = web;
         Videos = new SponsorCardVideos(engine, Settings, log);
-        GamesService = new LocalGamesService(engine.Store, engine.Completions, log, Settings, LocalPlayerName());
+        var local = new LocalGamesService(engine.Store, engine.Completions, log, Settings, LocalPlayerName());
         var events = Path.Combine(data, JsonLinesAnalytics.DefaultFileName);
-        Analytics = new JsonLinesAnalytics(events, "analytics", engine.Completions, log);
-        MakeAttribution = name => new JsonLinesAnalytics(events, name, engine.Completions, log);
+        if (ServerUrl.Length == 0)
+        {
+            GamesService = local;
+            Analytics = new JsonLinesAnalytics(events, "analytics", engine.Completions, log);
+            MakeAttribution = name => new JsonLinesAnalytics(events, name, engine.Completions, log);
+        }
+        else
+        {
+            // With a server, the boards and the events live there too; achievements stay on this machine.
+            var uplink = new ServerUplink(ServerUrl, () => Web, engine.Store, engine.Completions, log);
+            Uplink = uplink;
+            GamesService = new HttpGamesService(uplink, local, () => Web, engine.Completions, log, Settings);
+            Analytics = new ServerAnalytics(new JsonLinesAnalytics(events, "analytics", engine.Completions, log), "analytics", uplink);
+            MakeAttribution = name => new ServerAnalytics(new JsonLinesAnalytics(events, name, engine.Completions, log), name, uplink);
+        }
+
         Urls = new AllowListUrlOpener(Settings.AllowedUrls, Commands, log);
         Connectivity = new NetworkConnectivity(engine.Completions, log);
         Sharing = new ClipboardSharing(engine, Commands, log);
@@ -35,6 +51,9 @@ public sealed class ServiceLocator : IDisposable
 
     /// <summary>Where the remote settings document is fetched: the server's "/v1/settings" when there is one, else the settings' address.</summary>
     public string RemoteSettingsUrl => ServerUrl.Length > 0 ? ServerUrl + "/v1/settings" : Settings.RemoteSettingsUrl;
+
+    /// <summary>The line to the Swish server that sends waiting scores and events; null without a server.</summary>
+    public ServerUplink? Uplink { get; }
 
     /// <summary>Starts helper programs; refuses to in a run without a window.</summary>
     public ICommandRunner Commands { get; }

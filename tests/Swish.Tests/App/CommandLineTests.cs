@@ -8,7 +8,7 @@ public sealed class CommandLineTests
     public void ReadsEveryFlag()
     {
         var line = CommandLine.Parse(
-            ["--size", "1080x1920", "--data-dir", "/tmp/d", "--screenshot", "a.png", "--after", "2.5", "--seed", "7", "--autoplay", "--play", "SuddenDeath", "--export-music", "m", "--ui-sample", "credits"]);
+            ["--size", "1080x1920", "--data-dir", "/tmp/d", "--screenshot", "a.png", "--after", "2.5", "--seed", "7", "--autoplay", "--play", "SuddenDeath", "--export-music", "m", "--ui-sample", "credits", "--server", "http://127.0.0.1:5080/"]);
 
         Assert.Empty(line.Errors);
         Assert.Equal((1080, 1920), (line.Width, line.Height));
@@ -20,6 +20,7 @@ public sealed class CommandLineTests
         Assert.Equal("suddendeath", line.PlayMode);
         Assert.Equal("m", line.ExportMusicDirectory);
         Assert.Equal("credits", line.UiSample);
+        Assert.Equal("http://127.0.0.1:5080", line.ServerUrl);
     }
 
     [Theory]
@@ -45,6 +46,10 @@ public sealed class CommandLineTests
     [InlineData("--games", "1.5")]
     [InlineData("--headless", null)]
     [InlineData("--seconds", "10")]
+    [InlineData("--server", "ftp://example.com")]
+    [InlineData("--server", "example.com")]
+    [InlineData("--server", "https://example.com/?token=1")]
+    [InlineData("--server", null)]
     public void BadValuesAreReportedAndDefaultsKept(string flag, string? value)
     {
         var line = CommandLine.Parse(value == null ? [flag] : [flag, value]);

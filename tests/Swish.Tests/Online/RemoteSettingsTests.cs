@@ -38,8 +38,7 @@ public sealed class RemoteSettingsTests
         Assert.Same(fetch.settings, settings);
         Assert.Equal((gate, brisonet, vantrel), (settings.TimeGate, settings.BrisonetAdCount, settings.VantrelAdCount));
         Assert.Contains($"Remote settings: Time {gate}, BrisonetAdCount {brisonet}, VantrelAdCount {vantrel}", host.Engine.Log.Lines);
-        var request = Assert.Single(server.Requests);
-        Assert.Equal(("GET", "/v1/settings"), (request.Method, request.Path));
+        Assert.Single(server.Requests, r => (r.Method, r.Path) == ("GET", "/v1/settings"));
     }
 
     [Fact]

@@ -1,0 +1,369 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Swish.Platform.Diagnostics;
+using Swish.Platform.Storage;
+
+namespace Swish.Platform.Services.Server;
+
+/// <summary>The game's line to the Swish server: it registers this installation once and sends the scores and events that wait in the store.</summary>
+/// <remarks>
+/// A score or event is stored before anything is sent and removed only when the server has taken it, so nothing
+/// made offline or while the server fails is lost. Each score carries an idempotency key made when it was queued,
+/// so a post repeated after a lost answer is stored once. One request is in flight at a time; a failure is tried
+/// again after 1 s, doubling to at most 30 s, and at once whenever something new is queued. The token is a secret:
+/// it goes into request headers only, never into the log. Use from the main thread only.
+/// </remarks>
+public sealed class ServerUplink
+{
+    /// <summary>The most events sent in one request.</summary>
+    public const int EventsPerRequest = 100;
+
+    private const string PlayerKey = "ServerPlayer";
+    private const string TokenKey = "ServerToken";
+    private const string NameKey = "ServerPlayerName";
+    private const string InstallationKey = "ServerInstallation";
+    private const int MaxNameLength = 24;
+    private const int MaxEventNameLength = 64;
+    private static readonly TimeSpan FirstRetry = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LongestRetry = TimeSpan.FromSeconds(30);
+
+    private readonly string baseUrl;
+    private readonly Func<IWebRequests> web;
+    private readonly KeyValueStore store;
+    private readonly CompletionQueue completions;
+    private readonly Log log;
+    private readonly PendingQueue scores;
+    private readonly PendingQueue events;
+    private readonly Dictionary<string, Action<bool>> scoreCallbacks = new(StringComparer.Ordinal);
+    private readonly List<Action<bool>> registrationCallbacks = [];
+    private bool busy;
+    private bool registering;
+    private bool retryScheduled;
+    private bool registeredAgain;
+    private TimeSpan retryAfter = FirstRetry;
+
+    /// <summary>Talks to the server at <paramref name="baseUrl"/> through the web client <paramref name="web"/> gives at the time of each request.</summary>
+    public ServerUplink(string baseUrl, Func<IWebRequests> web, KeyValueStore store, CompletionQueue completions, Log log)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(baseUrl);
+        this.baseUrl = baseUrl.TrimEnd('/');
+        this.web = web;
+        this.store = store;
+        this.completions = completions;
+        this.log = log;
+        scores = new PendingQueue(store, log, "ServerPendingScores", 500);
+        events = new PendingQueue(store, log, "ServerPendingEvents", 2000);
+    }
+
+    /// <summary>The name this installation registers with; the game sets it. Trimmed, without control characters, at most 24 characters, "Player" when empty.</summary>
+    public Func<string> PlayerName { get; set; } = () => "";
+
+    /// <summary>The server's address.</summary>
+    public string BaseUrl => baseUrl;
+
+    /// <summary>True once the server gave this installation its player id and token.</summary>
+    public bool IsRegistered => PlayerId.Length > 0 && Token.Length > 0;
+
+    /// <summary>The player id the server gave, or the empty string.</summary>
+    public string PlayerId => store.GetString(PlayerKey);
+
+    /// <summary>The name registered with the server, or the empty string.</summary>
+    public string RegisteredName => IsRegistered ? store.GetString(NameKey) : "";
+
+    /// <summary>Scores waiting for the server.</summary>
+    public int PendingScores => scores.Count;
+
+    /// <summary>Events waiting for the server.</summary>
+    public int PendingEvents => events.Count;
+
+    private string Token => store.GetString(TokenKey);
+
+    /// <summary>Registers this installation unless it is registered; <paramref name="completed"/> tells, in a later frame, whether it is.</summary>
+    public void Register(Action<bool> completed)
+    {
+        ArgumentNullException.ThrowIfNull(completed);
+        if (IsRegistered)
+        {
+            completions.Post(() => completed(true));
+            return;
+        }
+
+        registrationCallbacks.Add(completed);
+        if (registering)
+        {
+            return;
+        }
+
+        registering = true;
+        var name = CleanName(PlayerName());
+        var body = new JsonObject { ["name"] = name, ["installation"] = Installation() };
+        web().Send(new WebRequest(HttpMethod.Post, baseUrl + "/v1/players", body.ToJsonString()), result => Registered(result, name));
+    }
+
+    /// <summary>Keeps a score for board <paramref name="board"/> until the server takes it; <paramref name="completed"/> tells whether the first try stored it.</summary>
+    public void QueueScore(string board, long score, Action<bool>? completed)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        var key = Guid.NewGuid().ToString("N");
+        scores.Add(new JsonObject { ["key"] = key, ["board"] = board, ["score"] = score });
+        if (completed is not null)
+        {
+            scoreCallbacks[key] = completed;
+        }
+
+        SendSoon();
+    }
+
+    /// <summary>Keeps an event until the server takes it; a name the server would refuse (empty or over 64 characters) is logged and not kept.</summary>
+    public void QueueEvent(string name, DateTime timeUtc, JsonObject? data)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (name.Length is 0 or > MaxEventNameLength)
+        {
+            log.Write($"Analytics event names are 1 to {MaxEventNameLength} characters; one of {name.Length} is not sent to the server");
+            return;
+        }
+
+        var entry = new JsonObject { ["name"] = name, ["time"] = timeUtc.ToString("O", CultureInfo.InvariantCulture) };
+        if (data is not null)
+        {
+            entry["data"] = data;
+        }
+
+        events.Add(entry);
+        SendSoon();
+    }
+
+    /// <summary>Sends whatever waits, now; nothing happens while a request is in flight (its end sends the rest).</summary>
+    public void Flush()
+    {
+        if (!busy)
+        {
+            SendNext();
+        }
+    }
+
+    private static string CleanName(string? name)
+    {
+        var clean = new string((name ?? "").Where(c => !char.IsControl(c)).ToArray()).Trim();
+        if (clean.Length > MaxNameLength)
+        {
+            clean = clean[..MaxNameLength].TrimEnd();
+        }
+
+        return clean.Length == 0 ? "Player" : clean;
+    }
+
+    private void SendSoon()
+    {
+        retryAfter = FirstRetry;
+        Flush();
+    }
+
+    private void SendNext()
+    {
+        busy = true;
+        if (scores.Count == 0 && events.Count == 0)
+        {
+            busy = false;
+            retryAfter = FirstRetry;
+            return;
+        }
+
+        if (!IsRegistered)
+        {
+            Register(ok =>
+            {
+                if (ok)
+                {
+                    SendNext();
+                    return;
+                }
+
+                // The scores reported so far did not make it this time; they stay queued all the same.
+                foreach (var key in scoreCallbacks.Keys.ToArray())
+                {
+                    Answer(key, false);
+                }
+
+                TryLater();
+            });
+            return;
+        }
+
+        if (scores.Count > 0)
+        {
+            SendScore(scores.Peek(1)[0]);
+        }
+        else
+        {
+            SendEvents(events.Peek(EventsPerRequest));
+        }
+    }
+
+    private void SendScore(JsonObject entry)
+    {
+        var key = (string?)entry["key"] ?? "";
+        var board = (string?)entry["board"] ?? "";
+        var score = entry["score"] is JsonValue value && value.TryGetValue<long>(out var number) ? number : 0;
+        var body = new JsonObject { ["player"] = PlayerId, ["board"] = board, ["score"] = score };
+        Post("/v1/scores", body, key, result =>
+        {
+            if (result.Succeeded || result.Status is 400 or 404 or 422)
+            {
+                if (!result.Succeeded)
+                {
+                    log.Write($"The server refused the score {score} for {board} (HTTP {result.Status}); it is not sent again");
+                }
+
+                scores.RemoveWhere("key", key);
+                Answer(key, result.Succeeded);
+                SendNext();
+            }
+            else if (!ForgetRefusedPlayer(result.Status))
+            {
+                log.Write($"The score {score} for {board} waits in the store until the server answers");
+                Answer(key, false);
+                TryLater();
+            }
+        });
+    }
+
+    private void SendEvents(IReadOnlyList<JsonObject> batch)
+    {
+        var body = new JsonObject { ["player"] = PlayerId, ["events"] = new JsonArray([.. batch]) };
+        Post("/v1/analytics", body, null, result =>
+        {
+            if (result.Succeeded || result.Status is 400 or 413)
+            {
+                if (!result.Succeeded)
+                {
+                    log.Write($"The server refused {batch.Count} analytics events (HTTP {result.Status}); they are not sent again");
+                }
+
+                events.RemoveFirst(batch.Count);
+                SendNext();
+            }
+            else if (!ForgetRefusedPlayer(result.Status))
+            {
+                TryLater();
+            }
+        });
+    }
+
+    private void Post(string path, JsonObject body, string? idempotencyKey, Action<WebResult> answered)
+    {
+        var headers = new Dictionary<string, string>(StringComparer.Ordinal) { ["Authorization"] = "Bearer " + Token };
+        if (idempotencyKey is not null)
+        {
+            headers["Idempotency-Key"] = idempotencyKey;
+        }
+
+        web().Send(new WebRequest(HttpMethod.Post, baseUrl + path, body.ToJsonString(), headers), answered);
+    }
+
+    // A server that no longer knows the token (its database was replaced, say) gets a new registration, once a run,
+    // and the waiting entries go to the new player.
+    private bool ForgetRefusedPlayer(int status)
+    {
+        if (status != 401 || registeredAgain)
+        {
+            return false;
+        }
+
+        registeredAgain = true;
+        log.Write("The server does not know this player's token; registering again");
+        store.Batch(() =>
+        {
+            store.DeleteKey(PlayerKey);
+            store.DeleteKey(TokenKey);
+        });
+        SendNext();
+        return true;
+    }
+
+    private void Registered(WebResult result, string name)
+    {
+        registering = false;
+        var ok = false;
+        if (result.Succeeded && Parse(result.Text) is JsonObject answer
+            && answer["player"] is JsonValue player && player.GetValueKind() == JsonValueKind.String
+            && answer["token"] is JsonValue token && token.GetValueKind() == JsonValueKind.String
+            && ((string)player!).Length > 0 && ((string)token!).Length > 0)
+        {
+            ok = store.Batch(() =>
+            {
+                store.SetString(PlayerKey, (string)player!);
+                store.SetString(TokenKey, (string)token!);
+                store.SetString(NameKey, name);
+            });
+            log.Write(ok ? $"Registered on the server as {name}" : "The server's registration could not be stored");
+        }
+        else if (result.Succeeded)
+        {
+            log.Write("The server's answer to the registration is not a player and a token");
+        }
+        else
+        {
+            log.Write($"Registration on the server failed: {result.Error}");
+        }
+
+        var waiting = registrationCallbacks.ToArray();
+        registrationCallbacks.Clear();
+        foreach (var callback in waiting)
+        {
+            callback(ok);
+        }
+    }
+
+    private void Answer(string key, bool stored)
+    {
+        if (scoreCallbacks.Remove(key, out var callback))
+        {
+            callback(stored);
+        }
+    }
+
+    private void TryLater()
+    {
+        busy = false;
+        if (retryScheduled)
+        {
+            return;
+        }
+
+        retryScheduled = true;
+        var wait = retryAfter;
+        retryAfter = TimeSpan.FromTicks(Math.Min(retryAfter.Ticks * 2, LongestRetry.Ticks));
+        _ = Task.Delay(wait).ContinueWith(_ => completions.Post(() =>
+        {
+            retryScheduled = false;
+            Flush();
+        }), TaskScheduler.Default);
+    }
+
+    private string Installation()
+    {
+        var installation = store.GetString(InstallationKey);
+        if (installation.Length == 0)
+        {
+            installation = Guid.NewGuid().ToString();
+            store.SetString(InstallationKey, installation);
+        }
+
+        return installation;
+    }
+
+    private static JsonNode? Parse(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

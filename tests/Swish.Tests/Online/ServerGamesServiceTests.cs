@@ -1,0 +1,168 @@
+using Swish.Game.Online;
+using Swish.Platform;
+using Swish.Platform.UI;
+using Swish.Tests.Menus;
+using Swish.Tests.Progress;
+
+namespace Swish.Tests.Online;
+
+public sealed class ServerGamesServiceTests : IDisposable
+{
+    private const string TimeAttack = "swish_time_attack";
+
+    private readonly DataFolder folder = new();
+    private readonly FakeSwishServer server = new();
+
+    public void Dispose()
+    {
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void TheInstallationRegistersOnceKeepsItsTokenOutOfTheLogAndItsScoreReachesTheServersBoard()
+    {
+        string player;
+        using (var game = Start(server.Url))
+        {
+            var games = game.Engine.Services.GamesService;
+            Assert.True(ServerWait.Until(game.Host, () => games.IsSignedIn));
+            player = games.UserId;
+            ScoreHandler.Instance(game.Engine).pushScore(0, 420);
+            Assert.True(ServerWait.Until(game.Host, () => server.BestOf(player, TimeAttack) == 420));
+            Assert.True(ServerWait.Until(game.Host, () => game.Engine.Log.Contains("succesfully posted")));
+        }
+
+        using var again = Start(server.Url);
+        Assert.True(again.Engine.Services.GamesService.IsSignedIn);
+        again.Host.Step(10);
+
+        Assert.Equal(1, server.Registrations);
+        Assert.Equal(player, again.Engine.Services.GamesService.UserId);
+        var token = server.Requests.First(r => r.Path == "/v1/scores").Headers["Authorization"]["Bearer ".Length..];
+        Assert.DoesNotContain(again.Engine.Log.Lines, l => l.Contains(token, StringComparison.Ordinal));
+        Assert.DoesNotContain(token, File.ReadAllText(Path.Combine(folder.Path, Platform.Diagnostics.Log.DefaultFileName)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheBoardDisplayShowsTheServersRowsWithThePlayersOwnRowFirstInCyan()
+    {
+        server.AddRival("r1", "Player", TimeAttack, 900);
+        server.AddRival("r2", "Ana", TimeAttack, 300);
+        using var game = Start(server.Url);
+        var engine = game.Engine;
+        Assert.True(ServerWait.Until(game.Host, () => engine.Services.GamesService.IsSignedIn));
+        ScoreHandler.Instance(engine).pushScore(0, 500);
+        Assert.True(ServerWait.Until(game.Host, () => server.ScoresStored == 1));
+
+        engine.Services.GamesService.ShowBoard(TimeAttack);
+        Assert.True(ServerWait.Until(game.Host, () => RowTexts(engine).Count == 3 && RowTexts(engine).All(r => r.Name.Length > 0)));
+
+        // Both rivals and this player are called "Player" or so; only this player's own row is marked.
+        Assert.Equal([("2", "Player", "500", true), ("1", "Player", "900", false), ("3", "Ana", "300", false)], RowTexts(engine).Select(r => (r.Rank, r.Name, r.Score, r.Cyan)));
+    }
+
+    [Fact]
+    public void ScoresMadeWhileTheServerFailsWaitInTheStoreAndArriveOnceWhenItAnswers()
+    {
+        using var game = Start(server.Url);
+        var uplink = game.Engine.Services.Uplink!;
+        Assert.True(ServerWait.Until(game.Host, () => game.Engine.Services.GamesService.IsSignedIn));
+        server.Down = true;
+        ScoreHandler.Instance(game.Engine).pushScore(0, 70);
+        ScoreHandler.Instance(game.Engine).pushScore(1, 80);
+        Assert.True(ServerWait.Until(game.Host, () => game.Engine.Log.Contains("errorrr scoreee ")));
+        Assert.Equal(2, uplink.PendingScores);
+
+        // The first post after the server comes back is stored, but its answer is lost: the retry must not store it again.
+        server.LoseNextScoreAnswer = true;
+        server.Down = false;
+        Assert.True(ServerWait.Until(game.Host, () => uplink.PendingScores == 0, 40));
+
+        Assert.Equal(2, server.ScoresStored);
+        Assert.Equal((70L, 80L), (server.BestOf(game.Engine.Services.GamesService.UserId, TimeAttack), server.BestOf(game.Engine.Services.GamesService.UserId, "swish_sudden_death")));
+        var posts = server.Requests.Where(r => r.Path == "/v1/scores").Select(r => r.Headers["Idempotency-Key"]).ToArray();
+        Assert.True(posts.Length >= 3);
+        Assert.Equal(2, posts.Distinct().Count());
+    }
+
+    [Fact]
+    public void AScoreMadeWithNoServerAtAllIsSentByTheNextStart()
+    {
+        string unreachable;
+        using (var listener = new LoopbackServer(_ => new LoopbackAnswer(200, "")))
+        {
+            unreachable = listener.Url;
+        }
+
+        using (var offline = Start(unreachable))
+        {
+            offline.Host.Step(5);
+            ScoreHandler.Instance(offline.Engine).pushScore(2, 33);
+            Assert.True(ServerWait.Until(offline.Host, () => offline.Engine.Log.Contains("errorrr scoreee ")));
+            Assert.False(offline.Engine.Services.GamesService.IsSignedIn);
+            Assert.Equal(1, offline.Engine.Services.Uplink!.PendingScores);
+        }
+
+        using var online = Start(server.Url);
+        var uplink = online.Engine.Services.Uplink!;
+        Assert.True(ServerWait.Until(online.Host, () => uplink.PendingScores == 0 && uplink.PendingEvents == 0));
+
+        Assert.Equal((1, 1), (server.Registrations, server.ScoresStored));
+        Assert.Equal(33L, server.BestOf(online.Engine.Services.GamesService.UserId, "swish_challenges"));
+
+        // Both runs' login events arrive, as events of the analytics service.
+        Assert.Equal(2, server.Events.Count(e => (string)e["name"]! == AnalyticsStartup.LoginEvent && (string)e["data"]!["service"]! == "analytics"));
+    }
+
+    [Theory]
+    [InlineData(422, 1)]
+    [InlineData(429, 2)]
+    public void ARefusedScoreIsDroppedAndABusyServerIsAskedAgain(int status, int posts)
+    {
+        using var game = Start(server.Url);
+        var uplink = game.Engine.Services.Uplink!;
+        Assert.True(ServerWait.Until(game.Host, () => game.Engine.Services.GamesService.IsSignedIn));
+        server.RefuseNextScore = status;
+        ScoreHandler.Instance(game.Engine).pushScore(0, 5);
+
+        Assert.True(ServerWait.Until(game.Host, () => uplink.PendingScores == 0));
+        Assert.Equal(posts, server.Requests.Count(r => r.Path == "/v1/scores"));
+        Assert.Equal(posts - 1, server.ScoresStored);
+    }
+
+    [Fact]
+    public void AServerThatForgotThePlayerGetsANewRegistration()
+    {
+        using (var game = Start(server.Url))
+        {
+            Assert.True(ServerWait.Until(game.Host, () => game.Engine.Services.GamesService.IsSignedIn));
+        }
+
+        using var other = new FakeSwishServer();
+        using var again = Start(other.Url);
+        ScoreHandler.Instance(again.Engine).pushScore(0, 12);
+        Assert.True(ServerWait.Until(again.Host, () => other.ScoresStored == 1));
+
+        Assert.Equal(1, other.Registrations);
+        Assert.Equal("p1", again.Engine.Services.GamesService.UserId);
+        Assert.Contains("The server does not know this player's token; registering again", again.Engine.Log.Lines);
+    }
+
+    private MenuGame Start(string url) =>
+        MenuGame.Start(new EngineOptions { DataDirectory = folder.Path, LogToStandardError = false, Seed = 2, ServerUrl = url });
+
+    private static List<(string Rank, string Name, string Score, bool Cyan)> RowTexts(Platform.Engine engine)
+    {
+        var rows = engine.Find(OnlineBoardRowTemplate.Name + "(Clone)")?.Transform.Parent;
+        return rows is null ? [] : Enumerable.Range(0, rows.ChildCount)
+            .Select(rows.GetChild)
+            .Where(row => !row.GameObject.IsDestroyed)
+            .Select(row =>
+            {
+                var name = row.GetChild(1).GameObject.GetComponent<UiText>()!;
+                return (row.GetChild(0).GetChild(0).GameObject.GetComponent<UiText>()!.Text, name.Text, row.GetChild(2).GameObject.GetComponent<UiText>()!.Text, name.Color == new Platform.Rendering.Color(0f, 1f, 1f, 1f));
+            })
+            .ToList();
+    }
+}
