@@ -319,9 +319,11 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager
         }
 
         game.CurrentGameMode = name;
+
+        // The selection screen is built as it is asked for, and its heading names the running mode.
+        game.RunningMode = (int)mode;
         _screenManager?.LoadScreen(ScreenNames.Selection);
         game.Screenbeforestore = ScreenNames.MainMenu;
-        game.RunningMode = (int)mode;
         PlayClickSound();
         SaveName();
         game.checkStorefromDifferentPage = true;
