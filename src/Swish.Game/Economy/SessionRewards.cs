@@ -1,4 +1,3 @@
-using Swish.Game.Session;
 using Swish.Platform.Scene;
 
 namespace Swish.Game.Economy;
@@ -22,12 +21,6 @@ public sealed class SessionRewards : Component
 
     /// <summary>Cheaper extra lives.</summary>
     public UpgradesManager LifeUpgrades { get; private set; } = new(SaveKeys.LifeUpgrades, []);
-
-    /// <summary>Continues granted in this game; the continue offer counts them.</summary>
-    public int getmorecoinvaluecounter { get; set; }
-
-    /// <summary>The continue count at which the prices double next.</summary>
-    public int getmorecoinvalueindex { get; set; }
 
     /// <summary>Raised when an upgrade is asked for with too few coins; the shop answers with the coin screen.</summary>
     public event Action? NotEnoughCoins;
@@ -94,30 +87,6 @@ public sealed class SessionRewards : Component
         var coins = (int)((long)currentscore * CoinShareOfScorePercent / 100) + CoinUpgrades.CurrentBonus;
         InGameCoinManager.instance?.UpdateTotalCoinValue(coins);
         return coins;
-    }
-
-    /// <summary>Doubles the four continue prices of <paramref name="game"/> when a continue was granted since the last doubling.</summary>
-    /// <remarks>Both counts start at 0, so the first offer of the first game since the start is doubled already.</remarks>
-    public void CalculateGetMoreCoinValue(MainGameManager game)
-    {
-        ArgumentNullException.ThrowIfNull(game);
-        if (getmorecoinvaluecounter != getmorecoinvalueindex)
-        {
-            return;
-        }
-
-        game.getmoretimevalue1 *= 2;
-        game.getmoretimevalue2 *= 2;
-        game.getmorelifevalue1 *= 2;
-        game.getmorelifevalue2 *= 2;
-        getmorecoinvalueindex = getmorecoinvaluecounter + 1;
-    }
-
-    /// <summary>A game ended: the next game's first offer shows the base prices.</summary>
-    public void ResetContinueCounts()
-    {
-        getmorecoinvaluecounter = 0;
-        getmorecoinvalueindex = 1;
     }
 
     protected override void Awake()

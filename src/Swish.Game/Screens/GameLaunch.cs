@@ -62,6 +62,9 @@ public static class GameLaunch
 
         screens?.LoadScreen(ScreenNames.CountDown3);
         game.isFromStarting = true;
+
+        // A retry from the pause screen skips the game over screen, which would otherwise give the new game its continues back.
+        game.ResetContinues();
         EventManager.OnGameOverTrigger();
         ChangeEnvironmentColor.instance?.SetNormal();
         game.totalgamestarttime = engine.Time.Time;

@@ -166,6 +166,14 @@ public sealed class MainGameManager : Component, IStatisticsShownFlag
         getmorecoinvalueindex++;
     }
 
+    /// <summary>A new game lies ahead: its first two ends of play are offered a continue again, at the base prices.</summary>
+    public void ResetContinues()
+    {
+        _VideoAdCount = 0;
+        getmorecoinvaluecounter = 0;
+        getmorecoinvalueindex = 1;
+    }
+
     /// <summary>Every spawner makes its ball for a fresh session.</summary>
     public void GenerateBasketBalls()
     {

@@ -98,22 +98,25 @@ public sealed class SessionRewardsTests
         var session = game.Host.Engine.CreateObject("GameManager").AddComponent<MainGameManager>();
         session.getmoretimevalue1 = session.getmorelifevalue1 = 100;
         session.getmoretimevalue2 = session.getmorelifevalue2 = 250;
-        var rewards = game.Rewards;
 
-        // The first game since the start: both counts are 0, so the first offer is doubled already.
-        rewards.CalculateGetMoreCoinValue(session);
+        // The first offer of a game, the first game since the start included, shows the base prices.
+        session.CalculateGetMoreCoinValue();
+        Assert.Equal((100, 250, 100, 250), (session.getmoretimevalue1, session.getmoretimevalue2, session.getmorelifevalue1, session.getmorelifevalue2));
+
+        session.getmorecoinvaluecounter = 1;
+        session.CalculateGetMoreCoinValue();
         Assert.Equal((200, 500, 200, 500), (session.getmoretimevalue1, session.getmoretimevalue2, session.getmorelifevalue1, session.getmorelifevalue2));
 
-        rewards.CalculateGetMoreCoinValue(session);
+        session.CalculateGetMoreCoinValue();
         Assert.Equal(200, session.getmoretimevalue1);
 
-        rewards.getmorecoinvaluecounter = 1;
-        rewards.CalculateGetMoreCoinValue(session);
+        session.getmorecoinvaluecounter = 2;
+        session.CalculateGetMoreCoinValue();
         Assert.Equal((400, 1000), (session.getmoretimevalue1, session.getmorelifevalue2));
 
-        rewards.ResetContinueCounts();
+        session.ResetContinues();
         session.getmoretimevalue1 = 100;
-        rewards.CalculateGetMoreCoinValue(session);
+        session.CalculateGetMoreCoinValue();
         Assert.Equal(100, session.getmoretimevalue1);
     }
 }

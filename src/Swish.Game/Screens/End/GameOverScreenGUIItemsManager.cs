@@ -235,7 +235,7 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager
         TotlaScoreLocalized = Localization.Tr("TotalScore_GameOver");
         if (maingamemanager is { } game)
         {
-            game._VideoAdCount = 0;
+            game.ResetContinues();
             FillResult(game);
             game.CheckPlayfromGamoverStore = true;
             game.checkStorefromDifferentPage = true;

@@ -293,7 +293,7 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager
         ScreenItems.SetShown(noAdPop, false);
         if (maingamemanager is not null)
         {
-            maingamemanager._VideoAdCount = 0;
+            maingamemanager.ResetContinues();
             maingamemanager.charactername = store.HasKey(SaveKeys.InputName) ? store.GetString(SaveKeys.InputName) : maingamemanager.charactername;
         }
 
