@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using Swish.Platform.Json;
 
 namespace Swish.Game.Online;
 
@@ -11,22 +11,8 @@ public static class JsonConversion
     public static string Encode(object? value) => ToJson(value)?.ToJsonString() ?? "null";
 
     /// <summary>The JSON value of <paramref name="text"/>, or null when it is not JSON.</summary>
-    public static JsonNode? Decode(string? text)
-    {
-        if (string.IsNullOrEmpty(text))
-        {
-            return null;
-        }
-
-        try
-        {
-            return JsonNode.Parse(text);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    /// <remarks>Read strictly and at once: a member given twice or a text that is not valid Unicode is left out, so reading the value never throws.</remarks>
+    public static JsonNode? Decode(string? text) => string.IsNullOrEmpty(text) ? null : StrictJson.Parse(text, new List<string>());
 
     /// <summary>
     /// A text becomes a JSON string, a list an array, a dictionary with text keys an object, a flag a boolean,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Swish.Game.Online;
@@ -7,12 +8,19 @@ namespace Swish.Game.Online;
 /// <remarks>
 /// Each board is a member named by the board with "Data" (entries best first), "EntryCount" (most entries kept)
 /// and "Descending" (true: higher scores rank first). An entry is "Score", "Rank" (always 0; lists number their
-/// rows) and "Date", the local time of posting as "HH:mm yyyy-MM-dd".
+/// rows) and "Date", the local time of posting as "HH:mm yyyy-MM-dd". A stored board keeps at most
+/// <see cref="MaxEntries"/> entries; entries that are not scores are left out when it is read.
 /// </remarks>
 public sealed class ScoreHandlerImplementation : JsonDocumentStore
 {
     /// <summary>The store key and the name of the resource the boards start from.</summary>
     public const string DataKey = "ScoreHandlerData";
+
+    /// <summary>The most entries a board may keep.</summary>
+    public const int MaxEntries = 1000;
+
+    private const int DefaultEntryCount = 10;
+    private const int MaxDateLength = 40;
 
     /// <summary>The resource the boards start from.</summary>
     public string mFileName { get; set; } = DataKey;
@@ -88,4 +96,100 @@ public sealed class ScoreHandlerImplementation : JsonDocumentStore
 
     /// <summary>Forgets every local score: the boards start again from the resource.</summary>
     public void ClearAllScores() => Clear();
+
+    protected override JsonObject Repair(JsonObject stored, JsonObject? shipped, ICollection<string> problems)
+    {
+        var repaired = new JsonObject();
+        foreach (var (name, node) in stored)
+        {
+            var model = shipped?[name] as JsonObject;
+            repaired[name] = node switch
+            {
+                JsonObject board when board.ContainsKey("Data") || model is not null => RepairBoard(name, board, model, problems),
+                _ when model is not null => Replaced(name, model, problems),
+                _ => node?.DeepClone(),
+            };
+        }
+
+        // A board added since the document was saved starts empty.
+        foreach (var (name, model) in shipped ?? [])
+        {
+            if (!repaired.ContainsKey(name))
+            {
+                repaired[name] = model?.DeepClone();
+            }
+        }
+
+        return repaired;
+    }
+
+    protected override JsonObject Essentials(JsonObject document, JsonObject? shipped) =>
+        new(document.Where(m => shipped?.ContainsKey(m.Key) ?? m.Value is JsonObject).Select(m => KeyValuePair.Create(m.Key, m.Value?.DeepClone())));
+
+    private static JsonNode Replaced(string name, JsonObject model, ICollection<string> problems)
+    {
+        problems.Add($"board {name} is not a board");
+        return model.DeepClone();
+    }
+
+    private static JsonObject RepairBoard(string name, JsonObject board, JsonObject? model, ICollection<string> problems)
+    {
+        var repaired = (JsonObject)board.DeepClone();
+        var count = JsonNumbers.Read(board["EntryCount"], double.NaN);
+        var limit = count is >= 0 and <= MaxEntries ? (int)count : Fallback(model?["EntryCount"], DefaultEntryCount);
+        if (!(count is >= 0 and <= MaxEntries))
+        {
+            problems.Add($"board {name} has no entry count from 0 to {MaxEntries}");
+            repaired["EntryCount"] = limit;
+        }
+
+        if (board["Descending"]?.GetValueKind() is not (JsonValueKind.True or JsonValueKind.False))
+        {
+            problems.Add($"board {name} does not say which way it ranks");
+            repaired["Descending"] = model?["Descending"]?.GetValueKind() != JsonValueKind.False;
+        }
+
+        var entries = new JsonArray();
+        if (board["Data"] is JsonArray data)
+        {
+            foreach (var entry in data)
+            {
+                if (IsEntry(entry))
+                {
+                    entries.Add(entry!.DeepClone());
+                }
+                else
+                {
+                    problems.Add($"board {name} has an entry that is not a score");
+                }
+            }
+        }
+        else
+        {
+            problems.Add($"board {name} has no entry list");
+        }
+
+        if (entries.Count > limit)
+        {
+            problems.Add($"board {name} has {entries.Count} entries, more than its {limit}");
+            while (entries.Count > limit)
+            {
+                entries.RemoveAt(entries.Count - 1);
+            }
+        }
+
+        repaired["Data"] = entries;
+        return repaired;
+    }
+
+    private static bool IsEntry(JsonNode? entry) =>
+        entry is JsonObject fields
+        && double.IsFinite(JsonNumbers.Read(fields["Score"], double.NaN))
+        && (fields["Date"] is null || (fields["Date"]?.GetValueKind() == JsonValueKind.String && fields["Date"]!.GetValue<string>().Length <= MaxDateLength));
+
+    private static int Fallback(JsonNode? node, int fallback)
+    {
+        var number = JsonNumbers.Read(node, double.NaN);
+        return number is >= 0 and <= MaxEntries ? (int)number : fallback;
+    }
 }
