@@ -69,15 +69,18 @@ internal static class BoardPage
         main { padding: 16px 32px; display: grid; gap: 24px; }
         .board h2 { margin: 8px 0; font-size: 24px; color: #ffb36b; }
         .tables { display: flex; flex-wrap: wrap; gap: 24px; }
-        table { border-collapse: collapse; min-width: 340px; flex: 1; background: #182441; border-radius: 8px; overflow: hidden; }
+        table { border-collapse: collapse; table-layout: fixed; min-width: 340px; flex: 1; background: #182441; border-radius: 8px; overflow: hidden; }
+        th:nth-child(1) { width: 1.6em; }
+        th:nth-child(3) { width: 5em; text-align: right; }
+        th:nth-child(4) { width: 6.6em; }
         caption { text-align: left; padding: 6px 0; font-weight: bold; color: #9fb3de; }
-        th, td { padding: 6px 12px; text-align: left; }
+        th, td { padding: 6px 10px; text-align: left; }
         th { background: #22325a; font-size: 13px; text-transform: uppercase; letter-spacing: 1px; color: #9fb3de; }
         tbody tr:nth-child(even) { background: #1d2b4d; }
-        td.rank { width: 2em; color: #ffb36b; font-weight: bold; }
+        td.rank { color: #ffb36b; font-weight: bold; }
         td.score { text-align: right; font-variant-numeric: tabular-nums; font-weight: bold; }
         td.date { color: #9fb3de; font-size: 14px; }
-        td.name { max-width: 16em; overflow-wrap: anywhere; }
+        td.name { overflow-wrap: anywhere; }
         tr.empty td { color: #9fb3de; font-style: italic; }
         footer { padding: 8px 32px 24px; color: #9fb3de; font-size: 13px; }
         </style></head>
