@@ -67,9 +67,10 @@ internal abstract class SqlStore : ISwishStore
         await LockForMigrationAsync(transaction, cancel);
         await ExecuteAsync(transaction, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)", cancel);
         var current = Convert.ToInt32(await ScalarAsync(transaction, "SELECT COALESCE(MAX(version), 0) FROM schema_version", cancel));
-        for (var version = current + 1; version <= Migrations.Count; version++)
+        var steps = Migrations;
+        for (var version = current + 1; version <= steps.Count; version++)
         {
-            await ExecuteAsync(transaction, Migrations[version - 1], cancel);
+            await ExecuteAsync(transaction, steps[version - 1], cancel);
             await ExecuteAsync(transaction, "INSERT INTO schema_version (version) VALUES (@version)", cancel, ("version", version));
         }
 
