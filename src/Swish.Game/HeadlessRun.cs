@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Swish.Game.Screens.Menus;
 using Swish.Platform;
@@ -12,6 +13,9 @@ namespace Swish.Game;
 /// </remarks>
 public static class HeadlessRun
 {
+    /// <summary>Real seconds a run with a server waits at its end for the scores and events still on their way.</summary>
+    public const double UploadGraceSeconds = 5;
+
     /// <summary>Runs the game described by <paramref name="commandLine"/>; returns the program's exit code.</summary>
     public static int Run(CommandLine commandLine)
     {
@@ -41,9 +45,32 @@ public static class HeadlessRun
             }
         }
 
-        engine.Log.Write(string.Create(
+        var ended = string.Create(
             CultureInfo.InvariantCulture,
-            $"Headless run ended after {engine.Time.Time:0.##} s of game time and {pilot?.GamesFinished ?? 0} finished games"));
+            $"Headless run ended after {engine.Time.Time:0.##} s of game time and {pilot?.GamesFinished ?? 0} finished games");
+        AwaitUploads(host);
+        engine.Log.Write(ended);
         return 0;
+    }
+
+    // What has not arrived by then stays in the store and goes with the next start.
+    private static void AwaitUploads(HeadlessHost host)
+    {
+        if (host.Engine.Services.Uplink is not { } uplink)
+        {
+            return;
+        }
+
+        var clock = Stopwatch.StartNew();
+        while ((uplink.PendingScores > 0 || uplink.PendingEvents > 0) && clock.Elapsed.TotalSeconds < UploadGraceSeconds)
+        {
+            host.Step();
+            Thread.Sleep(2);
+        }
+
+        if (uplink.PendingScores > 0)
+        {
+            host.Engine.Log.Write($"{uplink.PendingScores} scores wait in the store for the server");
+        }
     }
 }

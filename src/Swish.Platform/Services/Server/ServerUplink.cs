@@ -155,6 +155,10 @@ public sealed class ServerUplink
         return clean.Length == 0 ? "Player" : clean;
     }
 
+    // The server will never take this body: sending it again would only block what waits behind it. A 429 or a
+    // 5xx, or no answer at all, is worth another try.
+    private static bool IsFinal(int status) => status is 400 or 404 or 413 or 422;
+
     private void SendSoon()
     {
         retryAfter = FirstRetry;
@@ -210,7 +214,7 @@ public sealed class ServerUplink
         var body = new JsonObject { ["player"] = PlayerId, ["board"] = board, ["score"] = score };
         Post("/v1/scores", body, key, result =>
         {
-            if (result.Succeeded || result.Status is 400 or 404 or 422)
+            if (result.Succeeded || IsFinal(result.Status))
             {
                 if (!result.Succeeded)
                 {
@@ -235,7 +239,7 @@ public sealed class ServerUplink
         var body = new JsonObject { ["player"] = PlayerId, ["events"] = new JsonArray([.. batch]) };
         Post("/v1/analytics", body, null, result =>
         {
-            if (result.Succeeded || result.Status is 400 or 413)
+            if (result.Succeeded || IsFinal(result.Status))
             {
                 if (!result.Succeeded)
                 {
