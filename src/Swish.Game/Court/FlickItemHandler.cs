@@ -208,7 +208,7 @@ public sealed class FlickItemHandler : Component
 
     private void Score(int mode, GameObject trigger)
     {
-        if (maingamemanager is null || scoremanager is null || mode is < 1 or > 3)
+        if (maingamemanager is null || scoremanager is null || mode is < 1 or > 3 || maingamemanager.PlayEnded)
         {
             return;
         }
@@ -236,7 +236,7 @@ public sealed class FlickItemHandler : Component
         if (mode != (int)GameMode.SuddenDeath && maingamemanager.isTriger)
         {
             // The clock ran out while this ball was in the air: its basket ends play at once.
-            maingamemanager.LoadScreen("TimeorLifeUpScreen");
+            maingamemanager.EndPlay();
             maingamemanager.isTriger = false;
         }
 
@@ -293,7 +293,7 @@ public sealed class FlickItemHandler : Component
         if (lastLife)
         {
             Engine.Log.Write($"Out of lives: score {maingamemanager.SuddenDeathScore}, baskets {maingamemanager.BasketSinked}");
-            maingamemanager.LoadScreen("TimeorLifeUpScreen");
+            maingamemanager.EndPlay();
             if (inputmanagers is not null)
             {
                 inputmanagers.Enabled = false;

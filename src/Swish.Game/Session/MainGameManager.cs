@@ -246,6 +246,17 @@ public sealed class MainGameManager : Component, IStatisticsShownFlag
         }
     }
 
+    /// <summary>True from the end of play (time up, the last life lost) until play starts or continues: no ball scores meanwhile.</summary>
+    public bool PlayEnded { get; set; }
+
+    /// <summary>Play is over: the end-of-play screen opens, and no ball still in the air scores, not even after a bounce.</summary>
+    public void EndPlay()
+    {
+        PlayEnded = true;
+        LoadScreen("TimeorLifeUpScreen");
+        StopScoring();
+    }
+
     /// <summary>No ball scores any more; a ball that lands again may score after its next throw.</summary>
     public void StopScoring()
     {
@@ -361,8 +372,7 @@ public sealed class MainGameManager : Component, IStatisticsShownFlag
             return;
         }
 
-        LoadScreen("TimeorLifeUpScreen");
-        StopScoring();
+        EndPlay();
         isTriger = false;
     }
 
@@ -370,6 +380,7 @@ public sealed class MainGameManager : Component, IStatisticsShownFlag
     {
         EventManager.OnPause += OnPause;
         EventManager.OnResume += OnResume;
+        PlayEnded = false;
         switch (RunningMode)
         {
             case (int)GameMode.Challenges:

@@ -60,6 +60,7 @@ public sealed class AddLifeOrTime : GUIItemsManager
                 }
             }
 
+            game.PlayEnded = false;
             game.LoadScreen(ScreenNames.CountDown3);
         }
 
