@@ -1,3 +1,4 @@
+using Swish.Platform.Diagnostics;
 using Swish.Platform.Services.Server;
 
 namespace Swish.Platform.Services;
@@ -14,7 +15,7 @@ public sealed class ServiceLocator : IDisposable
         var log = engine.Log;
         var data = engine.Options.ResolvedDataDirectory;
         Settings = ServiceSettings.Load(engine.Resources, log);
-        ServerUrl = (engine.Options.ServerUrl ?? Settings.ServerUrl).TrimEnd('/');
+        ServerUrl = SafeServerUrl((engine.Options.ServerUrl ?? Settings.ServerUrl).TrimEnd('/'), log);
         Commands = engine.Options.StartsHelperPrograms ? new SystemCommandRunner() : new HeadlessCommandRunner();
         web = new HttpWebRequests(engine.Completions, log, TimeSpan.FromSeconds(Settings.WebTimeoutSeconds), Settings.WebMaxResponseBytes);
         Web = web;
@@ -97,6 +98,19 @@ public sealed class ServiceLocator : IDisposable
 
     /// <inheritdoc/>
     public void Dispose() => web.Dispose();
+
+    // The player's token goes with every score: over plain http it would cross the network readable by anyone on
+    // the way, so plain http is taken only for a server on this machine.
+    private static string SafeServerUrl(string url, Log log)
+    {
+        if (url.Length == 0 || !Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme == Uri.UriSchemeHttps || uri.IsLoopback)
+        {
+            return url;
+        }
+
+        log.Write($"The server address {url} is not https and not on this machine; the game plays without a server");
+        return "";
+    }
 
     private static string LocalPlayerName()
     {

@@ -71,9 +71,10 @@ public sealed class HttpGamesService : IGamesService
     public void ReportScore(string boardId, long score, Action<bool>? completed = null)
     {
         ArgumentNullException.ThrowIfNull(boardId);
-        if (!settings.LeaderboardIds.Contains(boardId) || score < 0)
+        var known = settings.LeaderboardIds.Count == 0 || settings.LeaderboardIds.Contains(boardId);
+        if (!known || score < 0)
         {
-            log.Write($"Games service refused the score {score} for {boardId}: {(score < 0 ? "below zero" : "unknown id")}");
+            log.Write($"Games service refused the score {score} for {boardId}: {(known ? "below zero" : "unknown id")}");
             if (completed is not null)
             {
                 completions.Post(() => completed(false));
