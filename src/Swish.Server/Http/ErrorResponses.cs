@@ -18,6 +18,8 @@ internal static class ErrorResponses
             }
             catch (ApiError error)
             {
+                // The texts are the server's own, never a header or a body, so no token can reach the log.
+                Log(context).LogInformation("Refused {Method} {Path}: {Status} {Error}", context.Request.Method, context.Request.Path, error.Status, error.Message);
                 await WriteAsync(context, error.Status, error.Message, error.RetryAfterSeconds);
             }
             catch (BadHttpRequestException error)
@@ -26,8 +28,7 @@ internal static class ErrorResponses
             }
             catch (Exception error) when (!context.RequestAborted.IsCancellationRequested)
             {
-                context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger("Swish.Server")
-                    .LogError(error, "Request {Method} {Path} failed", context.Request.Method, context.Request.Path);
+                Log(context).LogError(error, "Request {Method} {Path} failed", context.Request.Method, context.Request.Path);
                 await WriteAsync(context, StatusCodes.Status500InternalServerError, "internal error");
             }
         });
@@ -44,6 +45,9 @@ internal static class ErrorResponses
         });
         return app;
     }
+
+    private static ILogger Log(HttpContext context) =>
+        context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger("Swish.Server.Requests");
 
     public static async Task WriteAsync(HttpContext context, int status, string message, int? retryAfterSeconds = null)
     {

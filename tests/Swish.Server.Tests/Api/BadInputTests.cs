@@ -76,6 +76,7 @@ public sealed class BadInputTests(BadInputFixture fixture) : IClassFixture<BadIn
         var (server, ann, bob) = await fixture.ServerAsync(backend);
         var client = server.CreateClient();
         var before = await server.CountsAsync();
+        var mark = server.Logs.Lines.Count;
         var (status, request) = Cases[name];
 
         using var answer = await client.SendAsync(request(ann, bob));
@@ -85,6 +86,10 @@ public sealed class BadInputTests(BadInputFixture fixture) : IClassFixture<BadIn
         var error = (await GameCalls.ReadAsync(answer))["error"]!.GetValue<string>();
         Assert.InRange(error.Length, 1, 120);
         Assert.Equal(before, await server.CountsAsync());
+
+        // The server's own refusals are logged, one line each; routing answers the last two cases itself.
+        var logged = server.Logs.Lines.Skip(mark).Count(l => l.Contains($": {(int)status} {error}", StringComparison.Ordinal));
+        Assert.Equal(name.StartsWith("route", StringComparison.Ordinal) ? 0 : 1, logged);
     }
 
     private static string ScoreBody(Player player, string score, string board = GameCalls.TimeAttack) =>
