@@ -1,7 +1,17 @@
+using System.Globalization;
 using Swish.Bench;
+using Swish.Bench.Throws;
 
-// With no arguments every table is printed; names ("scene", "crowd", "store", "audio", "server") pick some.
-bool Wanted(string name) => args.Length == 0 || args.Contains(name);
+// A child process measuring its share of the throw map.
+if (args is [ThrowMap.WorkerFlag, var spot, var aim, var throws])
+{
+    ThrowMapWorker.Run(int.Parse(spot, CultureInfo.InvariantCulture), float.Parse(aim, CultureInfo.InvariantCulture), int.Parse(throws, CultureInfo.InvariantCulture));
+    return;
+}
+
+// With no names every table is printed; names ("scene", "crowd", "store", "audio", "server", "throws") pick some.
+var options = BenchOptions.Parse(args);
+bool Wanted(string name) => options.Names.Count == 0 || options.Names.Contains(name);
 
 if (Wanted("scene"))
 {
@@ -36,4 +46,16 @@ if (Wanted("audio"))
 if (Wanted("server"))
 {
     await ServerLoadBenchmark.RunAsync();
+}
+
+if (Wanted("throws"))
+{
+    // Where swipes land: by swipe length, aim error and spawn spot.
+    var map = ThrowMap.Measure(options.ThrowsPerCell);
+    ThrowMap.Print(map);
+    if (options.HeatMapPath is { } png)
+    {
+        HeatMap.Write(png, map);
+        Console.WriteLine($"throw map drawn into {png}");
+    }
 }
