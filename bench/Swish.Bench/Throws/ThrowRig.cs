@@ -146,12 +146,12 @@ internal sealed class ThrowRig : IDisposable
         handler.CheckScore = true;
     }
 
-    // Where a ball dropped by this spawner comes to rest against the stop.
+    // Where a ball dropped by this spawner comes to rest against the stop: still for half a second, not just at the top of a roll.
     private Vector3 RestFrom(Vector3 spawn)
     {
         Place(spawn);
-        Host.Step(10);
-        Host.StepUntil(() => body.Velocity.Length() < 0.01f, 8f);
+        var still = 0;
+        Host.StepUntil(() => (still = body.Velocity.Length() < 0.01f ? still + 1 : 0) > 25, 20f);
         return ball.Transform.Position;
     }
 
