@@ -38,7 +38,7 @@ public static class CourtBasket
 
         // Small enough that only a ball dropping through the hoop reaches it, not one glancing off the rim.
         var score = ScenePieces.Place(engine, "ScoreObject", basket.Transform, new Vector3(0f, -0.1f, 0f), tag: ScoreTag);
-        ScenePieces.Box(score, new Vector3(0.16f, 0.04f, 0.16f), trigger: true);
+        ScenePieces.Box(score, new Vector3(CourtLayout.RingRadius, 0.04f, CourtLayout.RingRadius), trigger: true);
 
         var net = ScenePieces.Place(engine, "Net", basket.Transform, Vector3.Zero);
         ScenePieces.Show(net, NetMesh.Build(CourtLayout.RingRadius, CourtLayout.RingRadius * 0.62f, 0.22f, strandWidth: 0.006f), art.Net).SortingOrder = 1;

@@ -57,13 +57,13 @@ public static class CourtLayout
     public const float BackboardThickness = 0.04f;
 
     /// <summary>The ring's centre at rest; the basket slides along x from here.</summary>
-    public static readonly Vector3 RingCenter = new(0f, 2.3f, 5.9f);
+    public static readonly Vector3 RingCenter = new(0f, 2.3f, 5.8f);
 
     /// <summary>The ring's local scale at rest: x and z across the hoop, y its thickness; the clock and the challenge stages narrow x and z.</summary>
     public static readonly Vector3 RingScale = new(1.5f, 1.3f, 1.5f);
 
     /// <summary>Radius of the hoop's tube centre line at scale 1; 0.24 m across x at rest.</summary>
-    public const float RingRadius = 0.16f;
+    public const float RingRadius = 0.2f;
 
     public const float RingTubeRadius = 0.012f;
 
@@ -78,11 +78,11 @@ public static class CourtLayout
     ];
 
     /// <summary>The camera stands behind and above the player's end, looking down the lane.</summary>
-    public static readonly Vector3 CameraPosition = new(0f, 2.7f, -2.3f);
+    public static readonly Vector3 CameraPosition = new(0f, 2.7f, -2.6f);
 
     public static readonly Vector3 CameraLookAt = new(0f, 0.5f, 4.2f);
 
-    public const float CameraFieldOfView = 55f;
+    public const float CameraFieldOfView = 50f;
 
     /// <summary>Height of the floor's top surface at <paramref name="z"/>.</summary>
     public static float FloorHeight(float z) => z < RestZ

@@ -15,7 +15,7 @@ public sealed class CourtSurfaces
 
     public PhysicMaterial Board { get; } = new() { Bounciness = 0.5f, StaticFriction = 0.3f, DynamicFriction = 0.25f };
 
-    public PhysicMaterial Rim { get; } = new() { Bounciness = 0.45f, StaticFriction = 0.4f, DynamicFriction = 0.3f };
+    public PhysicMaterial Rim { get; } = new() { Bounciness = 0.25f, BounceCombine = PhysicMaterialCombine.Minimum, StaticFriction = 0.4f, DynamicFriction = 0.3f };
 
     /// <summary>A pumped-up ball: most of its speed comes back off the boards.</summary>
     public PhysicMaterial Ball { get; } = new() { Bounciness = 0.7f, StaticFriction = 0.8f, DynamicFriction = 0.6f };
