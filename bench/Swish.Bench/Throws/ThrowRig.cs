@@ -161,6 +161,12 @@ internal sealed class ThrowRig : IDisposable
         body.IsKinematic = true;
         body.UseGravity = false;
         other.Transform.Position = new Vector3(index * 2f, -30f, -10f);
+
+        // Out there for good: not fetched back onto the tray, where it would stand in the thrown ball's way.
+        if (other.GetComponent<OutOfCourtHandler>() is { } fetcher)
+        {
+            fetcher.Enabled = false;
+        }
     }
 
     private Vector2 ScreenOf(Vector3 world)
