@@ -63,7 +63,7 @@ public static class CourtLayout
     public static readonly Vector3 RingScale = new(1.5f, 1.3f, 1.5f);
 
     /// <summary>Radius of the hoop's tube centre line at scale 1; 0.24 m across x at rest.</summary>
-    public const float RingRadius = 0.2f;
+    public const float RingRadius = 0.21f;
 
     public const float RingTubeRadius = 0.012f;
 
