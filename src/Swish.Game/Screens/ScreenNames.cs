@@ -29,6 +29,8 @@ public static class ScreenNames
     public const string CoinPurchase = "CoinPurchase";
     public const string AvatarSelection = "AvatarSelectionScreen";
     public const string LeaderBoardSelection = "LeaderBoardSelection";
+    public const string LeaderBoardScreen = "LeaderBoardScreen";
+    public const string Achievements = "AchievementScreen";
     public const string Stats = "StatsScreen";
     public const string Credits = "CreditsPage";
     public const string MusicSelection = "MusicSelectionOption";

@@ -95,6 +95,9 @@ public sealed class MainGameManager : Component, IStatisticsShownFlag
     /// <summary>The shop page to open.</summary>
     public string currentselectionIteminStore { get; set; } = "";
 
+    /// <summary>The board last chosen on the leaderboard choice; the board screen shows it.</summary>
+    public LeaderBoard leaderboard { get; set; }
+
     /// <summary>True while the statistics are open: their pages are not reported to the shop.</summary>
     /// <remarks>Kept here rather than on the main screen, which is gone while the statistics are shown.</remarks>
     public bool StateScreen { get; set; }
@@ -432,5 +435,14 @@ public sealed class MainGameManager : Component, IStatisticsShownFlag
         // The hub destroys the balls; a list of destroyed balls would only mislead the next session.
         CurrentBallsInGamePlay.Clear();
         ChangeEnvironmentColor.instance?.SetNormal();
+    }
+
+    /// <summary>The boards a player can choose to look at.</summary>
+    public enum LeaderBoard
+    {
+        Default = 0,
+        TimeAttack = 1,
+        Suddendeath = 2,
+        Challenges = 3,
     }
 }

@@ -43,6 +43,9 @@ public static class MenuScene
             CreditsPageTemplate.Create(),
             StatsScreenTemplate.Create(),
             AvatarSelectionTemplate.Create(),
+            LeaderBoardSelectionTemplate.Create(),
+            LeaderBoardScreenTemplate.Create(),
+            AchievementScreenTemplate.Create(),
             LanguageSelectionTemplate.Create(),
         ];
         manager.defaultScreen = ScreenNames.Loading;

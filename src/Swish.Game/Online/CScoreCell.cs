@@ -1,0 +1,33 @@
+using System.Globalization;
+using Swish.Platform.Rendering;
+
+namespace Swish.Game.Online;
+
+/// <summary>A board's row: its rank, "SCORE : " and the score, "DATE : " and the date, and the player's name when the row has one.</summary>
+public sealed class CScoreCell : CCell
+{
+    public Texture2D? _TrophyTexture;
+    public Color _ScoreTextColor = Color.White;
+    public Color _DateTextColor = Color.White;
+    public Color _RankTextColor = Color.White;
+
+    public override void refreshData()
+    {
+        if (CellRecord.Parse(_UserData) is not { } entry)
+        {
+            return;
+        }
+
+        SetText(_Textfield1, JsonNumbers.Truncated(entry["Rank"]).ToString(CultureInfo.InvariantCulture));
+        SetText(_Textfield2, "SCORE : " + JsonNumbers.Truncated(entry["Score"]).ToString(CultureInfo.InvariantCulture));
+        SetText(_Textfield3, "DATE : " + CellRecord.Text(entry, "Date"));
+        SetText(_Textfield4, CellRecord.Text(entry, "Name"));
+    }
+
+    protected override void Start()
+    {
+        SetColor(_Textfield1, _ScoreTextColor);
+        SetColor(_Textfield2, _DateTextColor);
+        SetColor(_Textfield3, _RankTextColor);
+    }
+}

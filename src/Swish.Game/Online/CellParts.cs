@@ -1,0 +1,49 @@
+using System.Numerics;
+using Swish.Game.UI.Style;
+using Swish.Platform.Rendering;
+using Swish.Platform.Scene;
+using Swish.Platform.UI;
+
+namespace Swish.Game.Online;
+
+/// <summary>The pieces cells and masks are made of: pictures and labels placed in reference pixels from their parent.</summary>
+internal static class CellParts
+{
+    public static GameObject Image(GameObject parent, string name, Vector2 offset, Vector2 size, Texture2D? texture, Color tint, float z)
+    {
+        var units = new CanvasUnits(parent.Engine);
+        var item = parent.Engine.CreateObject(name, parent.Transform);
+        item.Transform.LocalPosition = units.Offset(offset.X, offset.Y, z);
+        item.Transform.LocalScale = units.Size(size.X, size.Y);
+        var image = item.AddComponent<UiImage>();
+        image.Texture = texture;
+        image.Color = tint;
+        return item;
+    }
+
+    public static UiText Label(GameObject parent, string name, Vector2 offset, float fontSize, Color color, TextAnchor anchor, bool bold = true)
+    {
+        var item = parent.Engine.CreateObject(name, parent.Transform);
+        item.Transform.LocalPosition = new CanvasUnits(parent.Engine).Offset(offset.X, offset.Y, 0.2f);
+        var label = item.AddComponent<UiText>();
+        label.FontSize = fontSize;
+        label.Bold = bold;
+        label.Color = color;
+        label.Anchor = anchor;
+        label.Alignment = anchor switch
+        {
+            TextAnchor.MiddleLeft or TextAnchor.UpperLeft or TextAnchor.LowerLeft => TextAlignment.Left,
+            TextAnchor.MiddleRight or TextAnchor.UpperRight or TextAnchor.LowerRight => TextAlignment.Right,
+            _ => TextAlignment.Center,
+        };
+        label.Shadow = true;
+        return label;
+    }
+
+    /// <summary>The tint that shows <paramref name="color"/> itself on a picture without a texture: the canvas doubles tints.</summary>
+    public static Color Solid(Color color) => color * 0.5f;
+
+    /// <summary>A faint band behind a row, so rows read apart.</summary>
+    public static void Band(GameObject cell, Vector2 size) =>
+        Image(cell, "Band", Vector2.Zero, size, UiArt.Button(ButtonStyle.Quiet, size, 16f), new Color(0.5f, 0.5f, 0.5f, 0.2f), 0f);
+}
