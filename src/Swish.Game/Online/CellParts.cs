@@ -45,5 +45,5 @@ internal static class CellParts
 
     /// <summary>A faint band behind a row, so rows read apart.</summary>
     public static void Band(GameObject cell, Vector2 size) =>
-        Image(cell, "Band", Vector2.Zero, size, UiArt.Button(ButtonStyle.Quiet, size, 16f), new Color(0.5f, 0.5f, 0.5f, 0.2f), 0f);
+        Image(cell, "Band", Vector2.Zero, UiArt.Padded(size), UiArt.Button(ButtonStyle.Quiet, size, 16f), new Color(0.5f, 0.5f, 0.5f, 0.2f), 0f);
 }

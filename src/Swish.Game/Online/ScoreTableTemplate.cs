@@ -21,7 +21,7 @@ public static class ScoreTableTemplate
     {
         var table = root.AddComponent<CTableView>();
         root.AddComponent<CScoreTableViewDelegate>();
-        var side = Localization.GameLanguage == LanGuage.Persian ? -1f : 1f;
+        var side = Localization.RightToLeft ? -1f : 1f;
         TableWindow.Fit(table, Top, Bottom, ScoreCellTemplate.Create(), ScoreCellTemplate.Height,
             TableWindow.Bar("ScoreTableHeader", BarHeight, above: true, bar =>
             {

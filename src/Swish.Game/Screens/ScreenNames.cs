@@ -31,6 +31,10 @@ public static class ScreenNames
     public const string LeaderBoardSelection = "LeaderBoardSelection";
     public const string LeaderBoardScreen = "LeaderBoardScreen";
     public const string Achievements = "AchievementScreen";
+    public const string MicStatusPoUp = "MicStatusPoUp";
+    public const string Settings = "SettingsScreen";
+    public const string ExitPopup = "ExitPopup";
+    public const string ShareAlert = "ShareAlert";
     public const string Stats = "StatsScreen";
     public const string Credits = "CreditsPage";
     public const string MusicSelection = "MusicSelectionOption";
@@ -39,6 +43,9 @@ public static class ScreenNames
 
     /// <summary>The pop-up layer that shows the combo notice by default and the pause screen's confirmation on request.</summary>
     public const string PopupsSubScreenManager = "PopupsSubScreenManager";
+
+    /// <summary>The pop-up layer of the main menu's settings.</summary>
+    public const string MicStatusLayer = "MicStatusLayer";
 
     /// <summary>The pop-up layer of the continue offer: its confirmation and the processing of its free event.</summary>
     public const string PopupScreenManager = "PopupScreenManager";

@@ -92,6 +92,9 @@ public sealed class MainGameManager : Component, IStatisticsShownFlag
     /// <summary>The screen the coin screen goes back to.</summary>
     public string Screenbeforcoin { get; set; } = "";
 
+    /// <summary>The screen the settings screen goes back to.</summary>
+    public string Screenbeforesettings { get; set; } = "";
+
     /// <summary>The shop page to open.</summary>
     public string currentselectionIteminStore { get; set; } = "";
 

@@ -10,7 +10,6 @@ public sealed class EveryButtonTests
     private static readonly string[] ExpectedMissing =
     [
         "CoinPurchase",
-        "LeaderBoardSelection",
         "MusicSelectionOption",
         "ShopScreen_1",
     ];

@@ -179,7 +179,6 @@ public sealed class MenuScreenTests
     [Theory]
     [InlineData("StoreButton", "ShopScreen_1")]
     [InlineData("AddCoinsButton", "CoinPurchase")]
-    [InlineData("LeaderBoardButton", "LeaderBoardSelection")]
     [InlineData("MusicSelectionButton", "MusicSelectionOption")]
     public void ButtonsToScreensNotYetMadeAskForThemAndLeaveTheMenuAsItIs(string button, string screen)
     {

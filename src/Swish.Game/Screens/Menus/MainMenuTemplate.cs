@@ -8,14 +8,27 @@ using Swish.Platform.UI;
 
 namespace Swish.Game.Screens.Menus;
 
-/// <summary>"MainMenu_1": coins, free coins and the avatar on top, the ball and title, three modes, the sound switches and a row of shortcuts.</summary>
+/// <summary>"MainMenu_1": coins, free coins and the avatar on top, the ball and title, three modes, the sound switches with settings and rating, and a row of shortcuts.</summary>
 public static class MainMenuTemplate
 {
-    private static readonly Vector2 SwitchSize = new(180f, 60f);
+    private static readonly Vector2 SwitchSize = new(150f, 56f);
+
+    // The row of shortcuts along the bottom; the language's button shows letters rather than an icon.
+    private static readonly (string Name, UiIcon? Icon)[] Shortcuts =
+    [
+        ("StoreButton", UiIcon.Cart),
+        ("LeaderBoardButton", UiIcon.Trophy),
+        ("AchievementButton", UiIcon.Medal),
+        ("StatsButton", UiIcon.Chart),
+        ("MusicSelectionButton", UiIcon.Music),
+        ("LanguageButton", null),
+        ("CreditsButton", UiIcon.Info),
+    ];
 
     public static Template Create() => new(ScreenNames.MainMenu, root =>
     {
         var menu = root.AddComponent<MainScreenGUIItemsManager>();
+        menu.ratePop = RatePopUpTemplate.Create();
         var layout = new ScreenBuilder(root, menu);
         layout.Backdrop();
 
@@ -39,24 +52,35 @@ public static class MainMenuTemplate
         ModeButton(layout, "SuddenDeath", 610f, ButtonStyle.Secondary, Localization.Tr("SuddenDeath"), Captions.Text("SuddenDeathHint", "Miss and lose a life"), 0.43f);
         ModeButton(layout, "Challenge", 720f, ButtonStyle.Accent, Localization.Tr("Challenges"), Captions.Text("ChallengesHint", "Climb the ladder"), 0.51f);
 
+        // The sound switches share their row with the settings and the rating.
         var switches = ItemEntry.Fade(0.55f);
         menu.musicOn = UiArt.Button(ButtonStyle.Secondary, SwitchSize);
         menu.musicOff = UiArt.Button(ButtonStyle.Quiet, SwitchSize);
         menu.sfxOn = menu.musicOn;
         menu.sfxOff = menu.musicOff;
-        menu.MusicBtn = layout.Button(SoundToggles.MusicOn, new Vector2(170f, 808f), SwitchSize, menu.musicOn, switches);
-        menu.MusicCaption = layout.Label("MusicToggleText", new Vector2(170f, 806f), Localization.Tr("MusicSwitchOn"), UiType.Caption + 2f, switches).GetComponent<UiText>();
-        menu.SFXBtn = layout.Button(SoundToggles.SfxOn, new Vector2(370f, 808f), SwitchSize, menu.sfxOn, switches);
-        menu.SfxCaption = layout.Label("SfxToggleText", new Vector2(370f, 806f), Localization.Tr("SoundSwitchOn"), UiType.Caption + 2f, switches).GetComponent<UiText>();
+        menu.MusicBtn = layout.Button(SoundToggles.MusicOn, new Vector2(104f, 808f), SwitchSize, menu.musicOn, switches);
+        menu.MusicCaption = layout.Label("MusicToggleText", new Vector2(104f, 806f), Localization.Tr("MusicSwitchOn"), UiType.Caption, switches).GetComponent<UiText>();
+        menu.SFXBtn = layout.Button(SoundToggles.SfxOn, new Vector2(272f, 808f), SwitchSize, menu.sfxOn, switches);
+        menu.SfxCaption = layout.Label("SfxToggleText", new Vector2(272f, 806f), Localization.Tr("SoundSwitchOn"), UiType.Caption, switches).GetComponent<UiText>();
+        menu.SettingButton = layout.IconButton("SettingButton", new Vector2(404f, 808f), UiIcon.Settings, ButtonStyle.Quiet, switches, 62f);
+        layout.IconButton("RateButton", new Vector2(480f, 808f), UiIcon.Star, ButtonStyle.Accent, switches, 62f);
 
         var bottom = ItemEntry.Rise(0.6f).AtBottom();
-        const float diameter = 70f;
-        layout.IconButton("StoreButton", new Vector2(70f, 896f), UiIcon.Cart, ButtonStyle.Quiet, bottom, diameter);
-        layout.IconButton("LeaderBoardButton", new Vector2(150f, 896f), UiIcon.Trophy, ButtonStyle.Quiet, bottom, diameter);
-        layout.IconButton("StatsButton", new Vector2(230f, 896f), UiIcon.Star, ButtonStyle.Quiet, bottom, diameter);
-        layout.IconButton("MusicSelectionButton", new Vector2(310f, 896f), UiIcon.Music, ButtonStyle.Quiet, bottom, diameter);
-        layout.CaptionButton("LanguageButton", new Vector2(390f, 896f), new Vector2(diameter - 14f), ButtonStyle.Quiet, "Aa", bottom);
-        layout.IconButton("CreditsButton", new Vector2(470f, 896f), UiIcon.Info, ButtonStyle.Quiet, bottom, diameter);
+        const float diameter = 64f;
+        const float step = 72f;
+        for (var i = 0; i < Shortcuts.Length; i++)
+        {
+            var (name, icon) = Shortcuts[i];
+            var at = new Vector2(54f + (i * step), 896f);
+            if (icon is { } picture)
+            {
+                layout.IconButton(name, at, picture, ButtonStyle.Quiet, bottom, diameter);
+            }
+            else
+            {
+                layout.CaptionButton(name, at, new Vector2(diameter - 12f), ButtonStyle.Quiet, "Aa", bottom);
+            }
+        }
     });
 
     private static void ModeButton(ScreenBuilder layout, string name, float y, ButtonStyle style, string caption, string hint, float delay)

@@ -48,8 +48,19 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager
     public UiImage? CharacterSelectTexture;
     public UiButton? CharacterSelectItemButton;
     public UiText? CharacterName;
+    public GameObject? SettingButton;
+
+    /// <summary>The layer the settings pop-up is shown in; made from its template over this screen when the settings open.</summary>
+    public GameObject? PopUpScreenManager;
+
+    /// <summary>The rating pop-up, made under the canvas on demand.</summary>
+    public Template? ratePop;
+
+    /// <summary>True while the settings pop-up is open over this screen.</summary>
+    public bool IsMicScreen;
 
     private MainGameManager? maingamemanager;
+    private GameObject? ratePopUp;
 
     public override void OnSelectedEvent(GUIItem item)
     {
@@ -83,6 +94,15 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager
                 break;
             case "StatsButton":
                 Stats();
+                break;
+            case "AchievementButton":
+                Achievement();
+                break;
+            case "SettingButton":
+                SettingBtn();
+                break;
+            case "RateButton":
+                Rate();
                 break;
             case "StoreButton":
                 Store();
@@ -157,6 +177,14 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager
         PlayClickSound();
         StateScreen = true;
         _screenManager?.LoadScreen(ScreenNames.Stats);
+    }
+
+    /// <summary>The local achievements.</summary>
+    public void Achievement()
+    {
+        PlayClickSound();
+        SaveName();
+        _screenManager?.LoadScreen(ScreenNames.Achievements);
     }
 
     public void Store()
@@ -264,6 +292,31 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager
 
     public void CheckButton(bool status) => SetAllButtons(status);
 
+    /// <summary>The settings pop-up over this screen, whose buttons wait until it closes.</summary>
+    public void SettingBtn()
+    {
+        if (IsMicScreen || Engine.Instantiate(ScreenNames.MicStatusLayer, Engine.Find("Canvas")?.Transform) is not { } layer || layer.GetComponent<ScreenManager>() is not { } manager)
+        {
+            return;
+        }
+
+        PopUpScreenManager = layer;
+        manager.first = true;
+        manager.LoadScreen(ScreenNames.MicStatusPoUp);
+        PlayClickSound();
+        DisableAllButtons();
+        IsMicScreen = true;
+    }
+
+    /// <summary>The rating pop-up; no click sound.</summary>
+    public void Rate()
+    {
+        if (ratePop is not null && Engine.Find("Canvas") is { } canvas && ratePopUp is not { IsDestroyed: false })
+        {
+            ratePopUp = Engine.Instantiate(ratePop, canvas.Transform);
+        }
+    }
+
     protected override void Awake()
     {
         instance = this;
@@ -302,8 +355,10 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager
         Engine.Find("HUDManager")?.GetComponent<CharacterSelectionManager>()?.CheckCharacterSelected(CharacterSelectTexture, CharacterSelectItemButton, CharacterName);
     }
 
+    /// <summary>A rating pop-up still open goes with the menu it covers.</summary>
     protected override void OnDestroy()
     {
+        Engine.Destroy(ratePopUp);
         if (instance == this)
         {
             instance = null;

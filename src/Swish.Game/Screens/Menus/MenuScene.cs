@@ -24,6 +24,7 @@ public static class MenuScene
 
         engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.PopupsSubScreenManager, ComboPopUpTemplate.Create(), AreYouSureTemplate.Create()));
         engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.PopupScreenManager, AddLifeOrTimeTemplate.Create(), ProcessingScreenTemplate.Create()));
+        engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.MicStatusLayer, MicStatusPoUpTemplate.Create()));
         var manager = engine.CreateObject("ScreenManager").AddComponent<ScreenManager>();
         manager._GUIItmManagerArr =
         [
@@ -46,6 +47,7 @@ public static class MenuScene
             LeaderBoardSelectionTemplate.Create(),
             LeaderBoardScreenTemplate.Create(),
             AchievementScreenTemplate.Create(),
+            SettingsScreenTemplate.Create(),
             LanguageSelectionTemplate.Create(),
         ];
         manager.defaultScreen = ScreenNames.Loading;

@@ -1,0 +1,34 @@
+using System.Numerics;
+using System.Reflection;
+using Swish.Game.Localisation;
+using Swish.Game.UI;
+using Swish.Game.UI.Style;
+using Swish.Platform.Scene;
+using Swish.Platform.UI;
+
+namespace Swish.Game.Screens.Menus;
+
+/// <summary>"SettingsScreen": the folder of the saved progress, the version, and the way back.</summary>
+public static class SettingsScreenTemplate
+{
+    public static Template Create() => new(ScreenNames.Settings, root =>
+    {
+        var screen = root.AddComponent<SettingsScreenGUIItemsManager>();
+        var layout = new ScreenBuilder(root, screen);
+        layout.Backdrop();
+        layout.Image("SettingsIcon", new Vector2(270f, 110f), new Vector2(72f), UiArt.Icon(UiIcon.Settings, 72f, UiPalette.Muted), ItemEntry.Pop(0.05f));
+        layout.Label("Title", new Vector2(270f, 190f), Localization.Tr("Settings"), UiType.Heading, ItemEntry.Drop(0.1f).AtTop());
+        var panel = new Vector2(470f, 420f);
+        layout.Image("Panel", new Vector2(270f, 470f), UiArt.Padded(panel), UiArt.Panel(panel), ItemEntry.Pop(0.1f));
+        var entry = ItemEntry.Fade(0.2f);
+        layout.Label("DataFolderCaption", new Vector2(270f, 330f), Localization.Tr("Settings_DataFolder"), UiType.Body, entry, UiPalette.Orange);
+        var folder = layout.Label("DataFolderText", new Vector2(270f, 392f), "", UiType.Caption - 2f, entry, UiPalette.Ink, bold: false).GetComponent<UiText>()!;
+        folder.WrapWidth = 420f / ScreenBuilder.ReferenceWidth;
+        screen.DataFolderText = folder;
+        layout.Label("SavedHint", new Vector2(270f, 470f), Localization.Tr("Settings_Saved"), UiType.Caption, entry, UiPalette.Muted, bold: false);
+        layout.Label("VersionCaption", new Vector2(270f, 560f), Localization.Tr("Settings_Version"), UiType.Body, entry, UiPalette.Orange);
+        var version = typeof(SettingsScreenTemplate).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "1.0";
+        layout.Label("VersionText", new Vector2(270f, 606f), version.Split('+')[0], UiType.Body, entry, UiPalette.Ink, bold: false);
+        layout.CaptionButton("BackBG", new Vector2(270f, 860f), new Vector2(320f, 84f), ButtonStyle.Primary, Localization.Tr("Back"), ItemEntry.Rise(0.25f).AtBottom());
+    });
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Swish.Game.Online;
+using Swish.Game.Screens.Menus;
+using Swish.Game.Session;
+using Swish.Platform.UI;
+using Swish.Tests.Menus;
+
+namespace Swish.Tests.Online;
+
+/// <summary>The board and achievement tables as the player sees and drags them.</summary>
+public sealed class BoardTablesTests
+{
+    private const string SixRows = """
+        {"TimeAttack":{"Data":[],"EntryCount":10,"Descending":true},
+         "SuddenDeath":{"Data":[{"Score":90,"Rank":7,"Date":"10:00 2026-01-01"},{"Score":80,"Rank":0,"Date":"11:00 2026-01-02"},{"Score":70,"Rank":3,"Date":"12:00 2026-01-03"},
+           {"Score":60,"Rank":0,"Date":"13:00 2026-01-04"},{"Score":50,"Rank":0,"Date":"14:00 2026-01-05"},{"Score":40,"Rank":0,"Date":"15:00 2026-01-06"},
+           {"Score":30,"Rank":0,"Date":"16:00 2026-01-07"},{"Score":20,"Rank":0,"Date":"17:00 2026-01-08"},{"Score":10,"Rank":0,"Date":"18:00 2026-01-09"}],"EntryCount":10,"Descending":true},
+         "Challenges":{"Data":[],"EntryCount":10,"Descending":true}}
+        """;
+
+    [Fact]
+    public void RowsAreNumberedInStoredOrderWhateverRankTheyCarry()
+    {
+        using var menu = OpenBoard(SixRows, "SuddenDeath");
+        var table = menu.Engine.FindComponent<CTableView>()!;
+        var cells = table._CellArray.Select(c => c.GetComponent<CScoreCell>()!).ToList();
+        Assert.Equal(9, cells.Count);
+        Assert.Equal(["1", "2", "3"], cells.Take(3).Select(c => c._Textfield1!.Text));
+        Assert.Equal(["SCORE : 90", "SCORE : 80", "SCORE : 70"], cells.Take(3).Select(c => c._Textfield2!.Text));
+        Assert.Equal("DATE : 10:00 2026-01-01", cells[0]._Textfield3!.Text);
+        Assert.False(menu.Engine.Find("EmptyText")!.GetComponent<UiText>()!.Enabled);
+    }
+
+    [Theory]
+    [InlineData("TimeAttack", "TIME ATTACK")]
+    [InlineData("Challenges", "CHALLENGES")]
+    public void AnEmptyBoardSaysSoAndShowsNoRows(string button, string heading)
+    {
+        using var menu = OpenBoard(SixRows, button);
+        Assert.Empty(menu.Engine.FindComponent<CTableView>()!._CellArray);
+        Assert.True(menu.Engine.Log.Contains("No Data available"));
+        Assert.True(menu.Engine.Find("EmptyText")!.GetComponent<UiText>()!.Enabled);
+        Assert.Equal(heading, menu.TextOf("HeaderText"));
+    }
+
+    [Fact]
+    public void WithNoBoardChosenTheScreenShowsOnlyItsHeading()
+    {
+        using var menu = MenuGame.Start();
+        menu.Screens.LoadScreen("LeaderBoardScreen");
+        menu.WaitFor<LeaderBoardScreenGUIItemsManager>();
+        Assert.Null(menu.Engine.FindComponent<CTableView>());
+        Assert.Equal("LEADERBOARDS", menu.TextOf("HeaderText"));
+        Assert.False(menu.Engine.Find("OnlineButton")!.GetComponent<Swish.Platform.UI.UiImage>()!.Enabled);
+    }
+
+    [Fact]
+    public void AVerticalTableIgnoresSidewaysDragsAndGlidesBackInsideItsBounds()
+    {
+        using var menu = OpenBoard(SixRows, "SuddenDeath");
+        var table = menu.Engine.FindComponent<CTableView>()!;
+        var start = table.Transform.Position;
+        var screen = menu.Engine.Screen;
+        var middle = new Vector2(screen.Width * 0.5f, screen.Height * 0.5f);
+
+        menu.Host.Drag(middle - new Vector2(200f, 0f), middle + new Vector2(200f, 0f), 10);
+        menu.Host.StepSeconds(0.5f);
+        Assert.Equal(start, table.Transform.Position);
+
+        // A quick flick up carries the rows on after the finger lifts, then they come to rest inside the bounds.
+        var release = menu.Engine.Time.Time;
+        menu.Host.Drag(middle, middle + new Vector2(0f, 120f), 4);
+        var lifted = table.Transform.Position.Y;
+        menu.Host.Step(5);
+        Assert.True(table.Transform.Position.Y > lifted, "no inertia after the throw");
+        Assert.True(menu.Host.StepUntil(() => table.meState == eScrollState.Scorll_Settled && !table.mbMouseActive, 5f));
+        Assert.InRange(table.Transform.Position.Y, table._Bounds.y, table._Bounds.y + table._Bounds.height);
+        Assert.True(table.Transform.Position.Y > start.Y);
+        Assert.True(menu.Engine.Time.Time > release);
+
+        // Dragged far below its start, it glides back to it.
+        menu.Host.Drag(middle, middle - new Vector2(0f, 150f), 10);
+        Assert.True(menu.Host.StepUntil(() => table.meState == eScrollState.Scorll_Settled, 5f));
+        Assert.Equal(start.Y, table.Transform.Position.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(100f, true, "")]
+    [InlineData(0f, false, "")]
+    [InlineData(45.5f, false, "45%")]
+    public void AnAchievementShowsItsTrophyOnlyWhenEarnedAndItsPercentageOnlyUnderWay(float percentage, bool trophy, string shown)
+    {
+        using var menu = MenuGame.Start();
+        AchHandler.Instance(menu.Engine).SetPercentageAchieved("ComboKing", percentage);
+        menu.Click("AchievementButton");
+        menu.WaitFor<AchievementScreenGUIItemsManager>();
+        menu.Host.Step(2);
+        var cells = menu.Engine.FindComponent<CTableView>()!._CellArray.Select(c => c.GetComponent<CAchievementCell>()!).ToList();
+        Assert.Equal(8, cells.Count);
+        var combo = cells.Single(c => c._Textfield1!.Text == "Combo King");
+        Assert.Equal(shown, combo._Textfield3!.Text);
+        Assert.Equal(trophy, combo._ImageField1!.GetComponent<UiImage>()!.Texture == combo._TrophyTexture);
+        Assert.Equal("Make ten clean baskets in a row.", combo._Textfield2!.Text);
+    }
+
+    [Fact]
+    public void BackFromABoardForgetsTheChoiceAndRemovesTheTable()
+    {
+        using var menu = OpenBoard(SixRows, "SuddenDeath");
+        menu.Click("BackBG");
+        menu.WaitFor<SelectLeaderBoardScreenGUIItemsManager>();
+        Assert.Equal(MainGameManager.LeaderBoard.Default, menu.Game.leaderboard);
+        Assert.Null(menu.Engine.FindComponent<CTableView>());
+        Assert.Null(menu.Engine.Find("ScoreTableHeader(Clone)"));
+    }
+
+    [Fact]
+    public void ClearingTheScoresTakesASecondTap()
+    {
+        using var menu = MenuGame.Start();
+        ScoreHandler.Instance(menu.Engine).PostScore(42, "TimeAttack");
+        menu.Click("LeaderBoardButton");
+        menu.WaitFor<SelectLeaderBoardScreenGUIItemsManager>();
+        menu.Click("ClearBG");
+        Assert.Contains("42", ScoreHandler.Instance(menu.Engine).GetScoreDataFor("TimeAttack"), StringComparison.Ordinal);
+        menu.Click("ClearBG");
+        Assert.Equal("""{"Data":[],"EntryCount":10,"Descending":true}""", ScoreHandler.Instance(menu.Engine).GetScoreDataFor("TimeAttack"));
+    }
+
+    private static MenuGame OpenBoard(string document, string button)
+    {
+        var menu = MenuGame.Start();
+        menu.Engine.Store.SetString("ScoreHandlerData", document);
+
+        // The boards read the store again once their object is gone.
+        menu.Engine.Destroy(menu.Engine.Find(ScoreHandler.ObjectName));
+        menu.Host.Step();
+        menu.Click("LeaderBoardButton");
+        menu.WaitFor<SelectLeaderBoardScreenGUIItemsManager>();
+        menu.Click(button);
+        menu.WaitFor<LeaderBoardScreenGUIItemsManager>();
+        menu.Host.Step(2);
+        return menu;
+    }
+}
