@@ -103,7 +103,7 @@ public sealed class GameSaveManager : Component
             return;
         }
 
-        var count = Engine.Store.GetInt(key) + Value;
+        var count = Saturating.Add(Engine.Store.GetInt(key), Value);
         Engine.Store.SetInt(key, count);
         if (Name == "EnvionmentSelectionScreen")
         {

@@ -22,15 +22,16 @@ public sealed class InGameCoinManager : Component
     public int GainedCoinValue { get; set; }
 
     /// <summary>Adds <paramref name="X"/> coins (negative to spend) and stores the balance at once.</summary>
-    /// <remarks>Never refuses: callers check the balance before spending.</remarks>
+    /// <remarks>Never refuses: callers check the balance before spending. The balance stops at the largest integer instead of wrapping.</remarks>
     public void UpdateTotalCoinValue(int X)
     {
-        TotalCoinsInGame += X;
+        TotalCoinsInGame = Saturating.Add(TotalCoinsInGame, X);
         Engine.Store.SetInt(SaveKeys.TotalAvailableCoin, TotalCoinsInGame);
     }
 
     /// <summary>Reads the balance back from the store, after a purchase the store could not keep.</summary>
-    public void ReadBalance() => TotalCoinsInGame = Engine.Store.GetInt(SaveKeys.TotalAvailableCoin);
+    /// <remarks>A stored balance below 0 reads as 0, with a log line.</remarks>
+    public void ReadBalance() => TotalCoinsInGame = Saturating.Count(Engine.Store, Engine.Log, SaveKeys.TotalAvailableCoin);
 
     /// <summary>Counts down towards the next rating prompt; nothing once the player has rated the game.</summary>
     public void onCheckRateApp()

@@ -1,3 +1,4 @@
+using Swish.Platform.Diagnostics;
 using Swish.Platform.Storage;
 
 namespace Swish.Game.Economy;
@@ -63,29 +64,30 @@ public sealed class PlayerStatistics
     public int CurrentGameplayIndex { get; set; }
 
     /// <summary>Reads every statistic from <paramref name="store"/>; absent keys read 0.</summary>
-    public void Load(KeyValueStore store)
+    /// <remarks>A stored count below 0, or seconds below 0 or not finite, are clamped with a line in <paramref name="log"/>.</remarks>
+    public void Load(KeyValueStore store, Log? log = null)
     {
         ArgumentNullException.ThrowIfNull(store);
-        TimeAttackHighScore = store.GetInt(nameof(TimeAttackHighScore));
-        SuddenDeathHighScore = store.GetInt(nameof(SuddenDeathHighScore));
-        TimeAttackTotalTimesPlayed = store.GetInt(nameof(TimeAttackTotalTimesPlayed));
-        SuddenDeathTotalTimesPlayed = store.GetInt(nameof(SuddenDeathTotalTimesPlayed));
-        ChallengesTotalTimesPlayed = store.GetInt(nameof(ChallengesTotalTimesPlayed));
-        TimeAttackTotalBallSinked = store.GetInt(nameof(TimeAttackTotalBallSinked));
-        SuddenDeathTotalBallSinked = store.GetInt(nameof(SuddenDeathTotalBallSinked));
-        ChallengesTotalBallSinked = store.GetInt(nameof(ChallengesTotalBallSinked));
-        TimeAttackHigestMultiplier = store.GetInt(nameof(TimeAttackHigestMultiplier));
-        SuddenDeathHigestMultiplier = store.GetInt(nameof(SuddenDeathHigestMultiplier));
-        TimeAttackHigestCombos = store.GetInt(nameof(TimeAttackHigestCombos));
-        SuddenDeathHigestCombos = store.GetInt(nameof(SuddenDeathHigestCombos));
-        TimeAttackLongestSession = store.GetFloat(nameof(TimeAttackLongestSession));
-        SuddenDeathLongestSession = store.GetFloat(nameof(SuddenDeathLongestSession));
-        ChallengesLongestSession = store.GetFloat(nameof(ChallengesLongestSession));
-        TimeAttackTotalSession = store.GetFloat(nameof(TimeAttackTotalSession));
-        SuddenDeathTotalSession = store.GetFloat(nameof(SuddenDeathTotalSession));
-        ChallengesTotalSession = store.GetFloat(nameof(ChallengesTotalSession));
-        HighestCheckPoint = store.GetInt(SaveKeys.HighestCheckPoint);
-        CurrentGameplayIndex = store.GetInt(SaveKeys.CurrentGamePlayIndex);
+        TimeAttackHighScore = Saturating.Count(store, log, nameof(TimeAttackHighScore));
+        SuddenDeathHighScore = Saturating.Count(store, log, nameof(SuddenDeathHighScore));
+        TimeAttackTotalTimesPlayed = Saturating.Count(store, log, nameof(TimeAttackTotalTimesPlayed));
+        SuddenDeathTotalTimesPlayed = Saturating.Count(store, log, nameof(SuddenDeathTotalTimesPlayed));
+        ChallengesTotalTimesPlayed = Saturating.Count(store, log, nameof(ChallengesTotalTimesPlayed));
+        TimeAttackTotalBallSinked = Saturating.Count(store, log, nameof(TimeAttackTotalBallSinked));
+        SuddenDeathTotalBallSinked = Saturating.Count(store, log, nameof(SuddenDeathTotalBallSinked));
+        ChallengesTotalBallSinked = Saturating.Count(store, log, nameof(ChallengesTotalBallSinked));
+        TimeAttackHigestMultiplier = Saturating.Count(store, log, nameof(TimeAttackHigestMultiplier));
+        SuddenDeathHigestMultiplier = Saturating.Count(store, log, nameof(SuddenDeathHigestMultiplier));
+        TimeAttackHigestCombos = Saturating.Count(store, log, nameof(TimeAttackHigestCombos));
+        SuddenDeathHigestCombos = Saturating.Count(store, log, nameof(SuddenDeathHigestCombos));
+        TimeAttackLongestSession = Saturating.Seconds(store, log, nameof(TimeAttackLongestSession));
+        SuddenDeathLongestSession = Saturating.Seconds(store, log, nameof(SuddenDeathLongestSession));
+        ChallengesLongestSession = Saturating.Seconds(store, log, nameof(ChallengesLongestSession));
+        TimeAttackTotalSession = Saturating.Seconds(store, log, nameof(TimeAttackTotalSession));
+        SuddenDeathTotalSession = Saturating.Seconds(store, log, nameof(SuddenDeathTotalSession));
+        ChallengesTotalSession = Saturating.Seconds(store, log, nameof(ChallengesTotalSession));
+        HighestCheckPoint = Saturating.Count(store, log, SaveKeys.HighestCheckPoint);
+        CurrentGameplayIndex = Saturating.Count(store, log, SaveKeys.CurrentGamePlayIndex);
     }
 
     /// <summary>Sets every per-mode statistic to zero, here and in <paramref name="store"/>; the free-ball count is not one of them.</summary>

@@ -29,7 +29,7 @@ public sealed class SessionRewards : Component
     public void GetSavedStatsValue()
     {
         var store = Engine.Store;
-        Statistics.Load(store);
+        Statistics.Load(store, Engine.Log);
         foreach (var upgrade in new[] { CoinUpgrades, TimeUpgrades, LifeUpgrades })
         {
             upgrade.currentUpgrade = store.GetInt(upgrade.StoreKey);
@@ -84,7 +84,7 @@ public sealed class SessionRewards : Component
     /// <summary>The coins a game with <paramref name="currentscore"/> points earns: a quarter of it plus the coin upgrade's bonus, credited at once.</summary>
     public int CalculateFinalGoldAwarded(int currentscore)
     {
-        var coins = (int)((long)currentscore * CoinShareOfScorePercent / 100) + CoinUpgrades.CurrentBonus;
+        var coins = Saturating.Add((int)((long)currentscore * CoinShareOfScorePercent / 100), CoinUpgrades.CurrentBonus);
         InGameCoinManager.instance?.UpdateTotalCoinValue(coins);
         return coins;
     }

@@ -1,7 +1,7 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Swish.Platform.App;
 using Swish.Platform.Diagnostics;
+using Swish.Platform.Json;
 
 namespace Swish.Game.Economy;
 
@@ -10,6 +10,11 @@ public sealed class UpgradeTables
 {
     /// <summary>The tuning file's resource name.</summary>
     public const string Resource = "config/tuning.json";
+
+    /// <summary>Where the levels lie in the file, as the strict reader names places.</summary>
+    public const string Section = "$.upgrades";
+
+    private const int MaxLevels = 20;
 
     private UpgradeTables(IReadOnlyList<TotalUpgrade> coin, IReadOnlyList<TotalUpgrade> time, IReadOnlyList<TotalUpgrade> life)
     {
@@ -28,37 +33,56 @@ public sealed class UpgradeTables
     public IReadOnlyList<TotalUpgrade> Life { get; }
 
     /// <summary>Reads the tables; a missing or damaged section gives no levels, with a log line, so nothing can be bought.</summary>
+    /// <remarks>Each level is checked field by field; the levels before the first wrong one are offered, so stored levels keep their meaning.</remarks>
     public static UpgradeTables Load(Resources resources, Log log)
     {
         ArgumentNullException.ThrowIfNull(resources);
         ArgumentNullException.ThrowIfNull(log);
         var text = resources.LoadText(Resource);
-        if (text is not null)
+        if (text is null)
         {
-            try
-            {
-                var section = JsonNode.Parse(text)?["upgrades"] ?? throw new JsonException("no \"upgrades\" section");
-                return new UpgradeTables(Levels(section, "coin"), Levels(section, "time"), Levels(section, "life"));
-            }
-            catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
-            {
-                log.Write($"Upgrade levels in {Resource} are damaged ({e.Message}); no upgrades are offered");
-            }
+            return new UpgradeTables([], [], []);
         }
 
-        return new UpgradeTables([], [], []);
+        var problems = new List<string>();
+        var section = (StrictJson.Parse(text, problems) as JsonObject)?["upgrades"] as JsonObject;
+        if (section is null)
+        {
+            problems.Add("no \"upgrades\" section");
+        }
+
+        foreach (var problem in problems.Where(p => p.StartsWith(Section, StringComparison.Ordinal) || section is null))
+        {
+            log.Write($"Upgrade levels in {Resource} are damaged ({problem})");
+        }
+
+        var fields = new JsonFields(section, (name, why) => log.Write($"Upgrade level {name} in {Resource} {why}; it and the levels after it are not offered"), "upgrades");
+        return new UpgradeTables(Levels(fields, "coin"), Levels(fields, "time"), Levels(fields, "life"));
     }
 
-    private static List<TotalUpgrade> Levels(JsonNode section, string kind)
+    private static List<TotalUpgrade> Levels(JsonFields section, string kind)
     {
-        var levels = section[kind]?.AsArray() ?? throw new JsonException($"no \"{kind}\" levels");
-        return levels.Select(level => new TotalUpgrade(
-            Member(level, "name").GetValue<string>(),
-            Member(level, "percentage").GetValue<int>(),
-            Member(level, "bonus").GetValue<int>(),
-            Member(level, "cost").GetValue<int>())).ToList();
-    }
+        var levels = new List<TotalUpgrade>();
+        if (section.List(kind) is not { } list)
+        {
+            return levels;
+        }
 
-    private static JsonNode Member(JsonNode? level, string name) =>
-        level?[name] ?? throw new JsonException($"a level without \"{name}\"");
+        for (var i = 0; i < list.Count && i < MaxLevels; i++)
+        {
+            var level = section.Item(list[i], i, kind);
+            var name = level.Text("name", "", 60);
+            var percentage = level.Whole("percentage", -1, 0, 100);
+            var bonus = level.Whole("bonus", -1, 0, 10000);
+            var cost = level.Whole("cost", -1, 0, 1_000_000);
+            if (name.Length == 0 || percentage < 0 || bonus < 0 || cost < 0)
+            {
+                break;
+            }
+
+            levels.Add(new TotalUpgrade(name, percentage, bonus, cost));
+        }
+
+        return levels;
+    }
 }

@@ -26,7 +26,7 @@ public sealed class AdvertisingWrapper(Engine engine, IRewardedVideos videos) : 
 
         Inner.Show(watched =>
         {
-            engine.Store.SetInt(SaveKeys.AdClose, engine.Store.GetInt(SaveKeys.AdClose) + 1);
+            engine.Store.SetInt(SaveKeys.AdClose, Saturating.Add(engine.Store.GetInt(SaveKeys.AdClose), 1));
             AttributionTriggers.Of(engine)?.AttributionStart();
             completed(watched);
         });

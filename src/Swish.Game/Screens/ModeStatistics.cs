@@ -19,13 +19,13 @@ public static class ModeStatistics
         switch (mode)
         {
             case (int)GameMode.Arcade:
-                engine.Store.SetInt(nameof(stats.TimeAttackTotalTimesPlayed), ++stats.TimeAttackTotalTimesPlayed);
+                engine.Store.SetInt(nameof(stats.TimeAttackTotalTimesPlayed), stats.TimeAttackTotalTimesPlayed = Saturating.Add(stats.TimeAttackTotalTimesPlayed, 1));
                 break;
             case (int)GameMode.SuddenDeath:
-                engine.Store.SetInt(nameof(stats.SuddenDeathTotalTimesPlayed), ++stats.SuddenDeathTotalTimesPlayed);
+                engine.Store.SetInt(nameof(stats.SuddenDeathTotalTimesPlayed), stats.SuddenDeathTotalTimesPlayed = Saturating.Add(stats.SuddenDeathTotalTimesPlayed, 1));
                 break;
             case (int)GameMode.Challenges:
-                engine.Store.SetInt(nameof(stats.ChallengesTotalTimesPlayed), ++stats.ChallengesTotalTimesPlayed);
+                engine.Store.SetInt(nameof(stats.ChallengesTotalTimesPlayed), stats.ChallengesTotalTimesPlayed = Saturating.Add(stats.ChallengesTotalTimesPlayed, 1));
                 break;
         }
     }
@@ -44,13 +44,13 @@ public static class ModeStatistics
         switch (game.RunningMode)
         {
             case (int)GameMode.Arcade:
-                engine.Store.SetInt(nameof(stats.TimeAttackTotalBallSinked), stats.TimeAttackTotalBallSinked += fresh);
+                engine.Store.SetInt(nameof(stats.TimeAttackTotalBallSinked), stats.TimeAttackTotalBallSinked = Saturating.Add(stats.TimeAttackTotalBallSinked, fresh));
                 break;
             case (int)GameMode.SuddenDeath:
-                engine.Store.SetInt(nameof(stats.SuddenDeathTotalBallSinked), stats.SuddenDeathTotalBallSinked += fresh);
+                engine.Store.SetInt(nameof(stats.SuddenDeathTotalBallSinked), stats.SuddenDeathTotalBallSinked = Saturating.Add(stats.SuddenDeathTotalBallSinked, fresh));
                 break;
             default:
-                engine.Store.SetInt(nameof(stats.ChallengesTotalBallSinked), stats.ChallengesTotalBallSinked += fresh);
+                engine.Store.SetInt(nameof(stats.ChallengesTotalBallSinked), stats.ChallengesTotalBallSinked = Saturating.Add(stats.ChallengesTotalBallSinked, fresh));
                 break;
         }
     }

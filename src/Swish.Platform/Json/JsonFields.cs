@@ -107,6 +107,32 @@ public sealed class JsonFields
         return [.. list.Select(e => e!.GetValue<string>())];
     }
 
+    /// <summary>The member <paramref name="name"/> as a list of 1 to <paramref name="maxCount"/> numbers from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    /// <remarks>An element that is wrong takes the fallback's element of its place, or <paramref name="min"/> past its end.</remarks>
+    public IReadOnlyList<float> Numbers(string name, IReadOnlyList<float> fallback, float min, float max, int maxCount)
+    {
+        if (List(name) is not { } list)
+        {
+            return fallback;
+        }
+
+        if (list.Count == 0 || list.Count > maxCount)
+        {
+            return Rejected(name, $"must list 1 to {maxCount} numbers", fallback);
+        }
+
+        var numbers = new float[list.Count];
+        for (var i = 0; i < list.Count; i++)
+        {
+            var place = i < fallback.Count ? fallback[i] : min;
+            numbers[i] = IsNumber(list[i], out var number) && number >= min && number <= max
+                ? (float)number
+                : Rejected($"{name}[{i}]", $"must be a number from {Show(min)} to {Show(max)}", place);
+        }
+
+        return numbers;
+    }
+
     /// <summary>The list member <paramref name="name"/>, or null when it is absent or not a list.</summary>
     public JsonArray? List(string name) => Node(name, JsonValueKind.Array, "must be a list") as JsonArray;
 
@@ -120,7 +146,13 @@ public sealed class JsonFields
     private bool TryNumber(string name, out double number)
     {
         number = 0d;
-        return Node(name, JsonValueKind.Number, "must be a number") is JsonValue value
+        return Node(name, JsonValueKind.Number, "must be a number") is { } node && IsNumber(node, out number);
+    }
+
+    private static bool IsNumber(JsonNode? node, out double number)
+    {
+        number = 0d;
+        return node is JsonValue value && value.GetValueKind() == JsonValueKind.Number
             && double.TryParse(value.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out number)
             && double.IsFinite(number);
     }

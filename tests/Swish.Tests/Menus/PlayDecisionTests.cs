@@ -297,7 +297,7 @@ public sealed class PlayDecisionTests
         menu.WaitFor<PauseScreenGUIItemsManager>();
     }
 
-    private static bool ThrowUntil(MenuGame menu, Func<bool> done, float maxSeconds)
+    internal static bool ThrowUntil(MenuGame menu, Func<bool> done, float maxSeconds)
     {
         var end = menu.Engine.Time.Time + maxSeconds;
         while (!done() && menu.Engine.Time.Time < end)

@@ -340,7 +340,7 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager
             return;
         }
 
-        stats.CurrentGameplayIndex++;
+        stats.CurrentGameplayIndex = Saturating.Add(stats.CurrentGameplayIndex, 1);
         Engine.Store.SetInt(SaveKeys.CurrentGamePlayIndex, stats.CurrentGameplayIndex);
         if (stats.CurrentGameplayIndex < MaxGamePlayIndex)
         {

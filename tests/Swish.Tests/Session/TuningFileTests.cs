@@ -1,0 +1,90 @@
+using Swish.Game;
+using Swish.Game.Economy;
+using Swish.Game.Session;
+using Swish.Platform;
+using Swish.Platform.App;
+using Swish.Platform.Diagnostics;
+using Swish.Platform.Hosting;
+using Swish.Tests.Storage;
+
+namespace Swish.Tests.Session;
+
+public sealed class TuningFileTests
+{
+    private static readonly string Shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "config", "tuning.json"));
+
+    private readonly Log log = new() { ToStandardError = false };
+
+    // Each case spoils one value of the shipped file; that value alone takes its built-in one.
+    [Theory]
+    [InlineData("\"NormalThrowSpeed1\": -0.", "\"NormalThrowSpeed1\": 1e38, \"NormalThrowSpeed1\": -0.", "NormalThrowSpeed1")]
+    [InlineData("\"NormalThrowSpeed2\": -0.", "\"NormalThrowSpeed2\": 1e38, \"x\": -0.", "NormalThrowSpeed2")]
+    [InlineData("\"TimeThrowSpeed1\": 1.0", "\"TimeThrowSpeed1\": 1e999, \"y\": 1.0", "TimeThrowSpeed1")]
+    [InlineData("\"TimeThrowSpeed2\": 1.0", "\"TimeThrowSpeed2\": \"fast\", \"y\": 1.0", "TimeThrowSpeed2")]
+    [InlineData("\"bounciness\": 0.", "\"bounciness\": 7, \"b\": 0.", "BallBounciness")]
+    [InlineData("\"staticFriction\": 0.", "\"staticFriction\": -1, \"s\": 0.", "BallStaticFriction")]
+    [InlineData("0.0,", "1e38,", "BasketSpeeds")]
+    [InlineData("\"TypeofScoring\": \"Normal\"", "\"TypeofScoring\": \"\\ud800\"", "Scoring")]
+    [InlineData("\"combosindex\": 3", "\"combosindex\": 3.5", "Combos")]
+    public void AValueOutOfItsRangeFallsBackAlone(string find, string replace, string property)
+    {
+        var good = PlayTuning.Parse(Shipped, log);
+        Assert.Empty(log.Lines);
+        var spoiled = Shipped.Replace(find, replace, StringComparison.Ordinal);
+        Assert.NotEqual(Shipped, spoiled);
+
+        var tuning = PlayTuning.Parse(spoiled, log);
+
+        Assert.NotEmpty(log.Lines);
+        foreach (var name in new[] { "NormalThrowSpeed1", "NormalThrowSpeed2", "NormalThrowSpeed3", "TimeThrowSpeed1", "TimeThrowSpeed2" })
+        {
+            var read = typeof(Game.Court.ThrowTuning).GetProperty(name)!;
+            Assert.Equal(read.GetValue(name == property ? new PlayTuning().Throw : good.Throw), read.GetValue(tuning.Throw));
+        }
+
+        Assert.Equal(property == "BallBounciness" ? new PlayTuning().BallBounciness : good.BallBounciness, tuning.BallBounciness);
+        Assert.Equal(good.BallDynamicFriction, tuning.BallDynamicFriction);
+        Assert.Equal(good.BasketSpeeds.Skip(1), tuning.BasketSpeeds.Skip(1));
+        Assert.Equal(good.Scoring.Count, tuning.Scoring.Count);
+        Assert.Equal(good.Combos.Skip(1).Select(c => c.combosindex), tuning.Combos.Skip(1).Select(c => c.combosindex));
+    }
+
+    [Fact]
+    public void UpgradeLevelsStopAtTheFirstWrongOneAndANameGivenTwiceCrashesNothing()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File("config"));
+        var spoiled = Shipped
+            .Replace("\"cost\": 1000", "\"cost\": 1e30", StringComparison.Ordinal)
+            .Replace("\"name\": \"Extra Time I\"", "\"name\": \"Extra Time I\", \"name\": \"Twice\"", StringComparison.Ordinal);
+        File.WriteAllText(folder.File(UpgradeTables.Resource), spoiled);
+
+        var tables = UpgradeTables.Load(new Resources(folder.Path, log), log);
+
+        Assert.Equal(2, tables.Coin.Count);
+        Assert.Empty(tables.Time);
+        Assert.Equal(5, tables.Life.Count);
+    }
+
+    [Fact]
+    public void ThrowSpeedsOf1e38InTheFileFallBackAndTheBallsStillFly()
+    {
+        using var assets = new TempFolder();
+        foreach (var folder in Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "assets")))
+        {
+            Directory.CreateSymbolicLink(Path.Combine(assets.Path, Path.GetFileName(folder)), folder);
+        }
+
+        File.Delete(Path.Combine(assets.Path, "config"));
+        Directory.CreateDirectory(assets.File("config"));
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "assets", "config", "settings.json"), assets.File("config/settings.json"));
+        File.WriteAllText(assets.File("config/tuning.json"), Shipped.Replace(": -0.", ": -1e38, \"was\": -0.", StringComparison.Ordinal).Replace(": 1.0", ": 1e38, \"was\": 1.0", StringComparison.Ordinal));
+        using var host = new HeadlessHost(new EngineOptions { AssetsDirectory = assets.Path, LogToStandardError = false, Seed = 2 });
+
+        GameStartup.Boot(host.Engine, CommandLine.Parse(["--play", "timeattack", "--autoplay", "--seed", "2"]));
+
+        Assert.True(host.StepUntil(() => MainGameManager.instance?.GeneratedBalls.Any(b => b.Transform.Position.Z > 3f) == true, 30f), "no ball was thrown");
+        host.StepSeconds(10f);
+        Assert.Contains(host.Engine.Log.Lines, l => l.StartsWith("Tuning throw.NormalThrowSpeed1 in config/tuning.json must be from -1 to 1", StringComparison.Ordinal));
+    }
+}
