@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Swish.Game.Court;
+using Swish.Game.Economy;
 using Swish.Game.Online;
 using Swish.Game.Session;
 using Swish.Platform.Scene;
@@ -255,6 +256,7 @@ public sealed class ScoreManager : Component
             1 => numberofSession == 5,
             2 => game is not null && game.SuddenDeathScore > 300,
             3 => CheckPointIndex == 16,
+            6 => BallandEnvironmentManager.instance is { } catalogue && catalogue.TotalBallsinGame.All(b => b.isAvailable) && catalogue.TotalEnvironments.All(e => e.isAvailable),
             8 => true,
             9 => game is not null && game.TimeAttackScore > 2000,
             _ => false,
