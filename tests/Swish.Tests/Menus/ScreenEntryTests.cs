@@ -1,3 +1,4 @@
+using Swish.Game.Localisation;
 using Swish.Game.Screens;
 using Swish.Game.UI;
 
@@ -36,6 +37,33 @@ public sealed class ScreenEntryTests
         Assert.True(menu.Host.StepUntil(() => shown.State == eGUI_ITEMS_MANAGER_STATE.Settled || shown.GameObject.IsDestroyed, 2f));
         Assert.False(shown.GameObject.IsDestroyed, $"{screen} left before it settled");
         Assert.InRange(menu.Engine.Time.Time - started, 0f, SettledWithin);
+    }
+
+    [Theory]
+    [InlineData("English (United States)")]
+    [InlineData("Persian (Iran)")]
+    [InlineData("Spanish")]
+    [InlineData("French")]
+    [InlineData("Italian (Italy)")]
+    [InlineData("German (Germany)")]
+    public void EveryScreenFindsAllItsTextsInTheLanguagesTable(string language)
+    {
+        using var menu = MenuGame.Start();
+        try
+        {
+            Localization.Choose(language);
+            foreach (var template in menu.Screens._GUIItmManagerArr!)
+            {
+                menu.Screens.LoadScreen(template.Name);
+                menu.Host.StepSeconds(0.5f);
+            }
+
+            Assert.DoesNotContain(menu.Engine.Log.Lines, l => l.StartsWith("Missing text", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Localization.Choose(Languages.EnglishName);
+        }
     }
 
     [Fact]
