@@ -14,7 +14,7 @@ namespace Swish.Game;
 public static class HeadlessRun
 {
     /// <summary>Real seconds a run with a server waits at its end for the scores and events still on their way.</summary>
-    public const double UploadGraceSeconds = 5;
+    public const double UploadGraceSeconds = 10;
 
     /// <summary>Runs the game described by <paramref name="commandLine"/>; returns the program's exit code.</summary>
     public static int Run(CommandLine commandLine)

@@ -21,6 +21,9 @@ public sealed class LeaderBoard : Component
     /// <summary>The board listed; empty for the Time Attack board, the first of the settings.</summary>
     public string BoardId { get; set; } = "";
 
+    /// <summary>Told how many rows the board came back with (0 when it could not be read).</summary>
+    public Action<int>? Listed { get; set; }
+
     /// <summary>Asks for the board's scores and makes a row for each when they arrive; the text is not used.</summary>
     public void LeaderBoardList(string pText)
     {
@@ -30,12 +33,18 @@ public sealed class LeaderBoard : Component
         if (board.Length == 0 || cellStruct is null)
         {
             Engine.Log.Write("No leaderboard to list");
+            Listed?.Invoke(0);
             return;
         }
 
         service.LoadScores(board, RowsShown, scores =>
         {
             Engine.Log.Write($"Retrieved {scores.Count} scores");
+            if (!GameObject.IsDestroyed)
+            {
+                Listed?.Invoke(scores.Count);
+            }
+
             for (var i = 0; i < scores.Count; i++)
             {
                 if (GameObject.IsDestroyed)

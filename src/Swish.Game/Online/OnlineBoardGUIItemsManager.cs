@@ -1,5 +1,7 @@
 using System.Numerics;
+using Swish.Game.Screens;
 using Swish.Game.UI;
+using Swish.Platform.Scene;
 using Swish.Platform.UI;
 
 namespace Swish.Game.Online;
@@ -17,6 +19,9 @@ public sealed class OnlineBoardGUIItemsManager : GUIItemsManager
     /// <summary>The label naming the board.</summary>
     public UiText? BoardName { get; set; }
 
+    /// <summary>Shown when the board came back without rows, or did not come back at all.</summary>
+    public GameObject? EmptyText { get; set; }
+
     public override void OnSelectedEvent(GUIItem item)
     {
         ArgumentNullException.ThrowIfNull(item);
@@ -29,6 +34,7 @@ public sealed class OnlineBoardGUIItemsManager : GUIItemsManager
     protected override void Start()
     {
         base.Start();
+        ScreenItems.SetShown(EmptyText, false);
         if (BoardName is not null)
         {
             BoardName.Text = BoardTitle();
@@ -42,6 +48,7 @@ public sealed class OnlineBoardGUIItemsManager : GUIItemsManager
         list.cellStruct = Engine.Templates.Find(OnlineBoardRowTemplate.Name) ?? Engine.Templates.Add(OnlineBoardRowTemplate.Create());
         list.contentTrans = rows.Transform;
         list.BoardId = BoardId;
+        list.Listed = count => ScreenItems.SetShown(EmptyText, count == 0);
     }
 
     protected override void Update()

@@ -26,6 +26,7 @@ public static class OnlineBoardTemplate
         layout.Image("Panel", new Vector2(270f, 470f), UiArt.Padded(new Vector2(460f, 700f)), UiArt.Panel(new Vector2(460f, 700f)), pop);
         layout.Label("Title", new Vector2(270f, 170f), Captions.Text("Leaderboards", "LEADERBOARDS"), UiType.Heading, pop);
         screen.BoardName = layout.Label("BoardName", new Vector2(270f, 222f), "", UiType.Body, pop, UiPalette.Teal).GetComponent<Swish.Platform.UI.UiText>();
+        screen.EmptyText = layout.Label("EmptyText", new Vector2(270f, 420f), Captions.Text("Leaderboards_Empty", "No scores to show right now"), UiType.Body, pop);
         layout.IconButton("CloseButton", new Vector2(462f, 142f), UiIcon.Close, ButtonStyle.Danger, pop, 60f);
         layout.CaptionButton("OkButton", new Vector2(270f, 770f), new Vector2(300f, 84f), ButtonStyle.Primary, Captions.Text("Done", "DONE"), ItemEntry.Pop(0.2f));
     });

@@ -60,6 +60,39 @@ public sealed class ServerGamesServiceTests : IDisposable
 
         // Both rivals and this player are called "Player" or so; only this player's own row is marked.
         Assert.Equal([("2", "Player", "500", true), ("1", "Player", "900", false), ("3", "Ana", "300", false)], RowTexts(engine).Select(r => (r.Rank, r.Name, r.Score, r.Cyan)));
+        Assert.False(engine.Find("EmptyText")!.GetComponent<UiText>()!.Enabled);
+    }
+
+    [Fact]
+    public void ABoardThatCannotBeReachedSaysThereIsNothingToShow()
+    {
+        server.Down = true;
+        using var game = Start(server.Url);
+        var engine = game.Engine;
+
+        engine.Services.GamesService.ShowBoard(TimeAttack);
+        Assert.True(ServerWait.Until(game.Host, () => engine.Log.Contains("Retrieved 0 scores")));
+        game.Host.Step(20);
+
+        Assert.True(engine.Find("EmptyText")!.GetComponent<UiText>()!.Enabled);
+        Assert.Null(engine.Find(OnlineBoardRowTemplate.Name + "(Clone)"));
+    }
+
+    [Fact]
+    public void ABrokenQueueInTheStoreIsKeptAsideAndScoresGoOn()
+    {
+        using (var log = new Platform.Diagnostics.Log { ToStandardError = false })
+        using (var store = Platform.Storage.KeyValueStore.Open(Path.Combine(folder.Path, Platform.Storage.KeyValueStore.DefaultFileName), log))
+        {
+            store.SetString("ServerPendingScores", "[{\"key\":");
+        }
+
+        using var game = Start(server.Url);
+        ScoreHandler.Instance(game.Engine).pushScore(0, 9);
+
+        Assert.True(ServerWait.Until(game.Host, () => server.ScoresStored == 1));
+        Assert.Equal("[{\"key\":", game.Engine.Store.GetString("ServerPendingScores.broken"));
+        Assert.Contains(game.Engine.Log.Lines, l => l.StartsWith("Stored key ServerPendingScores is not a list of waiting entries", StringComparison.Ordinal));
     }
 
     [Fact]
