@@ -15,7 +15,7 @@ namespace Swish.Bench;
 /// </remarks>
 internal static class CrowdBenchmark
 {
-    private const int WarmUpFrames = 500;
+    private const int WarmUpFrames = 1_500;
     private const int Blocks = 15;
     private const int BlockFrames = 200;
 

@@ -35,6 +35,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Collider> triggers = [];
     private readonly List<ShapePart> parts = [];
     private readonly List<IDynamicTreeProxy> nearby = [];
+    private readonly List<Collider> candidates = [];
     private readonly ContactTracker tracker = new();
     private readonly DynamicTree.RayCastFilterPre rayFilter;
     private readonly DynamicTree.RayCastFilterPost rayFromInside;
@@ -497,9 +498,40 @@ public sealed class PhysicsWorld : IDisposable
 
     private void CollectTriggers()
     {
+        if (triggers.Count == 0)
+        {
+            return;
+        }
+
+        // A body that crossed a trigger within this Jitter step may already be past it: look as far as the furthest mover went.
+        var reach = 0f;
+        foreach (var body in bodies)
+        {
+            if (body.Body is { } rigid)
+            {
+                reach = MathF.Max(reach, (rigid.Position.ToNumerics() - body.PositionBeforeSubstep).Length());
+            }
+        }
+
+        var grow = new JVector(reach);
         foreach (var trigger in triggers)
         {
-            foreach (var other in colliders)
+            candidates.Clear();
+            foreach (var shape in trigger.Shapes)
+            {
+                var box = shape.WorldBoundingBox;
+                nearby.Clear();
+                world.DynamicTree.Query(nearby, new JBoundingBox(box.Min - grow, box.Max + grow));
+                foreach (var proxy in nearby)
+                {
+                    if (proxy is ColliderShape { Owner: var other } && !candidates.Contains(other))
+                    {
+                        candidates.Add(other);
+                    }
+                }
+            }
+
+            foreach (var other in candidates)
             {
                 if (other.InWorld && !other.BoundTrigger && other.Owner != trigger.Owner && (other.Owner ?? trigger.Owner) is not null
                     && OverlapsInStep(trigger, other))
@@ -508,6 +540,9 @@ public sealed class PhysicsWorld : IDisposable
                 }
             }
         }
+
+        nearby.Clear();
+        candidates.Clear();
     }
 
     /// <summary>Whether the two overlap now or, for a body that just moved further than its thickness, anywhere on the way.</summary>
