@@ -9,7 +9,8 @@ if (args is [ThrowMap.WorkerFlag, var spot, var aim, var throws])
     return;
 }
 
-// With no names every table is printed; names ("scene", "crowd", "store", "audio", "server", "throws") pick some.
+// With no names every table is printed; names ("scene", "crowd", "render", "store", "audio", "server", "throws") pick some.
+// The render rows need a display (xvfb-run); without one they say so and the rest still runs.
 var options = BenchOptions.Parse(args);
 bool Wanted(string name) => options.Names.Count == 0 || options.Names.Contains(name);
 
@@ -31,6 +32,11 @@ if (Wanted("scene"))
 if (Wanted("crowd"))
 {
     CrowdBenchmark.Run();
+}
+
+if (Wanted("render"))
+{
+    RenderBenchmark.Run();
 }
 
 if (Wanted("store"))

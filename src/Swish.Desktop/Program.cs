@@ -2,7 +2,6 @@ using Raylib_cs;
 using Swish.Desktop;
 using Swish.Desktop.Audio;
 using Swish.Desktop.Rendering;
-using Swish.Desktop.Text;
 using Swish.Game;
 using Swish.Game.Music;
 using Swish.Platform;
@@ -50,19 +49,13 @@ var shot = commandLine.ScreenshotFile;
 // sound card's own pace would move the equalizer.
 var stepped = shot is not null || commandLine.Autoplay;
 using var audio = shot is null ? AudioOutput.Open(engine.Audio, engine.Log) : AudioOutput.Silent(engine.Audio, engine.Log);
-using var fonts = new FontLibrary(Path.Combine(engine.Resources.Directory, "fonts"), engine.Log);
-engine.Ui.TextMeasurer = new FontTextMeasurer(fonts);
-using var textures = TextureUploader.NewCache();
-using var white = new GpuTexture(Raylib.GenImageColor(1, 1, Color.White));
-using var softDot = new GpuTexture(Raylib.GenImageGradientRadial(64, 64, 0f, Color.White, Color.Blank));
-using var scene = new SceneRenderer(fonts, textures, white.Texture, softDot.Texture);
-if (!scene.IsReady)
+using var view = new GameView(engine);
+if (!view.IsReady)
 {
     Console.Error.WriteLine("swish: the graphics driver could not compile the game's shader (OpenGL 3.3 is needed).");
     return 1;
 }
 
-using var canvas = new CanvasRenderer(fonts, textures, white.Texture);
 var input = new DesktopInput();
 var exitCode = 0;
 GameStartup.Boot(engine, commandLine);
@@ -79,9 +72,7 @@ while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
 
     // Draw
     Raylib.BeginDrawing();
-    scene.Draw(engine);
-    canvas.Draw(engine);
-    textures.EndFrame();
+    view.Draw(engine);
     if (shot is not null && engine.Time.Time >= commandLine.ScreenshotAfter - 1e-4f)
     {
         var saved = ScreenCapture.Save(shot);

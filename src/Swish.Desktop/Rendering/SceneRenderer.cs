@@ -52,6 +52,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>True when the surface shader compiled.</summary>
     public bool IsReady => shader.IsValid;
 
+    /// <summary>Meshes drawn in the last frame, solid and see-through, for the benchmark's yardstick.</summary>
+    public int MeshesDrawn { get; private set; }
+
     public void Draw(Engine engine)
     {
         cameras.Clear();
@@ -69,6 +72,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Raylib.ClearBackground(Raylib_cs.Color.Black);
+        MeshesDrawn = 0;
         foreach (var camera in cameras)
         {
             DrawCamera(engine, camera);
@@ -101,6 +105,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Collect(engine, camera);
+        MeshesDrawn += solids.Count + seeThrough.Count;
         var light = engine.RenderSettings.LightDirection;
         var shadows = engine.RenderSettings.Shadows && shadowMap.IsReady && light.LengthSquared() > 1e-6f && solids.Count > 0;
         if (shadows)

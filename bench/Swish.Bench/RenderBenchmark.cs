@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Swish.Desktop;
+using Swish.Desktop.Rendering;
+using Swish.Game;
+using Swish.Platform;
+
+namespace Swish.Bench;
+
+/// <summary>The game's window frame, on the main menu and in play, against a bare raylib program drawing as many meshes, in one run.</summary>
+/// <remarks>
+/// CPU per frame counts every thread of the process (a software renderer draws on many), read from the system's
+/// account of the process's time. Blocks of game frames and yardstick frames take turns, so load on the machine
+/// falls on both alike; each figure is the median of its blocks. Needs a display: run it under xvfb-run.
+/// </remarks>
+internal static class RenderBenchmark
+{
+    private const int Width = 540;
+    private const int Height = 960;
+    private const int WarmUpFrames = 150;
+    private const int Blocks = 7;
+    private const int BlockFrames = 40;
+
+    public static void Run()
+    {
+        Console.WriteLine();
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Console.WriteLine($"render rows skipped: {problem} (run the benchmark under xvfb-run)");
+            return;
+        }
+
+        using var window = DesktopWindow.Open(Width, Height, Console.Error);
+        if (window is null)
+        {
+            return;
+        }
+
+        Console.WriteLine($"| window frame, {Width}x{Height} | meshes | CPU ms/frame | wall ms/frame | bare raylib CPU ms/frame | ratio |");
+        Console.WriteLine("|---|---:|---:|---:|---:|---:|");
+        var play = Row("play (time attack, bot)", ["--seed", "1", "--play", "timeattack", "--autoplay"], 6f);
+        var menu = Row("main menu", ["--seed", "1"], 3f);
+        Console.WriteLine($"menu frame / play frame: {menu / play:F2}");
+    }
+
+    /// <summary>Prints one row and returns the game's CPU milliseconds per frame.</summary>
+    private static double Row(string name, string[] args, float settleSeconds)
+    {
+        var dataDirectory = Directory.CreateTempSubdirectory("swish-bench-");
+        try
+        {
+            var commandLine = CommandLine.Parse([.. args, "--data-dir", dataDirectory.FullName]);
+            using var engine = new Engine(new EngineOptions { DataDirectory = dataDirectory.FullName, Seed = 1, LogToStandardError = false });
+            engine.Screen.Resize(Width, Height);
+            using var view = new GameView(engine);
+            GameStartup.Boot(engine, commandLine);
+            void GameFrame()
+            {
+                engine.RunFrame(1f / engine.Time.TargetFrameRate);
+                Raylib.BeginDrawing();
+                view.Draw(engine);
+                Raylib.EndDrawing();
+            }
+
+            var settleFrames = (int)(settleSeconds * engine.Time.TargetFrameRate);
+            for (var i = 0; i < Math.Max(settleFrames, WarmUpFrames); i++)
+            {
+                GameFrame();
+            }
+
+            using var bare = new BareRaylibScene(view.MeshesDrawn, ShadowMap.Size);
+            for (var i = 0; i < WarmUpFrames / 3; i++)
+            {
+                bare.Frame();
+            }
+
+            var game = new (double Cpu, double Wall)[Blocks];
+            var yardstick = new (double Cpu, double Wall)[Blocks];
+            for (var block = 0; block < Blocks; block++)
+            {
+                game[block] = Time(GameFrame);
+                yardstick[block] = Time(bare.Frame);
+            }
+
+            var cpu = Median(game, t => t.Cpu);
+            var bareCpu = Median(yardstick, t => t.Cpu);
+            Console.WriteLine($"| {name} | {view.MeshesDrawn} | {cpu:F1} | {Median(game, t => t.Wall):F1} | {bareCpu:F1} | {cpu / bareCpu:F2} |");
+            return cpu;
+        }
+        finally
+        {
+            dataDirectory.Delete(recursive: true);
+        }
+    }
+
+    private static (double Cpu, double Wall) Time(Action frame)
+    {
+        var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < BlockFrames; i++)
+        {
+            frame();
+        }
+
+        var wall = clock.Elapsed.TotalMilliseconds / BlockFrames;
+        process.Refresh();
+        return ((process.TotalProcessorTime - cpu).TotalMilliseconds / BlockFrames, wall);
+    }
+
+    private static double Median((double Cpu, double Wall)[] blocks, Func<(double Cpu, double Wall), double> pick)
+    {
+        var values = blocks.Select(pick).Order().ToArray();
+        return values[values.Length / 2];
+    }
+}

@@ -1,0 +1,50 @@
+using Raylib_cs;
+using Swish.Desktop.Text;
+using Swish.Platform;
+
+namespace Swish.Desktop.Rendering;
+
+/// <summary>What the window draws a frame with: the fonts, the GPU copies of textures, the 3D scene and the canvas over it.</summary>
+/// <remarks>Made once the window is open and freed before it closes; the program and the benchmark draw through it alike.</remarks>
+internal sealed class GameView : IDisposable
+{
+    private readonly FontLibrary fonts;
+    private readonly GpuCache<Platform.Rendering.Texture2D, Texture2D> textures = TextureUploader.NewCache();
+    private readonly GpuTexture white = new(Raylib.GenImageColor(1, 1, Color.White));
+    private readonly GpuTexture softDot = new(Raylib.GenImageGradientRadial(64, 64, 0f, Color.White, Color.Blank));
+    private readonly SceneRenderer scene;
+    private readonly CanvasRenderer canvas;
+
+    public GameView(Engine engine)
+    {
+        fonts = new FontLibrary(Path.Combine(engine.Resources.Directory, "fonts"), engine.Log);
+        engine.Ui.TextMeasurer = new FontTextMeasurer(fonts);
+        scene = new SceneRenderer(fonts, textures, white.Texture, softDot.Texture);
+        canvas = new CanvasRenderer(fonts, textures, white.Texture);
+    }
+
+    /// <summary>False when the graphics driver could not compile the game's shader: nothing 3D can be drawn.</summary>
+    public bool IsReady => scene.IsReady;
+
+    /// <summary>Meshes the last frame drew.</summary>
+    public int MeshesDrawn => scene.MeshesDrawn;
+
+    /// <summary>Draws the engine's scene and canvas; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(Engine engine)
+    {
+        scene.Draw(engine);
+        canvas.Draw(engine);
+        textures.EndFrame();
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        canvas.Dispose();
+        scene.Dispose();
+        softDot.Dispose();
+        white.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+    }
+}
