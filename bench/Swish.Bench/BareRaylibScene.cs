@@ -45,31 +45,20 @@ internal sealed class BareRaylibScene : IDisposable
         depthMaterial.Shader = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
         camera = new Camera3D(CourtLayout.CameraPosition, CourtLayout.CameraLookAt, Vector3.UnitY, CourtLayout.CameraFieldOfView, CameraProjection.Perspective);
 
-        // The room is the lane's box, seen from inside; the cubes stand in rows along it like balls and court pieces.
-        placements = new Matrix4x4[Math.Max(1, meshes)];
-        placements[0] = Matrix4x4.CreateScale(2f * CourtLayout.HalfWidth, CourtLayout.GlassHeight, CourtLayout.BackZ + 1f)
-            * Matrix4x4.CreateTranslation(0f, CourtLayout.GlassHeight / 2f, CourtLayout.BackZ / 2f);
-        for (var i = 1; i < placements.Length; i++)
-        {
-            var x = ((i % 5) - 2) * 0.3f;
-            var z = 0.8f + ((i / 5) % 20 * 0.3f);
-            var y = 0.2f + (i / 100 * 0.4f);
-            placements[i] = Matrix4x4.CreateScale(0.24f) * Matrix4x4.CreateTranslation(x, y, z);
-        }
-
-        this.depthSize = depthSize;
-        if (depthSize > 0)
+        placements = Place(meshes);
+        this.depthSize = meshes > 0 ? depthSize : 0;
+        if (this.depthSize > 0)
         {
             framebuffer = Rlgl.LoadFramebuffer();
-            depthTexture = Rlgl.LoadTextureDepth(depthSize, depthSize, false);
+            depthTexture = Rlgl.LoadTextureDepth(this.depthSize, this.depthSize, false);
             Rlgl.EnableFramebuffer(framebuffer);
             Rlgl.FramebufferAttach(framebuffer, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
             Rlgl.DisableFramebuffer();
             depthTarget = new RenderTexture2D
             {
                 Id = framebuffer,
-                Texture = new Texture2D { Width = depthSize, Height = depthSize, Mipmaps = 1 },
-                Depth = new Texture2D { Id = depthTexture, Width = depthSize, Height = depthSize, Mipmaps = 1 },
+                Texture = new Texture2D { Width = this.depthSize, Height = this.depthSize, Mipmaps = 1 },
+                Depth = new Texture2D { Id = depthTexture, Width = this.depthSize, Height = this.depthSize, Mipmaps = 1 },
             };
         }
     }
@@ -103,6 +92,23 @@ internal sealed class BareRaylibScene : IDisposable
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         Raylib.EndDrawing();
+    }
+
+    // The room is the lane's box, seen from inside; the cubes stand in rows along it like balls and court pieces.
+    private static Matrix4x4[] Place(int meshes)
+    {
+        var placements = new Matrix4x4[meshes];
+        for (var i = 0; i < meshes; i++)
+        {
+            var x = ((i % 5) - 2) * 0.3f;
+            var z = 0.8f + ((i / 5) % 20 * 0.3f);
+            var y = 0.2f + (i / 100 * 0.4f);
+            placements[i] = i == 0
+                ? Matrix4x4.CreateScale(2f * CourtLayout.HalfWidth, CourtLayout.GlassHeight, CourtLayout.BackZ + 1f) * Matrix4x4.CreateTranslation(0f, CourtLayout.GlassHeight / 2f, CourtLayout.BackZ / 2f)
+                : Matrix4x4.CreateScale(0.24f) * Matrix4x4.CreateTranslation(x, y, z);
+        }
+
+        return placements;
     }
 
     public void Dispose()

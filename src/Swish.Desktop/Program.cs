@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Swish.Desktop;
 using Swish.Desktop.Audio;
@@ -5,8 +6,10 @@ using Swish.Desktop.Rendering;
 using Swish.Game;
 using Swish.Game.Music;
 using Swish.Platform;
+using Swish.Platform.Art;
 
 // Initialization
+var launched = Process.GetCurrentProcess().StartTime;
 var commandLine = CommandLine.Parse(args);
 if (commandLine.Errors.Count > 0)
 {
@@ -42,6 +45,9 @@ using var engine = new Engine(new EngineOptions
     ServerUrl = commandLine.ServerUrl,
 });
 engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+// Pictures painted once are kept in the data folder; later starts read them instead of painting for a second.
+PaintedPictures.Open(engine.Options.ResolvedDataDirectory, engine.Log);
 var shot = commandLine.ScreenshotFile;
 
 // A screenshot or bot run steps exactly one target frame at a time, its real clock too, so the same seed plays
@@ -58,6 +64,7 @@ if (!view.IsReady)
 
 var input = new DesktopInput();
 var exitCode = 0;
+var firstFrame = true;
 GameStartup.Boot(engine, commandLine);
 
 while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
@@ -89,6 +96,11 @@ while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
     }
 
     Raylib.EndDrawing();
+    if (firstFrame)
+    {
+        firstFrame = false;
+        engine.Log.Write($"Start-up: the first frame was on screen {(DateTime.Now - launched).TotalMilliseconds:F0} ms after launch");
+    }
 }
 
 // De-Initialization: the using declarations free the GPU resources, then close the window last.

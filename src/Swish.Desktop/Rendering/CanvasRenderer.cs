@@ -114,7 +114,7 @@ internal sealed class CanvasRenderer(FontLibrary fonts, GpuCache<EngineTexture, 
         }
 
         var size = label.PixelFontSize;
-        var font = fonts.Get(label.Bold, size);
+        var font = fonts.Get(label.Bold, size, label.Text);
         var (x, y, w, h) = label.ViewportRect;
         var topLeft = ToPixels(new Vector2(x, y + h), screen);
         var anchor = ToPixels(label.ViewportPosition, screen);

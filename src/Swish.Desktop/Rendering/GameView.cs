@@ -27,12 +27,23 @@ internal sealed class GameView : IDisposable
     public bool IsReady => scene.IsReady;
 
     /// <summary>Meshes the last frame drew.</summary>
-    public int MeshesDrawn => scene.MeshesDrawn;
+    public int MeshesDrawn { get; private set; }
 
     /// <summary>Draws the engine's scene and canvas; call between BeginDrawing and EndDrawing.</summary>
+    /// <remarks>Under a screen that covers the whole view the 3D scene is not drawn at all: nothing of it would show.</remarks>
     public void Draw(Engine engine)
     {
-        scene.Draw(engine);
+        if (engine.Ui.CoversScreen())
+        {
+            Raylib.ClearBackground(Color.Black);
+            MeshesDrawn = 0;
+        }
+        else
+        {
+            scene.Draw(engine);
+            MeshesDrawn = scene.MeshesDrawn;
+        }
+
         canvas.Draw(engine);
         textures.EndFrame();
     }

@@ -18,7 +18,7 @@ internal sealed class TextMeshDrawer(FontLibrary fonts)
             return;
         }
 
-        var font = fonts.Get(label.Bold, AtlasPixels);
+        var font = fonts.Get(label.Bold, AtlasPixels, label.Text);
         var lines = label.Text.Split('\n');
         var widths = lines.Select(l => FontTextMeasurer.LineWidth(font, l, font.BaseSize)).ToArray();
         var blockWidth = widths.Max();

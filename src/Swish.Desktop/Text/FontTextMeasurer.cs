@@ -12,7 +12,7 @@ internal sealed class FontTextMeasurer(FontLibrary fonts) : ITextMeasurer
     /// <inheritdoc/>
     public (float Width, float Height) Measure(string text, float pixelSize, bool bold)
     {
-        var font = fonts.Get(bold, pixelSize);
+        var font = fonts.Get(bold, pixelSize, text);
         var widest = 0f;
         var lines = 0;
         foreach (var line in text.Split('\n'))

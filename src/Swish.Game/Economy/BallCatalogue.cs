@@ -1,3 +1,4 @@
+using Swish.Platform.Art;
 using Swish.Platform.Rendering;
 
 namespace Swish.Game.Economy;
@@ -54,9 +55,9 @@ public static class BallCatalogue
     private static (Lazy<Texture2D>, Lazy<Texture2D>, Lazy<Texture2D>)[] Painters() =>
         Designs.Select((design, i) =>
         {
-            var surface = new Lazy<Texture2D>(() => BallArt.Surface(design, 7001 + i));
-            var picture = new Lazy<Texture2D>(() => BallArt.MenuPicture(design.Name, surface.Value));
-            return (surface, picture, new Lazy<Texture2D>(() => BallArt.DetailCard(design, picture.Value)));
+            var surface = new Lazy<Texture2D>(() => PaintedPictures.Get($"ball {design.Name} surface {7001 + i}", () => BallArt.Surface(design, 7001 + i)));
+            var picture = new Lazy<Texture2D>(() => PaintedPictures.Get($"ball {design.Name} picture", () => BallArt.MenuPicture(design.Name, surface.Value)));
+            return (surface, picture, new Lazy<Texture2D>(() => PaintedPictures.Get($"ball {design.Name} details", () => BallArt.DetailCard(design, picture.Value))));
         }).ToArray();
 
     private static Color Galaxy(float u, float v)

@@ -18,7 +18,7 @@ public static class CharacterCatalogue
         ("Sara", new Color(0.82f, 0.62f, 0.45f), new Color(0.2f, 0.1f, 0.06f), new Color(0.95f, 0.45f, 0.1f), 15, true),
     ];
 
-    private static readonly Lazy<Texture2D>[] Avatars = People.Select(person => new Lazy<Texture2D>(() => Avatar(person))).ToArray();
+    private static readonly Lazy<Texture2D>[] Avatars = People.Select(person => new Lazy<Texture2D>(() => PaintedPictures.Get($"avatar {person.Name}", () => Avatar(person)))).ToArray();
 
     /// <summary>Every avatar.</summary>
     internal static IEnumerable<Lazy<Texture2D>> Pictures => Avatars;

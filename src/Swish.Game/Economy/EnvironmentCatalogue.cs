@@ -45,9 +45,9 @@ public static class EnvironmentCatalogue
     private static (Lazy<Texture2D>, Lazy<Texture2D>, Lazy<Texture2D>)[] Painters() =>
         Designs.Select(design =>
         {
-            var floor = new Lazy<Texture2D>(() => design.Floor().ToTexture($"Court {design.Name} floor"));
-            var trim = new Lazy<Texture2D>(() => design.Trim().ToTexture($"Court {design.Name} trim"));
-            return (floor, trim, new Lazy<Texture2D>(() => Preview(design, floor.Value, trim.Value)));
+            var floor = new Lazy<Texture2D>(() => PaintedPictures.Get($"court {design.Name} floor", () => design.Floor().ToTexture($"Court {design.Name} floor")));
+            var trim = new Lazy<Texture2D>(() => PaintedPictures.Get($"court {design.Name} trim", () => design.Trim().ToTexture($"Court {design.Name} trim")));
+            return (floor, trim, new Lazy<Texture2D>(() => PaintedPictures.Get($"court {design.Name} preview", () => Preview(design, floor.Value, trim.Value))));
         }).ToArray();
 
     // A small view down the lane: trim for the walls, floor below, a backboard and ring in the court's text colour.

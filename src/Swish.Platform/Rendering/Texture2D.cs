@@ -3,6 +3,9 @@ namespace Swish.Platform.Rendering;
 /// <summary>An image in memory, 8-bit RGBA, rows from the top; hosts upload it and re-upload when <see cref="Version"/> changes.</summary>
 public sealed class Texture2D
 {
+    private int opaqueVersion = -1;
+    private bool opaque;
+
     /// <summary>Makes a transparent image of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public Texture2D(string name, int width, int height)
     {
@@ -34,6 +37,26 @@ public sealed class Texture2D
 
     /// <summary>Bumped by <see cref="Apply"/>; hosts re-upload on a change.</summary>
     public int Version { get; private set; }
+
+    /// <summary>True when every pixel is fully opaque, as of the last <see cref="Apply"/>.</summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (opaqueVersion != Version)
+            {
+                opaque = true;
+                for (var i = 3; i < Pixels.Length && opaque; i += 4)
+                {
+                    opaque = Pixels[i] == 255;
+                }
+
+                opaqueVersion = Version;
+            }
+
+            return opaque;
+        }
+    }
 
     /// <summary>The colour of pixel (<paramref name="x"/>, <paramref name="y"/>), y from the top.</summary>
     public Color GetPixel(int x, int y)

@@ -21,6 +21,22 @@ public sealed class UiImage : UiElement
     /// <summary>Keep the texture's aspect ratio inside the rectangle (letterboxed) instead of stretching.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>True when the picture is drawn fully opaque over the whole screen, square to it, so nothing behind it shows.</summary>
+    public bool CoversScreen
+    {
+        get
+        {
+            if (!IsVisible || PreserveAspect || Color.A < 0.5f || Transform.Rotation != System.Numerics.Quaternion.Identity
+                || (Texture is { } texture && !texture.IsOpaque))
+            {
+                return false;
+            }
+
+            var (x, y, w, h) = ViewportRect;
+            return x <= 0f && y <= 0f && x + w >= 1f && y + h >= 1f;
+        }
+    }
+
     /// <inheritdoc/>
     public override (float X, float Y, float Width, float Height) ViewportRect
     {

@@ -93,6 +93,21 @@ public sealed class UiSystem
         return drawList;
     }
 
+    /// <summary>True when a screen covers the whole view with an opaque picture: the 3D scene under the canvas cannot be seen.</summary>
+    public bool CoversScreen()
+    {
+        var items = ItemsInDrawOrder();
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is UiImage { CoversScreen: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The topmost clickable button under viewport point <paramref name="viewportPoint"/>, or null.</summary>
     public UiButton? ButtonAt(Vector2 viewportPoint)
     {

@@ -145,7 +145,7 @@ public static class UiArt
         {
             if (!Cache.TryGetValue(key, out var texture))
             {
-                texture = make();
+                texture = PaintedPictures.Get($"ui {key}", make);
                 Cache[key] = texture;
             }
 

@@ -1,0 +1,198 @@
+using System.Security.Cryptography;
+using System.Text;
+using Swish.Platform.Diagnostics;
+using Swish.Platform.Rendering;
+
+namespace Swish.Platform.Art;
+
+/// <summary>Keeps painted pictures on disk, keyed by a hash of their recipe and of the code that paints them, so a later start reads them instead of painting.</summary>
+/// <remarks>
+/// Off (every picture painted) until a host calls <see cref="Open"/>: the desktop program does, tests and the
+/// headless host do not. The painters' assemblies are part of the key, so a rebuilt game never shows a stale
+/// picture; the pictures of older builds are deleted when the folder is opened. A file that cannot be read is
+/// painted again and rewritten.
+/// </remarks>
+public sealed class PaintedPictures
+{
+    private const int FileMark = 0x31435053;
+
+    private static PaintedPictures? current;
+
+    private readonly string folder;
+    private readonly string build;
+    private readonly Log log;
+
+    private PaintedPictures(string folder, string build, Log log)
+    {
+        this.folder = folder;
+        this.build = build;
+        this.log = log;
+    }
+
+    /// <summary>Pictures read from disk since the folder was opened.</summary>
+    public int Read { get; private set; }
+
+    /// <summary>Pictures painted (and written) since the folder was opened.</summary>
+    public int Painted { get; private set; }
+
+    /// <summary>The open store, or null while pictures are simply painted.</summary>
+    public static PaintedPictures? Current => current;
+
+    /// <summary>Keeps pictures under <paramref name="dataDirectory"/>/pictures from now on, for this process.</summary>
+    public static PaintedPictures Open(string dataDirectory, Log log)
+    {
+        ArgumentNullException.ThrowIfNull(dataDirectory);
+        ArgumentNullException.ThrowIfNull(log);
+        var build = BuildStamp();
+        var root = Path.Combine(dataDirectory, "pictures");
+        var folder = Path.Combine(root, build);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            foreach (var old in Directory.EnumerateDirectories(root))
+            {
+                if (!string.Equals(Path.GetFileName(old), build, StringComparison.Ordinal))
+                {
+                    Directory.Delete(old, recursive: true);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Pictures: could not tidy {root} ({e.Message}); painting as needed");
+        }
+
+        var store = new PaintedPictures(folder, build, log);
+        current = store;
+        return store;
+    }
+
+    /// <summary>The picture <paramref name="recipe"/> names: read from the open store, else painted by <paramref name="paint"/> (and kept).</summary>
+    /// <param name="recipe">Everything the picture depends on besides the code: its kind, sizes, colours, seeds.</param>
+    /// <param name="paint">Paints the picture when it is not kept yet.</param>
+    public static Texture2D Get(string recipe, Func<Texture2D> paint)
+    {
+        ArgumentNullException.ThrowIfNull(recipe);
+        ArgumentNullException.ThrowIfNull(paint);
+        return current is { } store ? store.ReadOrPaint(recipe, paint) : paint();
+    }
+
+    /// <summary>Stops keeping pictures; later ones are painted. For tests.</summary>
+    public static void Close() => current = null;
+
+    private static string BuildStamp()
+    {
+        // The painting code lives in the engine and the game; a change to any of the program's own assemblies paints everything afresh.
+        var seen = new SortedDictionary<string, Guid>(StringComparer.Ordinal);
+        var pending = new Stack<System.Reflection.Assembly>();
+        pending.Push(typeof(PaintedPictures).Assembly);
+        if (System.Reflection.Assembly.GetEntryAssembly() is { } entry)
+        {
+            pending.Push(entry);
+        }
+
+        while (pending.Count > 0)
+        {
+            var assembly = pending.Pop();
+            if (!seen.TryAdd(assembly.GetName().Name ?? "", assembly.ManifestModule.ModuleVersionId))
+            {
+                continue;
+            }
+
+            foreach (var reference in assembly.GetReferencedAssemblies())
+            {
+                if (reference.Name is { } name && (name.StartsWith("Swish.", StringComparison.Ordinal) || name == "swish") && !seen.ContainsKey(name))
+                {
+                    pending.Push(System.Reflection.Assembly.Load(reference));
+                }
+            }
+        }
+
+        var text = string.Join(';', seen.Select(pair => $"{pair.Key}={pair.Value}"));
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16].ToLowerInvariant();
+    }
+
+    private Texture2D ReadOrPaint(string recipe, Func<Texture2D> paint)
+    {
+        var key = $"{build}|{recipe}";
+        var path = Path.Combine(folder, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key)))[..32].ToLowerInvariant() + ".rgba");
+        if (TryRead(path) is { } kept)
+        {
+            Read++;
+            return kept;
+        }
+
+        var painted = paint();
+        Painted++;
+        Write(path, painted);
+        return painted;
+    }
+
+    private Texture2D? TryRead(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            using var reader = new BinaryReader(File.OpenRead(path));
+            if (reader.ReadInt32() != FileMark)
+            {
+                throw new InvalidDataException("not a picture file");
+            }
+
+            var name = reader.ReadString();
+            var width = reader.ReadInt32();
+            var height = reader.ReadInt32();
+            var flags = reader.ReadByte();
+            if (width <= 0 || height <= 0 || (long)width * height * 4 != reader.BaseStream.Length - reader.BaseStream.Position)
+            {
+                throw new InvalidDataException("wrong size");
+            }
+
+            var texture = new Texture2D(name, width, height) { Repeat = (flags & 1) != 0, Smooth = (flags & 2) != 0 };
+            reader.BaseStream.ReadExactly(texture.Pixels);
+            texture.Apply();
+            return texture;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException)
+        {
+            log.Write($"Pictures: {Path.GetFileName(path)} could not be read ({e.Message}); painting it again");
+            return null;
+        }
+    }
+
+    private void Write(string path, Texture2D texture)
+    {
+        // Written aside and moved into place, so a killed game never leaves half a picture under the real name.
+        var partial = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.part";
+        try
+        {
+            using (var writer = new BinaryWriter(File.Create(partial)))
+            {
+                writer.Write(FileMark);
+                writer.Write(texture.Name);
+                writer.Write(texture.Width);
+                writer.Write(texture.Height);
+                writer.Write((byte)((texture.Repeat ? 1 : 0) | (texture.Smooth ? 2 : 0)));
+                writer.Write(texture.Pixels);
+            }
+
+            File.Move(partial, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Pictures: could not keep {texture.Name} ({e.Message})");
+            try
+            {
+                File.Delete(partial);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                // A left-over part file is never read: only whole files carry a picture's name.
+            }
+        }
+    }
+}
