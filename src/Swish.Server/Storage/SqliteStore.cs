@@ -17,7 +17,10 @@ internal sealed class SqliteStore(string connectionString) : SqlStore, IDisposab
     public void Dispose()
     {
         writer.Dispose();
-        SqliteConnection.ClearAllPools();
+
+        // Only this store's pool: a game in the same process (an end-to-end test) keeps its own connections.
+        using var mine = new SqliteConnection(connectionString);
+        SqliteConnection.ClearPool(mine);
     }
 
     protected override async Task<DbConnection> OpenAsync(CancellationToken cancel)
