@@ -67,9 +67,14 @@ var exitCode = 0;
 var firstFrame = true;
 GameStartup.Boot(engine, commandLine);
 
-while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+while (!engine.QuitRequested)
 {
-    // Update
+    // Update: the window's close button asks the game, which may ask the player first.
+    if (Raylib.WindowShouldClose())
+    {
+        engine.RequestClose();
+    }
+
     window.Track(engine);
     input.Feed(engine.Input, engine.Screen.Height);
 

@@ -305,6 +305,22 @@ public sealed class Engine : IDisposable
     /// <summary>Asks the host to stop after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Raised when the player asks to close the game, by the window's close button; the game may ask before it quits.</summary>
+    public event Action? CloseRequested;
+
+    /// <summary>The player asks to close the game: its <see cref="CloseRequested"/> handler decides, and without one the game quits.</summary>
+    public void RequestClose()
+    {
+        if (CloseRequested is { } ask)
+        {
+            ask();
+        }
+        else
+        {
+            Quit();
+        }
+    }
+
     /// <summary>Runs one frame of <paramref name="frameSeconds"/> seconds.</summary>
     /// <param name="frameSeconds">Game time the frame advances.</param>
     /// <param name="realSeconds">Real seconds since start-up; null to advance it with the game clock.</param>

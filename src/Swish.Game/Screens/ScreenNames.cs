@@ -44,6 +44,12 @@ public static class ScreenNames
     /// <summary>The pop-up layer that shows the combo notice by default and the pause screen's confirmation on request.</summary>
     public const string PopupsSubScreenManager = "PopupsSubScreenManager";
 
+    /// <summary>The pop-up layer of the exit confirmation.</summary>
+    public const string ExitPopupLayer = "ExitPopupLayer";
+
+    /// <summary>The pop-up layer of the notice over the game over screen.</summary>
+    public const string ShareAlertLayer = "ShareAlertLayer";
+
     /// <summary>The pop-up layer of the main menu's settings.</summary>
     public const string MicStatusLayer = "MicStatusLayer";
 

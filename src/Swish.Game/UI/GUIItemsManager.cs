@@ -23,6 +23,8 @@ public abstract class GUIItemsManager : Component
     /// <summary>When above zero, the longest the entry may take in seconds: a longer one plays faster, its items keeping their order and stagger.</summary>
     public float mfEntrySeconds;
 
+    private bool inputHeld;
+
     public eGUI_ITEMS_MANAGER_STATE meState { get; private set; }
 
     public GameObject[] _menuItems { get; private set; } = [];
@@ -99,6 +101,13 @@ public abstract class GUIItemsManager : Component
 
     public void EnableAllButtons() => SetButtonsResponding(true);
 
+    /// <summary>Holds (true) or releases (false) the screen's input while a dialog of another layer covers it: its buttons and its back key.</summary>
+    public void HoldInput(bool held)
+    {
+        inputHeld = held;
+        SetButtonsResponding(!held);
+    }
+
     /// <summary>Every screen's first frame gathers its items and starts their entry.</summary>
     protected override void Start() => Init();
 
@@ -123,7 +132,7 @@ public abstract class GUIItemsManager : Component
     /// <summary>True once per arming, in the frame the back key (Escape) went down on a settled screen.</summary>
     protected bool BackKeyPressed()
     {
-        if (!androidBack || !Engine.Input.GetKeyDown(KeyCode.Escape))
+        if (inputHeld || !androidBack || !Engine.Input.GetKeyDown(KeyCode.Escape))
         {
             return false;
         }

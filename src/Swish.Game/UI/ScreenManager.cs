@@ -65,9 +65,11 @@ public sealed class ScreenManager : Component
         mcurGUIItemsManager?.onExitCompleteCallBack?.Invoke();
     }
 
-    public void DisableInput() => mcurGUIItemsManager?.DisableAllButtons();
+    /// <summary>Holds the shown screen's buttons and back key while a dialog of another layer covers it.</summary>
+    public void DisableInput() => mcurGUIItemsManager?.HoldInput(true);
 
-    public void EnableInput() => mcurGUIItemsManager?.EnableAllButtons();
+    /// <summary>Gives the shown screen its buttons and back key again.</summary>
+    public void EnableInput() => mcurGUIItemsManager?.HoldInput(false);
 
     public void onEnterCompleteCallBack() => subAnimationEntryCompleteDelegate?.Invoke();
 

@@ -145,6 +145,7 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager
         if (!videos.IsReady)
         {
             Engine.Log.Write("No rewarded video is ready for the offered ball");
+            ShowNotice();
             return;
         }
 
@@ -155,6 +156,16 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager
                 BallFreeWatchVideoCallBack();
             }
         });
+    }
+
+    /// <summary>The notice over this screen, in a pop-up layer of its own.</summary>
+    public void ShowNotice()
+    {
+        if (Engine.Instantiate(ScreenNames.ShareAlertLayer, Engine.Find("Canvas")?.Transform)?.GetComponent<ScreenManager>() is { } layer)
+        {
+            layer.first = true;
+            layer.LoadScreen(ScreenNames.ShareAlert);
+        }
     }
 
     /// <summary>One more video watched for the offered ball; the last one needed unlocks it free of charge.</summary>

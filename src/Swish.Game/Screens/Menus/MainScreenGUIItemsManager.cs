@@ -5,6 +5,7 @@ using Swish.Game.Localisation;
 using Swish.Game.Scoring;
 using Swish.Game.Session;
 using Swish.Game.UI;
+using Swish.Platform.Input;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 using Swish.Platform.UI;
@@ -14,7 +15,7 @@ namespace Swish.Game.Screens.Menus;
 /// <summary>"MainMenu_1": the three modes, the ways to the shop, coins, avatars, boards, statistics, credits, music and language, free coins, and the two sound switches.</summary>
 /// <remarks>
 /// The switches are renamed to the state they show ("MusicOn", "MusicOff", "SFXOn", "SFXOff"), so a click acts
-/// by the name the switch has at that moment. The screen has no back-key action.
+/// by the name the switch has at that moment. The back key asks whether to leave the game.
 /// </remarks>
 public sealed class MainScreenGUIItemsManager : GUIItemsManager
 {
@@ -353,6 +354,16 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager
         BasketHandling.instance?.ResetBasket();
         ShowBalance();
         Engine.Find("HUDManager")?.GetComponent<CharacterSelectionManager>()?.CheckCharacterSelected(CharacterSelectTexture, CharacterSelectItemButton, CharacterName);
+    }
+
+    /// <summary>The back key on the menu asks whether to leave the game, unless a dialog of the menu takes it.</summary>
+    protected override void Update()
+    {
+        if (State == eGUI_ITEMS_MANAGER_STATE.Settled && !IsMicScreen && ratePopUp is not { IsDestroyed: false }
+            && Engine.Input.GetKeyDown(KeyCode.Escape) && Engine.Find("ScreenManager")?.GetComponent<ExitRequests>() is { IsAsking: false } exit)
+        {
+            exit.Ask();
+        }
     }
 
     /// <summary>A rating pop-up still open goes with the menu it covers.</summary>

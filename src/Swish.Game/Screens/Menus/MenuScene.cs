@@ -25,7 +25,11 @@ public static class MenuScene
         engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.PopupsSubScreenManager, ComboPopUpTemplate.Create(), AreYouSureTemplate.Create()));
         engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.PopupScreenManager, AddLifeOrTimeTemplate.Create(), ProcessingScreenTemplate.Create()));
         engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.MicStatusLayer, MicStatusPoUpTemplate.Create()));
-        var manager = engine.CreateObject("ScreenManager").AddComponent<ScreenManager>();
+        engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.ExitPopupLayer, ExitPopupTemplate.Create()));
+        engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.ShareAlertLayer, ShareAlertTemplate.Create()));
+        var holder = engine.CreateObject("ScreenManager");
+        var manager = holder.AddComponent<ScreenManager>();
+        holder.AddComponent<ExitRequests>();
         manager._GUIItmManagerArr =
         [
             LoadingScreenTemplate.Create(),
