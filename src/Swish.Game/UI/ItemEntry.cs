@@ -4,6 +4,7 @@ using Swish.Actions;
 namespace Swish.Game.UI;
 
 /// <summary>How an item comes in: after <see cref="Delay"/> seconds it travels from <see cref="Offset"/> (reference pixels, y down) and grows from <see cref="StartScale"/> of its size.</summary>
+/// <remarks>It fades in from clear on the way, unless <see cref="FadesIn"/> is false: then it shows in its own colour from the start.</remarks>
 public readonly record struct ItemEntry(
     float Delay,
     Vector2 Offset,
@@ -11,7 +12,8 @@ public readonly record struct ItemEntry(
     float Duration,
     EaseActionType Curve,
     EaseType Ease,
-    eGUIAlignment Alignment = eGUIAlignment.Align_Center)
+    eGUIAlignment Alignment = eGUIAlignment.Align_Center,
+    bool FadesIn = true)
 {
     /// <summary>Fades in where it stands.</summary>
     public static ItemEntry Fade(float delay, float duration = 0.3f) => new(delay, Vector2.Zero, 1f, duration, EaseActionType.EaseNormal, EaseType.EaseIn);

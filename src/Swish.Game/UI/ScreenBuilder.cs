@@ -157,6 +157,11 @@ public sealed class ScreenBuilder
         anim._easeType = entry.Ease;
         anim._Alignment = entry.Alignment;
         anim.mfDefaultResolution = column.Reference;
+        if (!entry.FadesIn)
+        {
+            anim._FadeIn = false;
+            anim._StartColor = settledColor;
+        }
 
         // Hidden through the delay, so nothing shows before it starts to fade in.
         anim._VisibleOnStart = false;

@@ -8,7 +8,8 @@ using Swish.Platform.Scene;
 
 namespace Swish.Game.Screens.InPlay;
 
-/// <summary>The four count-down screens: a big number popping up in a soft disc over the court.</summary>
+/// <summary>The four count-down screens: a big number popping up in a dark disc over the court.</summary>
+/// <remarks>The number pops in at full strength: a fade would leave it a pale grey for much of the little time it shows.</remarks>
 public static class CountdownTemplates
 {
     public static Template[] Create() =>
@@ -26,7 +27,7 @@ public static class CountdownTemplates
         var text = caption();
         var layout = new ScreenBuilder(root, root.AddComponent<T>());
         var pop = new ItemEntry(0f, Vector2.Zero, 0.45f, 0.25f, EaseActionType.EaseCubic, EaseType.EaseOut);
-        layout.Image("CountDownDisc", new Vector2(270f, 430f), new Vector2(230f), UiArt.Dot(230f, UiPalette.Night.WithAlpha(0.55f)), pop);
-        layout.Label("CountDownText", new Vector2(270f, 430f), text, text.Length > 1 ? 96f : 140f, pop, color);
+        layout.Image("CountDownDisc", new Vector2(270f, 430f), new Vector2(230f), UiArt.Dot(230f, UiPalette.Night.WithAlpha(0.72f)), pop);
+        layout.Label("CountDownText", new Vector2(270f, 430f), text, text.Length > 1 ? 96f : 140f, pop with { FadesIn = false }, color);
     });
 }
