@@ -35,8 +35,21 @@ internal static class ScreenCapture
     /// <summary>Saves the current frame as "screenshots/swish-DATE-TIME.png" in the data folder, with a log line.</summary>
     public static void SaveToDataFolder(Engine engine)
     {
-        var name = $"swish-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.png";
-        var file = Path.Combine(engine.Options.ResolvedDataDirectory, "screenshots", name);
+        var file = FreePath(Path.Combine(engine.Options.ResolvedDataDirectory, "screenshots"), DateTime.Now);
         engine.Log.Write(Save(file) ? $"Screenshot saved to {file}" : $"Screenshot could not be saved to {file}");
+    }
+
+    /// <summary>A file name in <paramref name="folder"/> for a screenshot taken at <paramref name="now"/> that no earlier one has.</summary>
+    /// <remarks>Several screenshots within one millisecond, or from a clock set back, get "-2", "-3" and so on.</remarks>
+    internal static string FreePath(string folder, DateTime now)
+    {
+        var stem = Path.Combine(folder, $"swish-{now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}");
+        var path = stem + ".png";
+        for (var n = 2; File.Exists(path); n++)
+        {
+            path = $"{stem}-{n}.png";
+        }
+
+        return path;
     }
 }

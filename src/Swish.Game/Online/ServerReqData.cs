@@ -49,7 +49,8 @@ public sealed class ServerReqData : Component
         Engine.Services.Web.GetText(url, Received);
     }
 
-    private void Received(WebResult result)
+    /// <summary>Takes the answer of the fetch; the fuzz tests hand it documents of every shape.</summary>
+    internal void Received(WebResult result)
     {
         if (!result.Succeeded)
         {

@@ -52,7 +52,8 @@ public sealed record ServiceSettings
     public int WebMaxResponseBytes { get; init; } = 4 * 1024 * 1024;
 
     /// <summary>This app's page in the store: the product-page address followed by the app identifier.</summary>
-    public string StorePageUrl => StoreProductPageUrl.Length == 0 ? "" : StoreProductPageUrl + AppIdentifier;
+    /// <remarks>The identifier is escaped, so no character of it can change the address it is appended to.</remarks>
+    public string StorePageUrl => StoreProductPageUrl.Length == 0 ? "" : StoreProductPageUrl + Uri.EscapeDataString(AppIdentifier);
 
     /// <summary>The web pages the app may open: the maker's site, the privacy policy and the store page.</summary>
     public IReadOnlyList<string> AllowedUrls => new[] { MakerSiteUrl, PrivacyPolicyUrl, StorePageUrl }.Where(u => u.Length > 0).ToArray();
@@ -111,7 +112,8 @@ public sealed record ServiceSettings
     private static string Url(JsonFields fields, string name, string fallback)
     {
         var value = fields.Text(name, fallback, 2048);
-        return value.Length == 0 || (Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp))
+        return value.Length == 0
+            || (Uri.IsWellFormedUriString(value, UriKind.Absolute) && Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp))
             ? value
             : fields.Rejected(name, "is not a web address", fallback);
     }

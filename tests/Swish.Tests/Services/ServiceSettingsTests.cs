@@ -66,6 +66,14 @@ public sealed class ServiceSettingsTests
     }
 
     [Fact]
+    public void TheAppIdentifierCannotChangeTheStorePageItIsAppendedTo()
+    {
+        var settings = ServiceSettings.Parse("""{ "storeProductPageUrl": "https://example.com/store/?id=", "appIdentifier": "x&y=1#z/../" }""", log);
+
+        Assert.Equal("https://example.com/store/?id=x%26y%3D1%23z%2F..%2F", settings.StorePageUrl);
+    }
+
+    [Fact]
     public void TheShippedSettingsReadCleanly()
     {
         var resources = new Resources(Path.Combine(AppContext.BaseDirectory, "assets"), log);
