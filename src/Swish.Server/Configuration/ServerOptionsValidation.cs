@@ -1,0 +1,42 @@
+using Microsoft.Extensions.Options;
+
+namespace Swish.Server.Configuration;
+
+/// <summary>Refuses to start on settings that would hand games a broken document or let no score through.</summary>
+internal sealed class ServerOptionsValidation : IValidateOptions<ServerOptions>
+{
+    public ValidateOptionsResult Validate(string? name, ServerOptions options)
+    {
+        var faults = new List<string>();
+        var remote = options.RemoteSettings;
+        if (remote.Time is < 0 or > 59)
+        {
+            faults.Add($"Swish:RemoteSettings:Time must be 0 to 59 seconds, not {remote.Time}");
+        }
+
+        if (remote.BrisonetAdCount < 0 || remote.VantrelAdCount < 0)
+        {
+            faults.Add("Swish:RemoteSettings ad counts must not be negative");
+        }
+
+        foreach (var board in options.Boards)
+        {
+            if (string.IsNullOrWhiteSpace(board.Id) || board.MaxScore < 1)
+            {
+                faults.Add($"every board of Swish:Boards needs an Id and a MaxScore of at least 1 (\"{board.Id}\", {board.MaxScore})");
+            }
+        }
+
+        if (options.Boards.Select(b => b.Id).Distinct(StringComparer.Ordinal).Count() != options.Boards.Count)
+        {
+            faults.Add("Swish:Boards names a board id twice");
+        }
+
+        if (options.MaxScoresPerPlayerPerMinute < 1 || options.RequestsPerClientPerMinute < 1 || options.MaxBodyBytes < 1024)
+        {
+            faults.Add("Swish:MaxScoresPerPlayerPerMinute and RequestsPerClientPerMinute must be at least 1, MaxBodyBytes at least 1024");
+        }
+
+        return faults.Count == 0 ? ValidateOptionsResult.Success : ValidateOptionsResult.Fail(faults);
+    }
+}
