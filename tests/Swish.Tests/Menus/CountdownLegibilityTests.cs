@@ -20,7 +20,16 @@ public sealed class CountdownLegibilityTests
         menu.Click("PlayButton");
         Assert.True(menu.Host.StepUntil(() => menu.Shown?.Name == screen + "(Clone)" && Number(menu) is { IsVisible: true }, 5f));
 
-        Assert.Equal(UiPalette.Ink, Number(menu)!.Color);
+        // Through its pop, whenever the number is drawn it is drawn in full.
+        for (var frame = 0; frame < 15; frame++)
+        {
+            if (Number(menu) is { IsVisible: true } number)
+            {
+                Assert.Equal(UiPalette.Ink, number.Color);
+            }
+
+            menu.Host.Step();
+        }
     }
 
     private static UiText? Number(MenuGame menu) => menu.Engine.Find("CountDownText")?.GetComponent<UiText>();
