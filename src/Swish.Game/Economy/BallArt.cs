@@ -9,7 +9,7 @@ internal static class BallArt
 {
     private const int SurfaceWidth = 256;
     private const int SurfaceHeight = 128;
-    private const int PictureSize = 128;
+    private const int PictureSize = 256;
     private const float SeamHalfWidth = 1.4f;
 
     // The room for a ball's name on its card, right of the picture.

@@ -53,16 +53,17 @@ public static class EnvironmentCatalogue
     // A small view down the lane: trim for the walls, floor below, a backboard and ring in the court's text colour.
     private static Texture2D Preview(EnvironmentDesign design, Texture2D floor, Texture2D trim)
     {
-        const int size = 128;
+        // Large enough for the shop's page, where it is shown about 250 pixels wide on a 540-wide screen.
+        const int size = 256;
         var image = new ImageBuilder(size, size).Paint((x, y) =>
         {
             var source = y < size * 0.45f ? trim : floor;
             return source.GetPixel(x * source.Width / size, y * source.Height / size);
         });
-        image.FillRect(40, 18, 48, 32, new Color(1f, 1f, 1f, 0.85f))
-            .StrokeRect(40, 18, 48, 32, 2, design.TextColor)
-            .StrokeCircle(64, 54, 9, 2.5f, new Color(0.95f, 0.3f, 0.1f))
-            .StrokeRect(0, 0, size, size, 3, design.TextColor);
+        image.FillRect(80, 36, 96, 64, new Color(1f, 1f, 1f, 0.85f))
+            .StrokeRect(80, 36, 96, 64, 4, design.TextColor)
+            .StrokeCircle(128, 108, 18, 5f, new Color(0.95f, 0.3f, 0.1f))
+            .StrokeRect(0, 0, size, size, 6, design.TextColor);
         return image.ToTexture($"Court {design.Name} preview", repeat: false);
     }
 

@@ -21,7 +21,7 @@ public sealed record ShopListWidgets(
     public static ShopListWidgets None { get; } = new();
 
     /// <summary>Font size of every entry label the catalogue writes.</summary>
-    public const float LabelSize = 54f;
+    public const float LabelSize = 28f;
 
     /// <summary>Sets entry <paramref name="i"/>'s label, if there is one.</summary>
     public void SetLabel(int i, string text, Color color)

@@ -1,3 +1,4 @@
+using Swish.Game.Localisation;
 using Swish.Platform.Scene;
 using Swish.Platform.UI;
 
@@ -32,4 +33,14 @@ public static class ScreenItems
 
     /// <summary>The text label of item <paramref name="name"/> of <paramref name="screen"/>, if it has one.</summary>
     public static UiText? Text(Transform screen, string name) => screen.Find(name)?.GameObject.GetComponent<UiText>();
+
+    /// <summary>Writes <paramref name="text"/> on <paramref name="label"/>, if there is one, ready to draw: shaped right to left in Persian.</summary>
+    /// <remarks>For captions that change after the screen has shaped its labels; text shaped already is left as it is.</remarks>
+    public static void Write(UiText? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = PersianShaper.NeedsShaping(text) ? Localization.Drawn(text) : text;
+        }
+    }
 }

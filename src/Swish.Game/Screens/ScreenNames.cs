@@ -24,9 +24,19 @@ public static class ScreenNames
     public const string GetMore = "GetMoreScreen";
     public const string GameOver = "GameOverScreen";
 
-    // Screens of other parts of the game; until they exist, asking for them changes nothing.
     public const string Shop = "ShopScreen_1";
+    public const string BallTab = "BallSelectionScreen";
+    public const string EnvironmentTab = "EnvionmentSelectionScreen";
+    public const string AddupsTab = "AddupsSelectionScreen";
     public const string CoinPurchase = "CoinPurchase";
+    public const string FreeCoins = "FreeCoinsScreen";
+    public const string GetFreeBall = "GetFreeBall";
+    public const string AddCoin = "AddCoin";
+    public const string CoinNotice = "CoinPurchageForSystem";
+    public const string Credits = "CreditsPage";
+    public const string LanguageSelection = "LanguageSelection";
+
+    // Screens of other parts of the game; until they exist, asking for them logs their name and changes nothing.
     public const string AvatarSelection = "AvatarSelectionScreen";
     public const string LeaderBoardSelection = "LeaderBoardSelection";
     public const string LeaderBoardScreen = "LeaderBoardScreen";
@@ -36,10 +46,7 @@ public static class ScreenNames
     public const string ExitPopup = "ExitPopup";
     public const string ShareAlert = "ShareAlert";
     public const string Stats = "StatsScreen";
-    public const string Credits = "CreditsPage";
     public const string MusicSelection = "MusicSelectionOption";
-    public const string LanguageSelection = "LanguageSelection";
-    public const string GetFreeBall = "GetFreeBall";
 
     /// <summary>The pop-up layer that shows the combo notice by default and the pause screen's confirmation on request.</summary>
     public const string PopupsSubScreenManager = "PopupsSubScreenManager";
@@ -53,6 +60,12 @@ public static class ScreenNames
     /// <summary>The pop-up layer of the main menu's settings.</summary>
     public const string MicStatusLayer = "MicStatusLayer";
 
-    /// <summary>The pop-up layer of the continue offer: its confirmation and the processing of its free event.</summary>
+    /// <summary>The pop-up layer of the free rewards: the continue confirmation, the processing of a claim and the coins just earned.</summary>
     public const string PopupScreenManager = "PopupScreenManager";
+
+    /// <summary>The pop-up layer of the free-ball offer over the game over screen.</summary>
+    public const string GetFreeBallScreenManager = "GetFreeBallScreenManager";
+
+    /// <summary>The shop's layer that holds the tab shown.</summary>
+    public const string ShopSubScreenManager = "ShopSubScreenManager";
 }

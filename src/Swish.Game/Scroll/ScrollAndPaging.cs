@@ -240,6 +240,9 @@ public class ScrollAndPaging : GUIItemsManager
 
             mouseActive = true;
             clickBasePosition = ScrollAxis.Masked(input.MousePosition, _ScrollType, Transform.Position.Z);
+
+            // A tap has not moved: measured against the last drag's end instead, a tap on a button in the list would turn its page.
+            clickMovePosition = clickBasePosition;
             cameraBasePos = Transform.Position;
         }
         else if (input.PointerUp)
@@ -262,20 +265,53 @@ public class ScrollAndPaging : GUIItemsManager
         }
     }
 
+    /// <summary>Travels to page <paramref name="page"/> (kept within the list), remembering it and telling the shop, as a drag that turns pages does.</summary>
+    /// <remarks>The page the list is on already only brings the content back to its place.</remarks>
+    public void MoveToPage(int page)
+    {
+        if (_ScrollType is not (eScrollType.ScorllVertical or eScrollType.ScorllHorizontal))
+        {
+            return;
+        }
+
+        // A stored page out of range stays where it is until the list is turned.
+        if (page != _CurPage)
+        {
+            page = Math.Clamp(page, 1, Math.Max(1, _Pages));
+        }
+
+        var turned = page != _CurPage;
+        if (turned)
+        {
+            _CurPage = page;
+            if (_SavePreviousPos.Length > 0)
+            {
+                Engine.Store.SetInt(PageKey, _CurPage);
+            }
+
+            Engine.FindComponent<IPageSwipeListener>()?.PageSwipeEvent(_CurPage, _SavePreviousPos);
+        }
+
+        // Vertical pages stack upwards, horizontal ones to the left.
+        var target = PagePosition(_CurPage, _ScrollType == eScrollType.ScorllVertical ? 0.4f : -0.4f);
+        moveToPosition(target.X, target.Y, target.Z);
+        if (turned)
+        {
+            _pagingDelegate?.OnPageChanged(_CurPage);
+        }
+    }
+
     private void SnapToPage()
     {
         float d;
-        float factor;
         if (_ScrollType == eScrollType.ScorllVertical)
         {
             d = clickBasePosition.Y - clickMovePosition.Y;
-            factor = 0.4f;
         }
         else if (_ScrollType == eScrollType.ScorllHorizontal)
         {
             // Dragging right shows the page before, as a finger pulls the list.
             d = clickMovePosition.X - clickBasePosition.X;
-            factor = -0.4f;
         }
         else
         {
@@ -288,23 +324,7 @@ public class ScrollAndPaging : GUIItemsManager
             step = 0;
         }
 
-        if (step != 0)
-        {
-            _CurPage += step;
-            if (_SavePreviousPos.Length > 0)
-            {
-                Engine.Store.SetInt(PageKey, _CurPage);
-            }
-
-            Engine.FindComponent<IPageSwipeListener>()?.PageSwipeEvent(_CurPage, _SavePreviousPos);
-        }
-
-        var target = PagePosition(_CurPage, factor);
-        moveToPosition(target.X, target.Y, target.Z);
-        if (step != 0)
-        {
-            _pagingDelegate?.OnPageChanged(_CurPage);
-        }
+        MoveToPage(_CurPage + step);
     }
 
     private Vector3 PagePosition(int page, float factor)

@@ -95,6 +95,12 @@ public sealed class MainGameManager : Component, IStatisticsShownFlag
     /// <summary>The screen the settings screen goes back to.</summary>
     public string Screenbeforesettings { get; set; } = "";
 
+    /// <summary>The screen the free-coins screen goes back to.</summary>
+    public string ScreenbeforFreeInternetAwards { get; set; } = "";
+
+    /// <summary>Per ball of the catalogue, the rewarded videos that unlock it in the shop.</summary>
+    public int[] BallTotalCountValue { get; set; } = [3, 3, 3, 4, 4, 4, 5, 5, 6, 6];
+
     /// <summary>The shop page to open.</summary>
     public string currentselectionIteminStore { get; set; } = "";
 

@@ -27,8 +27,11 @@ public sealed class ItemLayout : Component
     /// <summary>Which edge of a screen of other proportions the item keeps its distance from.</summary>
     public eGUIAlignment Alignment { get; set; }
 
+    /// <summary>The page of a sideways list the item is on: it stands that many screen widths to the right.</summary>
+    public int Page { get; set; }
+
     /// <summary>The item's position at the end of its entry, before the entry corrects its height.</summary>
-    internal Vector3 EndPosition(ScreenColumn column) => column.ToViewport(Centre, Depth);
+    internal Vector3 EndPosition(ScreenColumn column) => column.ToViewport(Centre, Depth) + new Vector3(Page, 0f, 0f);
 
     /// <summary>The item's scale at the end of its entry, before the entry corrects its height.</summary>
     internal Vector2 EndScale(ScreenColumn column) => Size is { } size ? column.ToViewportSize(size, FullWidth) : Vector2.One;

@@ -45,6 +45,15 @@ public sealed class ScreenBuilder
     /// <summary>The width of the layout's column in viewport fractions: 1, or less on a screen wider than 9:16.</summary>
     public float ColumnWidth => column.Squeeze;
 
+    /// <summary>Whole screen widths added to the x of the items made next: page n of a sideways list is laid out n - 1 screens to the right.</summary>
+    public int Page { get; set; }
+
+    /// <summary>Where a point of the layout lies on the screen now, in viewport fractions, for things placed outside the screen's items.</summary>
+    public Vector3 ViewportPoint(Vector2 centre, float depth) => column.ToViewport(centre, depth);
+
+    /// <summary>How large a size of the layout is on the screen now, in viewport fractions.</summary>
+    public Vector2 ViewportSize(Vector2 size) => column.ToViewportSize(size, false);
+
     /// <summary>A picture item; <paramref name="tint"/> is its final colour (neutral shows the texture as it is).</summary>
     /// <remarks>A <paramref name="fullWidth"/> item spans the whole screen's width, whatever its proportions.</remarks>
     public GameObject Image(string name, Vector2 centre, Vector2 size, Texture2D? texture, ItemEntry entry, float depth = 0f, Color? tint = null, bool fullWidth = false)
@@ -134,6 +143,7 @@ public sealed class ScreenBuilder
         layout.Size = size;
         layout.FullWidth = fullWidth;
         layout.Alignment = entry.Alignment;
+        layout.Page = Page;
         item.Transform.LocalPosition = layout.EndPosition(column);
         return item;
     }

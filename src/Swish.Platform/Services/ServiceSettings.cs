@@ -39,6 +39,12 @@ public sealed record ServiceSettings
     /// <summary>The store's product-page address, to which the app identifier is appended.</summary>
     public string StoreProductPageUrl { get; init; } = "";
 
+    /// <summary>The game's page on a social network, opened by the free-coins screen's "like" button.</summary>
+    public string LikePageUrl { get; init; } = "";
+
+    /// <summary>The game's news feed, opened by the free-coins screen's "follow" button.</summary>
+    public string FollowPageUrl { get; init; } = "";
+
     /// <summary>The online leaderboard ids: Time Attack, Sudden Death, Challenges.</summary>
     public IReadOnlyList<string> LeaderboardIds { get; init; } = [];
 
@@ -55,8 +61,8 @@ public sealed record ServiceSettings
     /// <remarks>The identifier is escaped, so no character of it can change the address it is appended to.</remarks>
     public string StorePageUrl => StoreProductPageUrl.Length == 0 ? "" : StoreProductPageUrl + Uri.EscapeDataString(AppIdentifier);
 
-    /// <summary>The web pages the app may open: the maker's site, the privacy policy and the store page.</summary>
-    public IReadOnlyList<string> AllowedUrls => new[] { MakerSiteUrl, PrivacyPolicyUrl, StorePageUrl }.Where(u => u.Length > 0).ToArray();
+    /// <summary>The web pages the app may open: the maker's site, the privacy policy, the store page and the two social pages.</summary>
+    public IReadOnlyList<string> AllowedUrls => new[] { MakerSiteUrl, PrivacyPolicyUrl, StorePageUrl, LikePageUrl, FollowPageUrl }.Where(u => u.Length > 0).ToArray();
 
     /// <summary>Reads the settings from the assets; defaults for whatever is missing or broken.</summary>
     public static ServiceSettings Load(Resources resources, Log log)
@@ -101,6 +107,8 @@ public sealed record ServiceSettings
             MakerSiteUrl = Url(fields, "makerSiteUrl", defaults.MakerSiteUrl),
             PrivacyPolicyUrl = Url(fields, "privacyPolicyUrl", defaults.PrivacyPolicyUrl),
             StoreProductPageUrl = Url(fields, "storeProductPageUrl", defaults.StoreProductPageUrl),
+            LikePageUrl = Url(fields, "likePageUrl", defaults.LikePageUrl),
+            FollowPageUrl = Url(fields, "followPageUrl", defaults.FollowPageUrl),
             LeaderboardIds = fields.Texts("leaderboardIds", defaults.LeaderboardIds, 8),
             AchievementId = fields.Text("achievementId", defaults.AchievementId, 200),
             WebTimeoutSeconds = fields.Number("webTimeoutSeconds", defaults.WebTimeoutSeconds, 0.5f, 300f),

@@ -177,8 +177,6 @@ public sealed class MenuScreenTests
     }
 
     [Theory]
-    [InlineData("StoreButton", "ShopScreen_1")]
-    [InlineData("AddCoinsButton", "CoinPurchase")]
     [InlineData("MusicSelectionButton", "MusicSelectionOption")]
     public void ButtonsToScreensNotYetMadeAskForThemAndLeaveTheMenuAsItIs(string button, string screen)
     {
@@ -194,7 +192,9 @@ public sealed class MenuScreenTests
     [Theory]
     [InlineData("CreditsButton", "CreditsPage")]
     [InlineData("LanguageButton", "LanguageSelection")]
-    public void TheCreditsAndLanguageScreensOpenFromTheMenu(string button, string screen)
+    [InlineData("StoreButton", "ShopScreen_1")]
+    [InlineData("AddCoinsButton", "CoinPurchase")]
+    public void TheCreditsLanguageShopAndCoinScreensOpenFromTheMenu(string button, string screen)
     {
         using var menu = MenuGame.Start();
         menu.Click(button);

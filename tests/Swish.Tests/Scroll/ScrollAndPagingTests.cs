@@ -88,16 +88,17 @@ public sealed class ScrollAndPagingTests
     }
 
     [Fact]
-    public void AQuickTapIsMeasuredAgainstThePreviousDragsLastPosition()
+    public void AQuickTapTurnsNoPageWhateverThePreviousDrag()
     {
         using var rig = new ScrollRig();
         rig.DragVertically(ScrollRig.InBand, ScrollRig.InBand + 20f);
         rig.Host.StepSeconds(1f);
+        Assert.Equal(2, rig.Scroller._CurPage);
 
         rig.Host.Tap(new Vector2(200f, ScrollRig.InBand - 100f));
         rig.Host.StepSeconds(1f);
 
-        Assert.Equal(3, rig.Scroller._CurPage);
+        Assert.Equal(2, rig.Scroller._CurPage);
     }
 
     [Fact]

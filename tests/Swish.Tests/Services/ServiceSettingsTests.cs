@@ -81,7 +81,7 @@ public sealed class ServiceSettingsTests
 
         Assert.Empty(log.Lines);
         Assert.Equal(3, settings.LeaderboardIds.Count);
-        Assert.Equal(3, settings.AllowedUrls.Count);
+        Assert.Equal(5, settings.AllowedUrls.Count);
         Assert.All(settings.AllowedUrls, u => Assert.StartsWith("https://", u, StringComparison.Ordinal));
 
         // Without a server of its own the game fetches no remote settings: no request leaves for a placeholder address.

@@ -19,7 +19,7 @@ namespace Swish.Game.Screens.End;
 /// controller's <see cref="MainGameManager.CheckGameoverPageOneTime"/>, so coming back from the shop shows the
 /// same result and pays nothing again.
 /// </remarks>
-public sealed class GameOverScreenGUIItemsManager : GUIItemsManager
+public sealed class GameOverScreenGUIItemsManager : GUIItemsManager, ILockableScreen
 {
     public const string BallListName = "BallSelectionScreen";
 
@@ -188,12 +188,7 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager
     }
 
     /// <summary>Locks or unlocks this screen's buttons and back key while a dialog is over it.</summary>
-    public void CheckButton(bool status)
-    {
-        SetAllButtons(status);
-
-        androidBack = status;
-    }
+    public void CheckButton(bool status) => HoldInput(!status);
 
     public override void OnEntryAnimationCompleted()
     {
@@ -358,11 +353,7 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager
             return;
         }
 
-        if (Engine.Templates.Find("GetFreeBallScreenManager") is { } template && Engine.Instantiate(template).GetComponent<ScreenManager>() is { } layer)
-        {
-            layer.first = true;
-            layer.LoadScreen(ScreenNames.GetFreeBall);
-        }
+        PopUpLayer.Show(Engine, ScreenNames.GetFreeBallScreenManager, ScreenNames.GetFreeBall);
 
         stats.CurrentGameplayIndex = 0;
         Engine.Store.SetInt(SaveKeys.CurrentGamePlayIndex, 0);

@@ -14,7 +14,7 @@ namespace Swish.Game.Screens.End;
 /// The count-down stands still while a pop-up is on top of the offer and while the sponsor card plays, so a
 /// video watched to the end is never lost to the time-out.
 /// </remarks>
-public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardReceiver
+public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardReceiver, ILockableScreen
 {
     public static GetMoreTimeGUIItemsManager? instance { get; private set; }
 
@@ -361,14 +361,7 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardRec
         OpenPopUp(ScreenNames.AddLifeOrTime);
     }
 
-    private void OpenPopUp(string screen)
-    {
-        if (Engine.Instantiate(ScreenNames.PopupScreenManager) is { } layer && layer.GetComponent<ScreenManager>() is { } manager)
-        {
-            manager.first = true;
-            manager.LoadScreen(screen);
-        }
-    }
+    private void OpenPopUp(string screen) => PopUpLayer.Show(Engine, ScreenNames.PopupScreenManager, screen);
 
     private void EndGame() => ContinueDecision.EndGame(maingamemanager, _screenManager);
 }

@@ -2,6 +2,7 @@ using Swish.Game.Localisation;
 using Swish.Game.Screens.End;
 using Swish.Game.Screens.Free;
 using Swish.Game.Screens.InPlay;
+using Swish.Game.Screens.Shop;
 using Swish.Game.Session;
 using Swish.Game.UI;
 using Swish.Game.UI.Sample;
@@ -23,7 +24,9 @@ public static class MenuScene
         }
 
         engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.PopupsSubScreenManager, ComboPopUpTemplate.Create(), AreYouSureTemplate.Create()));
-        engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.PopupScreenManager, AddLifeOrTimeTemplate.Create(), ProcessingScreenTemplate.Create()));
+        engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.PopupScreenManager, AddLifeOrTimeTemplate.Create(), ProcessingScreenTemplate.Create(), RewardPopUpTemplates.AddCoin()));
+        engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.GetFreeBallScreenManager, RewardPopUpTemplates.GetFreeBall()));
+        engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.ShopSubScreenManager, ShopTabTemplates.Balls(), ShopTabTemplates.Courts(), ShopTabTemplates.Addups()));
         engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.MicStatusLayer, MicStatusPoUpTemplate.Create()));
         engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.ExitPopupLayer, ExitPopupTemplate.Create()));
         engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.ShareAlertLayer, ShareAlertTemplate.Create()));
@@ -45,6 +48,10 @@ public static class MenuScene
             PauseScreenTemplate.Create(),
             GetMoreTimesTemplate.Create(),
             GameOverTemplate.Create(),
+            ShopScreenTemplate.Create(),
+            CoinScreenTemplates.CoinPurchase(),
+            CoinScreenTemplates.FreeCoins(),
+            CoinScreenTemplates.CoinNotice(),
             CreditsPageTemplate.Create(),
             StatsScreenTemplate.Create(),
             AvatarSelectionTemplate.Create(),

@@ -17,4 +17,6 @@ public enum UiIcon
     Chart,
     Next,
     Previous,
+    Clock,
+    Heart,
 }

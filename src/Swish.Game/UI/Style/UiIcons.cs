@@ -20,6 +20,17 @@ internal static class UiIcons
                 image.Line(c + new Vector2(-0.75f * r, 0f), c + new Vector2(-0.05f * r, -0.7f * r), stroke, ink);
                 image.Line(c + new Vector2(-0.75f * r, 0f), c + new Vector2(-0.05f * r, 0.7f * r), stroke, ink);
                 break;
+            case UiIcon.Clock:
+                image.StrokeCircle(c.X, c.Y, 0.78f * r, stroke, ink);
+                image.Line(c, c + new Vector2(0f, -0.55f * r), stroke, ink);
+                image.Line(c, c + new Vector2(0.4f * r, 0.12f * r), stroke, ink);
+                break;
+            case UiIcon.Heart:
+                // Two lobes on top of a point; y grows downwards in the image.
+                image.FillCircle(c.X - (0.4f * r), c.Y - (0.25f * r), 0.45f * r, ink);
+                image.FillCircle(c.X + (0.4f * r), c.Y - (0.25f * r), 0.45f * r, ink);
+                UiShapes.FillPolygon(image, [c + new Vector2(-0.83f * r, -0.12f * r), c + new Vector2(0.83f * r, -0.12f * r), c + new Vector2(0f, 0.85f * r)], ink);
+                break;
             case UiIcon.Close:
                 image.Line(c + new Vector2(-0.65f * r), c + new Vector2(0.65f * r), stroke, ink);
                 image.Line(c + new Vector2(-0.65f * r, 0.65f * r), c + new Vector2(0.65f * r, -0.65f * r), stroke, ink);

@@ -1,0 +1,59 @@
+using System.Globalization;
+using Swish.Game.Economy;
+using Swish.Game.Scoring;
+using Swish.Platform.UI;
+
+namespace Swish.Game.Screens.Free;
+
+/// <summary>"AddCoin": "+" and the coins just earned over the coin or free-coins screen; a second later that screen's balance follows, with the coin sound.</summary>
+public sealed class AddCoins : TimedScreen
+{
+    public static AddCoins? instance { get; private set; }
+
+    public UiText? CoinValue;
+
+    protected override float HoldSeconds => 1f;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnShown()
+    {
+        if (Engine.FindComponent<CoinPurchaseGUIItemsManager>() is { } coins)
+        {
+            ScreenItems.Write(CoinValue, Plus(InGameCoinManager.instance?.GainedCoinValue ?? 0));
+            coins.CheckButton(false);
+        }
+        else if (Engine.FindComponent<FreeCoinsScreen>() is { } free)
+        {
+            ScreenItems.Write(CoinValue, Plus(free.GainedCoinValue));
+            free.CheckButton(false);
+        }
+    }
+
+    protected override void OnHeld()
+    {
+        if (Engine.FindComponent<CoinPurchaseGUIItemsManager>() is { } coins)
+        {
+            coins.ShowBalance();
+            coins.CheckButton(true);
+        }
+        else if (Engine.FindComponent<FreeCoinsScreen>() is { } free)
+        {
+            free.ShowBalance();
+            free.CheckButton(true);
+        }
+
+        Engine.FindComponent<SoundManager>()?.CoinPurchaseSoundEvent();
+        _screenManager?.closeScreenManager();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private static string Plus(int coins) => "+" + coins.ToString(CultureInfo.InvariantCulture);
+}

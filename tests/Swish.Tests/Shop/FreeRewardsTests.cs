@@ -1,0 +1,158 @@
+using System.Globalization;
+using Swish.Game.Economy;
+using Swish.Game.Screens;
+using Swish.Game.Screens.End;
+using Swish.Game.Screens.Free;
+using Swish.Game.UI;
+using Swish.Platform.UI;
+using Swish.Tests.Menus;
+
+namespace Swish.Tests.Shop;
+
+/// <summary>The coin screens and the reward pop-ups: videos for coins, the processing check, and the free-ball offer.</summary>
+public sealed class FreeRewardsTests
+{
+    [Fact]
+    public void AVideoOnTheCoinScreenAddsFiveHundredShownAtOnce()
+    {
+        using var menu = MenuGame.Start();
+        menu.Engine.Services.Videos = new InstantVideos();
+        var coins = InGameCoinManager.instance!.TotalCoinsInGame;
+        menu.Click("AddCoinsButton");
+        menu.WaitFor<CoinPurchaseGUIItemsManager>();
+        menu.Click("GetCoinAds");
+        menu.Host.Step();
+        Assert.Equal(coins + 500, InGameCoinManager.instance.TotalCoinsInGame);
+        Assert.Equal(Number(coins + 500), menu.TextOf("TotalCoinText"));
+        menu.Click("BackBG");
+        menu.WaitFor<Swish.Game.Screens.Menus.MainScreenGUIItemsManager>();
+    }
+
+    [Fact]
+    public void AVideoOnTheFreeCoinsScreenShowsPlusFiveHundredBeforeTheBalanceChanges()
+    {
+        using var menu = MenuGame.Start();
+        menu.Engine.Services.Videos = new InstantVideos();
+        var coins = InGameCoinManager.instance!.TotalCoinsInGame;
+        menu.Click("AddCoinsButton");
+        menu.WaitFor<CoinPurchaseGUIItemsManager>();
+        menu.Click("FreeBG");
+        menu.WaitFor<FreeCoinsScreen>();
+        menu.Click("WatchVideo");
+
+        Assert.True(menu.Host.StepUntil(() => AddCoinShown(menu), 4f), "the coins were never shown");
+        Assert.Equal("+500", menu.TextOf("CoinValue"));
+        Assert.Equal(coins + 500, InGameCoinManager.instance.TotalCoinsInGame);
+        Assert.Equal(Number(coins), menu.TextOf("TotalCoinText"));
+        Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<AddCoins>() is null, 3f));
+        Assert.Equal(Number(coins + 500), menu.TextOf("TotalCoinText"));
+
+        menu.Click("BackBG");
+        menu.WaitFor<CoinPurchaseGUIItemsManager>();
+        Assert.False(FreeCoinsAwardManager.Instance!.FreeCoinsPage);
+    }
+
+    [Theory]
+    [InlineData("FBLike", "https://example.com/swish/like/")]
+    [InlineData("TwitterFollow", "https://example.com/swish/news/")]
+    public void TheSocialButtonsOpenTheirPageAndPayNothing(string button, string page)
+    {
+        using var menu = MenuGame.Start();
+        var urls = new RecordingUrls();
+        menu.Engine.Services.Urls = urls;
+        var coins = InGameCoinManager.instance!.TotalCoinsInGame;
+        menu.Click("AddCoinsButton");
+        menu.WaitFor<CoinPurchaseGUIItemsManager>();
+        menu.Click("FreeBG");
+        var screen = menu.WaitFor<FreeCoinsScreen>();
+        menu.Click(button);
+        Assert.Equal([page], urls.Opened);
+        Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<ProcessingScreen>() is null, 4f));
+        menu.Host.Step();
+        Assert.Equal(coins, InGameCoinManager.instance.TotalCoinsInGame);
+        Assert.True(menu.Engine.Find("WatchVideo")!.GetComponent<Button>()!.mbRespondsToInput);
+        Assert.Same(screen, menu.Shown);
+    }
+
+    [Fact]
+    public void OfflineTheFreeBallOfferStaysUsableAndGivesNothing()
+    {
+        using var menu = MenuGame.Start();
+        menu.Engine.Services.Videos = new InstantVideos();
+        GameSaveManager.instance!.IsInternetConnectionRequired = false;
+        var offer = OpenFreeBallOffer(menu);
+        var owned = BallandEnvironmentManager.instance!.ballcount;
+
+        menu.Engine.Find("FreeVideo")!.GetComponent<UiButton>()!.Click();
+        Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<ProcessingScreen>() is { isTriger: true }, 1f));
+        Assert.False(offer.FreeButton!.GetComponent<Button>()!.mbRespondsToInput);
+        Assert.Equal("", menu.TextOf("ProcessingText"));
+        Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<ProcessingScreen>() is null, 4f));
+        menu.Host.Step();
+
+        Assert.Equal(owned, BallandEnvironmentManager.instance.ballcount);
+        Assert.True(offer.FreeButton!.Interactable);
+        Assert.False(offer.SelectButton!.Interactable);
+        menu.Click("SkipBG");
+        Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<GetFreeBall>() is null, 1f));
+        Assert.False(FreeCoinsAwardManager.Instance!.IsGetFreeBall);
+        menu.Click("RetryButtonBG");
+    }
+
+    [Fact]
+    public void OnlineTheFreeBallBecomesOwnedAndSelectPutsItInPlay()
+    {
+        using var menu = MenuGame.Start();
+        menu.Engine.Services.Videos = new InstantVideos();
+        OpenFreeBallOffer(menu);
+        var awards = FreeCoinsAwardManager.Instance!;
+        var ball = awards.UnlockedBalls[awards.RandomBallEvent];
+        Assert.Equal(ball.BallTypeName, menu.TextOf("BallName"));
+
+        menu.Click("FreeVideo");
+        Assert.True(menu.Host.StepUntil(() => ball.isAvailable, 4f), "the offered ball stayed locked");
+        Assert.False(ball.isSelected);
+        menu.Click("SelectBall");
+        menu.Host.Step();
+        Assert.True(ball.isSelected);
+        Assert.Same(ball, BallandEnvironmentManager.instance!.CurrentBall);
+        Assert.Null(menu.Engine.FindComponent<GetFreeBall>());
+    }
+
+    [Fact]
+    public void WithEveryBallOwnedTheOfferShowsNoBallAndChangesNothing()
+    {
+        using var menu = MenuGame.Start();
+        menu.Engine.Services.Videos = new InstantVideos();
+        var catalogue = BallandEnvironmentManager.instance!;
+        foreach (var ball in catalogue.TotalBallsinGame)
+        {
+            catalogue.MakeBallOwned(ball.BallName);
+        }
+
+        var selected = catalogue.TotalBallsinGame.Single(b => b.isSelected);
+        OpenFreeBallOffer(menu);
+        Assert.False(ShopGame.Shown(menu, "BallTexture"));
+        Assert.Equal("", menu.TextOf("BallName"));
+        Assert.False(menu.Engine.Find("FreeVideo")!.GetComponent<UiButton>()!.Interactable);
+        Assert.False(menu.Engine.Find("SelectBall")!.GetComponent<UiButton>()!.Interactable);
+        menu.Click("SkipBG");
+        menu.Host.Step();
+        Assert.Same(selected, catalogue.TotalBallsinGame.Single(b => b.isSelected));
+        Assert.Equal(10, catalogue.ballcount);
+    }
+
+    private static GetFreeBall OpenFreeBallOffer(MenuGame menu)
+    {
+        var over = menu.Engine.Find("ScreenManager")!.GetComponent<ScreenManager>()!;
+        SessionRewards.instance!.Statistics.CurrentGameplayIndex = 4;
+        over.LoadScreen(ScreenNames.GameOver);
+        menu.WaitFor<GameOverScreenGUIItemsManager>();
+        Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<GetFreeBall>() is { State: eGUI_ITEMS_MANAGER_STATE.Settled }, 3f), "the free-ball offer never settled");
+        return menu.Engine.FindComponent<GetFreeBall>()!;
+    }
+
+    private static bool AddCoinShown(MenuGame menu) => menu.Engine.FindComponent<AddCoins>() is { isTriger: true };
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
