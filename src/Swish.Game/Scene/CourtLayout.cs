@@ -80,7 +80,7 @@ public static class CourtLayout
     /// <summary>The camera stands behind and above the player's end, looking down the lane.</summary>
     public static readonly Vector3 CameraPosition = new(0f, 2.7f, -2.6f);
 
-    public static readonly Vector3 CameraLookAt = new(0f, 0.5f, 4.2f);
+    public static readonly Vector3 CameraLookAt = new(0f, 0.75f, 4.2f);
 
     public const float CameraFieldOfView = 50f;
 

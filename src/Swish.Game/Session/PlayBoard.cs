@@ -8,25 +8,36 @@ namespace Swish.Game.Session;
 /// <summary>The in-court board ("ScoreTimerText") above the backboard: clock or lives, multiplier or target, and score, each under its caption.</summary>
 /// <remarks>
 /// Its labels stand at their court places relative to the board's origin, so the session controller shows the
-/// board by putting it at the world origin and hides it by parking it far away. World +x is the left of the screen.
+/// board by putting it at the world origin and hides it by parking it far away. World +x is the right of the screen.
 /// </remarks>
 public sealed class PlayBoard
 {
-    private const float ValueHeight = 3.3f;
-    private const float CaptionHeight = 3.55f;
+    private const float ValueHeight = 3.28f;
+    private const float CaptionHeight = 3.62f;
+    private const float StageHeight = 3.9f;
     private const float Depth = 6.5f;
-    private const float Column = 0.48f;
+
+    // Wider than the lane: the longest captions ("MULTIPLIER", "TIME LEFT") need most of the top of the screen.
+    private const float Column = 1.15f;
+
+    // The middle column stands a little left of the basket, so the right one ends short of the pause button.
+    private const float Middle = -0.22f;
+
+    // Glyph heights: at 540x960 a caption's capitals stand about 14 px tall and a value's digits about 30 px; the
+    // board keeps these proportions in any window, as the camera's view is fixed in height.
+    private const float CaptionGlyph = 0.18f;
+    private const float ValueCharacterSize = 0.06f;
 
     private PlayBoard(Engine engine)
     {
         Root = engine.CreateObject("ScoreTimerText");
-        TimeLeftText = Label(engine, "TimeLeftText", new Vector3(Column, CaptionHeight, Depth), 28, Caption);
-        Multiplier = Label(engine, "Multiplier", new Vector3(0f, CaptionHeight, Depth), 28, Caption);
-        CountText = Label(engine, "CountText", new Vector3(-Column, CaptionHeight, Depth), 28, Caption);
-        TimerCount = Label(engine, "TimerCount", new Vector3(Column, ValueHeight, Depth), 65, Value);
-        CenterValue = Label(engine, "CenterValue", new Vector3(0f, ValueHeight, Depth), 70, Highlight);
-        ScoreCount = Label(engine, "ScoreCount", new Vector3(-Column, ValueHeight, Depth), 65, Value);
-        CenterText1 = Label(engine, "CenterText1", new Vector3(0f, CaptionHeight + 0.42f, Depth), 40, Caption);
+        TimeLeftText = Label(engine, "TimeLeftText", new Vector3(Middle + Column, CaptionHeight, Depth), 28, CaptionGlyph / 2.8f, Caption);
+        Multiplier = Label(engine, "Multiplier", new Vector3(Middle, CaptionHeight, Depth), 28, CaptionGlyph / 2.8f, Caption);
+        CountText = Label(engine, "CountText", new Vector3(Middle - Column, CaptionHeight, Depth), 28, CaptionGlyph / 2.8f, Caption);
+        TimerCount = Label(engine, "TimerCount", new Vector3(Middle + Column, ValueHeight, Depth), 65, ValueCharacterSize, Value);
+        CenterValue = Label(engine, "CenterValue", new Vector3(Middle, ValueHeight, Depth), 70, ValueCharacterSize, Highlight);
+        ScoreCount = Label(engine, "ScoreCount", new Vector3(Middle - Column, ValueHeight, Depth), 65, ValueCharacterSize, Value);
+        CenterText1 = Label(engine, "CenterText1", new Vector3(Middle, StageHeight, Depth), 50, CaptionGlyph / 5f, Caption);
     }
 
     public static Color Caption => new(0.75f, 0.85f, 1f, 1f);
@@ -53,13 +64,13 @@ public sealed class PlayBoard
 
     public static PlayBoard Build(Engine engine) => new(engine);
 
-    private TextMesh Label(Engine engine, string name, Vector3 position, int size, Color color)
+    private TextMesh Label(Engine engine, string name, Vector3 position, int size, float characterSize, Color color)
     {
         var holder = engine.CreateObject(name, Root.Transform);
         holder.Transform.LocalPosition = position;
         var label = holder.AddComponent<TextMesh>();
         label.FontSize = size;
-        label.CharacterSize = 0.03f;
+        label.CharacterSize = characterSize;
         label.Color = color;
         label.Bold = true;
         return label;
