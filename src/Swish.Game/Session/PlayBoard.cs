@@ -21,7 +21,7 @@ public sealed class PlayBoard
     private const float Column = 1.15f;
 
     // The middle column stands a little left of the basket, so the right one ends short of the pause button.
-    private const float Middle = -0.22f;
+    private const float Middle = -0.37f;
 
     // Glyph heights: at 540x960 a caption's capitals stand about 14 px tall and a value's digits about 30 px; the
     // board keeps these proportions in any window, as the camera's view is fixed in height.
