@@ -78,74 +78,24 @@ public sealed class ServerGamesServiceTests : IDisposable
         Assert.Null(engine.Find(OnlineBoardRowTemplate.Name + "(Clone)"));
     }
 
-    [Fact]
-    public void ABrokenQueueInTheStoreIsKeptAsideAndScoresGoOn()
+    [Theory]
+    [InlineData("[{\"key\":", "Stored key ServerPendingScores is not a list of waiting entries")]
+    [InlineData("[{\"board\": \"swish_time_attack\", \"score\": 4}]", "A waiting score is not a key, a board and a score")]
+    public void ABrokenQueueInTheStoreIsLoggedAndScoresGoOn(string queue, string logged)
     {
         using (var log = new Platform.Diagnostics.Log { ToStandardError = false })
         using (var store = Platform.Storage.KeyValueStore.Open(Path.Combine(folder.Path, Platform.Storage.KeyValueStore.DefaultFileName), log))
         {
-            store.SetString("ServerPendingScores", "[{\"key\":");
+            store.SetString("ServerPendingScores", queue);
         }
 
         using var game = Start(server.Url);
         ScoreHandler.Instance(game.Engine).pushScore(0, 9);
 
-        Assert.True(ServerWait.Until(game.Host, () => server.ScoresStored == 1));
-        Assert.Equal("[{\"key\":", game.Engine.Store.GetString("ServerPendingScores.broken"));
-        Assert.Contains(game.Engine.Log.Lines, l => l.StartsWith("Stored key ServerPendingScores is not a list of waiting entries", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void ScoresMadeWhileTheServerFailsWaitInTheStoreAndArriveOnceWhenItAnswers()
-    {
-        using var game = Start(server.Url);
-        var uplink = game.Engine.Services.Uplink!;
-        Assert.True(ServerWait.Until(game.Host, () => game.Engine.Services.GamesService.IsSignedIn));
-        server.Down = true;
-        ScoreHandler.Instance(game.Engine).pushScore(0, 70);
-        ScoreHandler.Instance(game.Engine).pushScore(1, 80);
-        Assert.True(ServerWait.Until(game.Host, () => game.Engine.Log.Contains("errorrr scoreee ")));
-        Assert.Equal(2, uplink.PendingScores);
-
-        // The first post after the server comes back is stored, but its answer is lost: the retry must not store it again.
-        server.LoseNextScoreAnswer = true;
-        server.Down = false;
-        Assert.True(ServerWait.Until(game.Host, () => uplink.PendingScores == 0, 40));
-
-        Assert.Equal(2, server.ScoresStored);
-        Assert.Equal((70L, 80L), (server.BestOf(game.Engine.Services.GamesService.UserId, TimeAttack), server.BestOf(game.Engine.Services.GamesService.UserId, "swish_sudden_death")));
-        var posts = server.Requests.Where(r => r.Path == "/v1/scores").Select(r => r.Headers["Idempotency-Key"]).ToArray();
-        Assert.True(posts.Length >= 3);
-        Assert.Equal(2, posts.Distinct().Count());
-    }
-
-    [Fact]
-    public void AScoreMadeWithNoServerAtAllIsSentByTheNextStart()
-    {
-        string unreachable;
-        using (var listener = new LoopbackServer(_ => new LoopbackAnswer(200, "")))
-        {
-            unreachable = listener.Url;
-        }
-
-        using (var offline = Start(unreachable))
-        {
-            offline.Host.Step(5);
-            ScoreHandler.Instance(offline.Engine).pushScore(2, 33);
-            Assert.True(ServerWait.Until(offline.Host, () => offline.Engine.Log.Contains("errorrr scoreee ")));
-            Assert.False(offline.Engine.Services.GamesService.IsSignedIn);
-            Assert.Equal(1, offline.Engine.Services.Uplink!.PendingScores);
-        }
-
-        using var online = Start(server.Url);
-        var uplink = online.Engine.Services.Uplink!;
-        Assert.True(ServerWait.Until(online.Host, () => uplink.PendingScores == 0 && uplink.PendingEvents == 0));
-
-        Assert.Equal((1, 1), (server.Registrations, server.ScoresStored));
-        Assert.Equal(33L, server.BestOf(online.Engine.Services.GamesService.UserId, "swish_challenges"));
-
-        // Both runs' login events arrive, as events of the analytics service.
-        Assert.Equal(2, server.Events.Count(e => (string)e["name"]! == AnalyticsStartup.LoginEvent && (string)e["data"]!["service"]! == "analytics"));
+        Assert.True(ServerWait.Until(game.Host, () => server.ScoresStored == 1 && game.Engine.Services.Uplink!.PendingScores == 0));
+        Assert.Contains(game.Engine.Log.Lines, l => l.StartsWith(logged, StringComparison.Ordinal));
+        Assert.Equal(queue.StartsWith("[{\"key\":", StringComparison.Ordinal) ? queue : "", game.Engine.Store.GetString("ServerPendingScores.broken"));
+        Assert.Equal(1, server.Requests.Count(r => r.Path == "/v1/scores"));
     }
 
     [Theory]

@@ -32,6 +32,9 @@ internal sealed class PendingQueue
 
     public int Count => entries.Count;
 
+    /// <summary>How many entries have been dropped from the front to keep within <see cref="Capacity"/>.</summary>
+    public long Dropped { get; private set; }
+
     /// <summary>The first <paramref name="count"/> entries (fewer when there are fewer), as copies.</summary>
     public IReadOnlyList<JsonObject> Peek(int count) =>
         entries.Take(count).Select(e => (JsonObject)e!.DeepClone()).ToArray();
@@ -43,6 +46,7 @@ internal sealed class PendingQueue
         {
             log.Write($"More than {Capacity} entries wait for the server under {key}; the oldest is dropped");
             entries.RemoveAt(0);
+            Dropped++;
         }
 
         Save();

@@ -210,7 +210,15 @@ public sealed class ServerUplink
     {
         var key = (string?)entry["key"] ?? "";
         var board = (string?)entry["board"] ?? "";
-        var score = entry["score"] is JsonValue value && value.TryGetValue<long>(out var number) ? number : 0;
+        var score = entry["score"] is JsonValue value && value.TryGetValue<long>(out var number) ? number : -1;
+        if (key.Length == 0 || board.Length == 0 || score < 0)
+        {
+            log.Write($"A waiting score is not a key, a board and a score ({entry.ToJsonString()}); it is dropped");
+            scores.RemoveFirst(1);
+            SendNext();
+            return;
+        }
+
         var body = new JsonObject { ["player"] = PlayerId, ["board"] = board, ["score"] = score };
         Post("/v1/scores", body, key, result =>
         {
@@ -237,6 +245,7 @@ public sealed class ServerUplink
     private void SendEvents(IReadOnlyList<JsonObject> batch)
     {
         var body = new JsonObject { ["player"] = PlayerId, ["events"] = new JsonArray([.. batch]) };
+        var droppedBefore = events.Dropped;
         Post("/v1/analytics", body, null, result =>
         {
             if (result.Succeeded || IsFinal(result.Status))
@@ -246,7 +255,8 @@ public sealed class ServerUplink
                     log.Write($"The server refused {batch.Count} analytics events (HTTP {result.Status}); they are not sent again");
                 }
 
-                events.RemoveFirst(batch.Count);
+                // Events dropped from the front while the batch was on its way were part of it.
+                events.RemoveFirst(batch.Count - (int)Math.Min(batch.Count, events.Dropped - droppedBefore));
                 SendNext();
             }
             else if (!ForgetRefusedPlayer(result.Status))
