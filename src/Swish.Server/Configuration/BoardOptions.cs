@@ -6,8 +6,11 @@ public sealed class BoardOptions
     /// <summary>The board id the game posts under, as in its settings' <c>leaderboardIds</c>.</summary>
     public string Id { get; set; } = "";
 
-    /// <summary>The heading of the board on the public page.</summary>
+    /// <summary>The heading of the board on the public page; the id when none is configured.</summary>
     public string Caption { get; set; } = "";
+
+    /// <summary>What the public page shows as the board's heading.</summary>
+    public string Heading => string.IsNullOrWhiteSpace(Caption) ? Id : Caption;
 
     /// <summary>The highest score a game of this board's mode can reach; anything above is refused as implausible.</summary>
     public long MaxScore { get; set; }

@@ -25,7 +25,7 @@ internal static class BoardPage
             {
                 var allTime = await store.RowsAsync(board.Id, "all", 1, Rows, context.RequestAborted);
                 var week = await store.RowsAsync(board.Id, Weeks.Period(monday), 1, Rows, context.RequestAborted);
-                html.Append(CultureInfo.InvariantCulture, $"""<section class="board" id="{Encode(board.Id)}"><h2>{Encode(board.Caption)}</h2><div class="tables">""");
+                html.Append(CultureInfo.InvariantCulture, $"""<section class="board" id="{Encode(board.Id)}"><h2>{Encode(board.Heading)}</h2><div class="tables">""");
                 Table(html, "all-time", "All time", allTime);
                 Table(html, "weekly", $"This week, from {monday:d MMMM}", week);
                 html.Append("</div></section>");
