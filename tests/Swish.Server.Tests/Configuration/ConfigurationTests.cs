@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Options;
-using Swish.Server.Tests.Support;
 
 namespace Swish.Server.Tests.Configuration;
 
@@ -7,22 +6,23 @@ namespace Swish.Server.Tests.Configuration;
 public sealed class ConfigurationTests
 {
     [Theory]
-    [InlineData("Swish:RemoteSettings:Time", "75", "Time must be 0 to 59")]
-    [InlineData("Swish:RemoteSettings:VantrelAdCount", "-1", "ad counts must not be negative")]
-    [InlineData("Swish:Boards:0:MaxScore", "0", "needs an Id and a MaxScore")]
-    [InlineData("Swish:MaxScoresPerPlayerPerMinute", "0", "must be at least 1")]
-    public async Task A_wrong_setting_refuses_to_start(string key, string value, string message)
+    [InlineData("--Swish:RemoteSettings:Time 75", "Time must be 0 to 59")]
+    [InlineData("--Swish:RemoteSettings:VantrelAdCount -1", "ad counts must not be negative")]
+    [InlineData("--Swish:Boards:0:Id swish_time_attack --Swish:Boards:0:MaxScore 0", "needs an Id and a MaxScore")]
+    [InlineData("--Swish:MaxScoresPerPlayerPerMinute 0", "must be at least 1")]
+    public async Task A_wrong_setting_refuses_to_start(string settings, string message)
     {
-        await using var storage = TestStorage.Sqlite();
-        var settings = new Dictionary<string, string?> { [key] = value };
-        if (key.StartsWith("Swish:Boards", StringComparison.Ordinal))
+        var folder = Directory.CreateTempSubdirectory("swish-server-settings-").FullName;
+        try
         {
-            settings["Swish:Boards:0:Id"] = "swish_time_attack";
+            await using var app = ServerApp.Build(["--urls", "http://127.0.0.1:0", "--data-dir", folder, .. settings.Split(' ')]);
+
+            var refused = await Assert.ThrowsAsync<OptionsValidationException>(() => app.StartAsync());
+            Assert.Contains(message, refused.Message, StringComparison.Ordinal);
         }
-
-        await using var server = new SwishFactory(storage, settings);
-
-        var refused = Assert.Throws<OptionsValidationException>(() => server.CreateClient());
-        Assert.Contains(message, refused.Message, StringComparison.Ordinal);
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }
