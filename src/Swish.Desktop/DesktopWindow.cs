@@ -11,10 +11,13 @@ internal sealed class DesktopWindow : IDisposable
 
     private DesktopWindow(DirectoryInfo raylibFolder) => this.raylibFolder = raylibFolder;
 
+    /// <summary>What a player needs to see a window, and how to run without a screen.</summary>
+    public const string Advice = "Swish needs a display and OpenGL 3.3 graphics. On a machine without a screen, run it under a virtual one: xvfb-run -a dotnet run --project src/Swish.Desktop -c Release";
+
     /// <summary>Opens a window of <paramref name="width"/> by <paramref name="height"/> pixels, or says on <paramref name="error"/> why it cannot and returns null.</summary>
+    /// <remarks>A window system that fails to start is tried again in a new process of the same program and arguments (<see cref="WindowRetry"/>).</remarks>
     public static DesktopWindow? Open(int width, int height, TextWriter error)
     {
-        const string Advice = "Swish needs a display and OpenGL 3.3 graphics. On a machine without a screen, run it under a virtual one: xvfb-run -a dotnet run --project src/Swish.Desktop -c Release";
         if (DisplayProbe.Problem() is { } problem)
         {
             error.WriteLine($"swish: {problem}. {Advice}");
@@ -26,12 +29,14 @@ internal sealed class DesktopWindow : IDisposable
         // goes with the window, and nothing lands in the player's current folder.
         var scratch = Directory.CreateTempSubdirectory("swish-raylib-");
         var current = Environment.CurrentDirectory;
+        var retry = new WindowRetry(current, Environment.GetCommandLineArgs()[1..], error, () => scratch.Delete(recursive: true));
+        RaylibLog.WindowFailed = retry.Failed;
         try
         {
             Environment.CurrentDirectory = scratch.FullName;
 
             // raylib reports its own start-up at length; only its errors matter to a player.
-            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            RaylibLog.Install();
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
             Raylib.InitWindow(width, height, "Swish");
         }
@@ -44,6 +49,7 @@ internal sealed class DesktopWindow : IDisposable
         finally
         {
             Environment.CurrentDirectory = current;
+            RaylibLog.WindowFailed = null;
         }
 
         if (!Raylib.IsWindowReady())
