@@ -98,6 +98,59 @@ public sealed class ServerGamesServiceTests : IDisposable
         Assert.Equal(1, server.Requests.Count(r => r.Path == "/v1/scores"));
     }
 
+    [Fact]
+    public void ScoresMadeWhileTheServerFailsWaitInTheStoreAndArriveOnceWhenItAnswers()
+    {
+        using var game = Start(server.Url);
+        var uplink = game.Engine.Services.Uplink!;
+        Assert.True(ServerWait.Until(game.Host, () => game.Engine.Services.GamesService.IsSignedIn));
+        server.Down = true;
+        ScoreHandler.Instance(game.Engine).pushScore(0, 70);
+        ScoreHandler.Instance(game.Engine).pushScore(1, 80);
+        Assert.True(ServerWait.Until(game.Host, () => game.Engine.Log.Contains("errorrr scoreee ")));
+        Assert.Equal(2, uplink.PendingScores);
+
+        // The first post after the server comes back is stored, but its answer is lost: the retry must not store it again.
+        server.LoseNextScoreAnswer = true;
+        server.Down = false;
+        Assert.True(ServerWait.Until(game.Host, () => uplink.PendingScores == 0, 40));
+
+        Assert.Equal(2, server.ScoresStored);
+        Assert.Equal((70L, 80L), (server.BestOf(game.Engine.Services.GamesService.UserId, TimeAttack), server.BestOf(game.Engine.Services.GamesService.UserId, "swish_sudden_death")));
+        var posts = server.Requests.Where(r => r.Path == "/v1/scores").Select(r => r.Headers["Idempotency-Key"]).ToArray();
+        Assert.True(posts.Length >= 3);
+        Assert.Equal(2, posts.Distinct().Count());
+    }
+
+    [Fact]
+    public void AScoreMadeWithNoServerAtAllIsSentByTheNextStart()
+    {
+        string unreachable;
+        using (var listener = new LoopbackServer(_ => new LoopbackAnswer(200, "")))
+        {
+            unreachable = listener.Url;
+        }
+
+        using (var offline = Start(unreachable))
+        {
+            offline.Host.Step(5);
+            ScoreHandler.Instance(offline.Engine).pushScore(2, 33);
+            Assert.True(ServerWait.Until(offline.Host, () => offline.Engine.Log.Contains("errorrr scoreee ")));
+            Assert.False(offline.Engine.Services.GamesService.IsSignedIn);
+            Assert.Equal(1, offline.Engine.Services.Uplink!.PendingScores);
+        }
+
+        using var online = Start(server.Url);
+        var uplink = online.Engine.Services.Uplink!;
+        Assert.True(ServerWait.Until(online.Host, () => uplink.PendingScores == 0 && uplink.PendingEvents == 0));
+
+        Assert.Equal((1, 1), (server.Registrations, server.ScoresStored));
+        Assert.Equal(33L, server.BestOf(online.Engine.Services.GamesService.UserId, "swish_challenges"));
+
+        // Both runs' login events arrive, as events of the analytics service.
+        Assert.Equal(2, server.Events.Count(e => (string)e["name"]! == AnalyticsStartup.LoginEvent && (string)e["data"]!["service"]! == "analytics"));
+    }
+
     [Theory]
     [InlineData(422, 1)]
     [InlineData(429, 2)]
