@@ -49,6 +49,18 @@ public sealed class Equalizer : Component
         SelectTrack();
     }
 
+    /// <summary>Track <paramref name="index"/> of the playlist is played next, from its start; an index outside the playlist changes nothing.</summary>
+    public void PlayTrack(int index)
+    {
+        if (index < 0 || index >= _DefaultAudioClip.Count)
+        {
+            return;
+        }
+
+        i = index;
+        SelectTrack();
+    }
+
     public void PauseGame(bool pBoolState)
     {
         mbPaused = pBoolState;

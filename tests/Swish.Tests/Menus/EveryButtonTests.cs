@@ -9,7 +9,6 @@ public sealed class EveryButtonTests
     // Screens that buttons ask for before they are made; the list only ever shrinks.
     private static readonly string[] ExpectedMissing =
     [
-        "MusicSelectionOption",
     ];
 
     // A click path is a screen of the main manager and the buttons clicked on it one after the other.

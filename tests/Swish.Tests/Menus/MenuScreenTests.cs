@@ -177,19 +177,6 @@ public sealed class MenuScreenTests
     }
 
     [Theory]
-    [InlineData("MusicSelectionButton", "MusicSelectionOption")]
-    public void ButtonsToScreensNotYetMadeAskForThemAndLeaveTheMenuAsItIs(string button, string screen)
-    {
-        using var menu = MenuGame.Start();
-        var shown = menu.Shown;
-        menu.Click(button);
-        menu.Host.StepSeconds(0.5f);
-        Assert.Same(shown, menu.Shown);
-        Assert.Equal(screen, menu.Screens.mStrNextScreenToLoad);
-        Assert.Equal(eGUI_ITEMS_MANAGER_STATE.Settled, menu.Shown!.State);
-    }
-
-    [Theory]
     [InlineData("CreditsButton", "CreditsPage")]
     [InlineData("LanguageButton", "LanguageSelection")]
     [InlineData("StoreButton", "ShopScreen_1")]

@@ -59,6 +59,7 @@ public static class MenuScene
             LeaderBoardScreenTemplate.Create(),
             AchievementScreenTemplate.Create(),
             SettingsScreenTemplate.Create(),
+            MusicSelectionTemplate.Create(),
             LanguageSelectionTemplate.Create(),
         ];
         manager.defaultScreen = ScreenNames.Loading;
