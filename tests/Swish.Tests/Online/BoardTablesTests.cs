@@ -107,11 +107,13 @@ public sealed class BoardTablesTests
     public void BackFromABoardForgetsTheChoiceAndRemovesTheTable()
     {
         using var menu = OpenBoard(SixRows, "SuddenDeath");
+        Assert.NotNull(menu.Engine.Find("LeaderBoardCamera(Clone)"));
         menu.Click("BackBG");
         menu.WaitFor<SelectLeaderBoardScreenGUIItemsManager>();
         Assert.Equal(MainGameManager.LeaderBoard.Default, menu.Game.leaderboard);
         Assert.Null(menu.Engine.FindComponent<CTableView>());
         Assert.Null(menu.Engine.Find("ScoreTableHeader(Clone)"));
+        Assert.Null(menu.Engine.Find("LeaderBoardCamera(Clone)"));
     }
 
     [Fact]

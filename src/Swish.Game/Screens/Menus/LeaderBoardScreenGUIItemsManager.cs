@@ -22,7 +22,11 @@ public sealed class LeaderBoardScreenGUIItemsManager : GUIItemsManager
     /// <summary>The template of the table.</summary>
     public Template? scoreTable;
 
+    /// <summary>The template of the camera that draws the screen's sky and ball.</summary>
+    public Template? LeaderBoardCamera;
+
     private GameObject? table;
+    private GameObject? cameraCopy;
 
     public override void OnSelectedEvent(GUIItem item)
     {
@@ -50,6 +54,8 @@ public sealed class LeaderBoardScreenGUIItemsManager : GUIItemsManager
             game.leaderboard = MainGameManager.LeaderBoard.Default;
         }
 
+        Engine.Destroy(cameraCopy);
+        cameraCopy = null;
         Engine.Destroy(table);
         table = null;
     }
@@ -68,6 +74,11 @@ public sealed class LeaderBoardScreenGUIItemsManager : GUIItemsManager
     protected override void Start()
     {
         Init();
+        if (LeaderBoardCamera is not null)
+        {
+            cameraCopy = Engine.Instantiate(LeaderBoardCamera);
+        }
+
         ScreenItems.SetShown(EmptyText, false);
         ScreenItems.SetShown(Transform.Find("OnlineButton")?.GameObject, false);
         ScreenItems.SetShown(Transform.Find("OnlineButtonText")?.GameObject, false);
@@ -105,4 +116,7 @@ public sealed class LeaderBoardScreenGUIItemsManager : GUIItemsManager
             BackBG();
         }
     }
+
+    /// <summary>The camera is not part of the screen, so it goes with it whichever way the screen goes.</summary>
+    protected override void OnDestroy() => Engine.Destroy(cameraCopy);
 }

@@ -15,9 +15,10 @@ public static class LeaderBoardScreenTemplate
     {
         var screen = root.AddComponent<LeaderBoardScreenGUIItemsManager>();
         screen.scoreTable = ScoreTableTemplate.Create();
+
+        // The screen's own camera draws its sky and the turning ball at the top, so the canvas adds no backdrop.
+        screen.LeaderBoardCamera = LeaderBoardCameraTemplate.Create();
         var layout = new ScreenBuilder(root, screen);
-        layout.Backdrop();
-        layout.Image("TrophyIcon", new Vector2(270f, 86f), new Vector2(64f), UiArt.Icon(UiIcon.Trophy, 64f, UiPalette.Gold), ItemEntry.Pop(0.05f));
         screen.HeaderText = layout.Label("HeaderText", new Vector2(270f, 160f), Localization.Tr("Leaderboards"), UiType.Heading, ItemEntry.Drop(0.1f).AtTop()).GetComponent<UiText>();
         layout.Label("SubTitle", new Vector2(270f, 206f), Localization.Tr("Board_Local"), UiType.Body - 2f, ItemEntry.Fade(0.15f), UiPalette.Muted, bold: false);
         var panel = new Vector2(470f, 560f);
