@@ -41,7 +41,7 @@ public sealed record CommandLine
     /// <summary>"timeattack", "suddendeath" or "challenges": go from the main menu into a game of that mode.</summary>
     public string? PlayMode { get; init; }
 
-    /// <summary>Items to click by name, one after the other, once each can be clicked: a way to open any screen.</summary>
+    /// <summary>Items to click by name, one after the other, once each can be clicked: a way to open any screen; "@close" asks to close the game.</summary>
     public IReadOnlyList<string> Clicks { get; init; } = [];
 
     public string? ExportMusicDirectory { get; init; }

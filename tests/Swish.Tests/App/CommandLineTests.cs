@@ -8,7 +8,7 @@ public sealed class CommandLineTests
     public void ReadsEveryFlag()
     {
         var line = CommandLine.Parse(
-            ["--size", "1080x1920", "--data-dir", "/tmp/d", "--screenshot", "a.png", "--after", "2.5", "--seed", "7", "--autoplay", "--play", "SuddenDeath", "--export-music", "m", "--ui-sample", "credits", "--server", "http://127.0.0.1:5080/"]);
+            ["--size", "1080x1920", "--data-dir", "/tmp/d", "--screenshot", "a.png", "--after", "2.5", "--seed", "7", "--autoplay", "--play", "SuddenDeath", "--export-music", "m", "--ui-sample", "credits", "--server", "http://127.0.0.1:5080/", "--clicks", "LeaderBoardButton, SuddenDeath,,@close"]);
 
         Assert.Empty(line.Errors);
         Assert.Equal((1080, 1920), (line.Width, line.Height));
@@ -21,6 +21,7 @@ public sealed class CommandLineTests
         Assert.Equal("m", line.ExportMusicDirectory);
         Assert.Equal("credits", line.UiSample);
         Assert.Equal("http://127.0.0.1:5080", line.ServerUrl);
+        Assert.Equal(["LeaderBoardButton", "SuddenDeath", "@close"], line.Clicks);
     }
 
     [Theory]

@@ -6,11 +6,17 @@ using Swish.Platform.UI;
 namespace Swish.Game.Screens.Menus;
 
 /// <summary>Clicks a list of items by name, one after the other, each once it can be clicked on a settled screen: the program's --clicks flag.</summary>
-/// <remarks>A click lands only where a finger on the item's centre would land, so nothing covering the item is clicked through.</remarks>
+/// <remarks>
+/// A click lands only where a finger on the item's centre would land, so nothing covering the item is clicked through.
+/// The step <see cref="CloseStep"/> asks to close the game, as the window's close button does.
+/// </remarks>
 public sealed class ClickPath : Component
 {
     /// <summary>Seconds an item is clickable before it is clicked.</summary>
     public const float ClickDelay = 0.6f;
+
+    /// <summary>The step that asks to close the game instead of clicking an item.</summary>
+    public const string CloseStep = "@close";
 
     private int next;
     private float readyAt = -1f;
@@ -27,6 +33,13 @@ public sealed class ClickPath : Component
         }
 
         var name = Items[next];
+        if (name == CloseStep)
+        {
+            next++;
+            Engine.RequestClose();
+            return;
+        }
+
         if (Engine.Find(name) is not { } item || item.GetComponent<UiButton>() is not { CanClick: true } button
             || item.GetComponent<GUIItem>()?._guiItemsManager is not { State: eGUI_ITEMS_MANAGER_STATE.Settled }
             || Engine.Ui.CentreOf(name) is not { } centre

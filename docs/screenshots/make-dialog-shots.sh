@@ -1,0 +1,61 @@
+#!/usr/bin/env bash
+# Remakes docs/screenshots/dialogs/{en,fa}-*.png at 540x960: statistics, avatars, leaderboards (a board with a few
+# rows and an empty one), achievements, the settings pop-up and screen, the rating, the music and the exit question.
+# Each comes from a fresh data folder; the boards and achievements are written into its swish.db first.
+# Usage: docs/screenshots/make-dialog-shots.sh [en|fa ...] [shot ...]   (default: both languages, every shot)
+# Needs xvfb-run, sqlite3 and a Release build (dotnet build Swish.sln -c Release).
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+out=docs/screenshots/dialogs
+mkdir -p "$out"
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+
+# The items clicked from the main menu, by name, to reach each screen.
+declare -A clicks=(
+  [stats]="StatsButton"
+  [avatar]="CharacterSelectItemButton"
+  [boards]="LeaderBoardButton"
+  [board]="LeaderBoardButton,SuddenDeath"
+  [board-empty]="LeaderBoardButton,Challenges"
+  [achievements]="AchievementButton"
+  [settings-popup]="SettingButton"
+  [settings]="SettingButton,MoreSettings"
+  [rate]="RateButton,Star3"
+  [music]="MusicSelectionButton,Track1"
+  [exit]="@close"
+)
+
+boards='{"TimeAttack":{"Data":[],"EntryCount":10,"Descending":true},"SuddenDeath":{"Data":[{"Score":482,"Rank":0,"Date":"21:14 2026-12-24"},{"Score":360,"Rank":0,"Date":"18:02 2026-12-23"},{"Score":355,"Rank":0,"Date":"09:47 2026-12-23"},{"Score":210,"Rank":0,"Date":"22:30 2026-12-22"},{"Score":96,"Rank":0,"Date":"13:05 2026-12-20"}],"EntryCount":10,"Descending":true},"Challenges":{"Data":[],"EntryCount":10,"Descending":true}}'
+# The shipped achievements with a few earned and a few under way.
+achievements=$(sed -e '/"FirstBasket":/s/"Percentage": 0/"Percentage": 100/' -e '/"ComboKing":/s/"Percentage": 0/"Percentage": 60/' \
+  -e '/"Sharpshooter":/s/"Percentage": 0/"Percentage": 100/' -e '/"Marathon":/s/"Percentage": 0/"Percentage": 24/' assets/online/AchievementData.json | tr -d '\n')
+
+langs=() shots=() pids=()
+for a in "$@"; do case $a in en|fa) langs+=("$a") ;; *) shots+=("$a") ;; esac; done
+[ ${#langs[@]} -gt 0 ] || langs=(en fa)
+[ ${#shots[@]} -gt 0 ] || shots=(stats avatar boards board board-empty achievements settings-popup settings rate music exit)
+
+swish() {
+  xvfb-run -a -s "-screen 0 1280x1024x24" \
+    dotnet run --project src/Swish.Desktop -c Release --no-build -- --size 540x960 --seed 1 "$@" >/dev/null
+}
+
+put() { sqlite3 "$1/swish.db" "INSERT OR REPLACE INTO entries(key,type,value) VALUES('$2','string','$3');"; }
+
+for lang in "${langs[@]}"; do
+  for shot in "${shots[@]}"; do
+    data="$work/$lang-$shot"
+    mkdir -p "$data"
+    # A first short run makes the store; the language, boards and achievements are then written as the game keeps them.
+    swish --data-dir "$data" --screenshot "$data/first.png" --after 0.1
+    [ "$lang" = fa ] && put "$data" Language 'Persian (Iran)'
+    put "$data" ScoreHandlerData "$boards"
+    put "$data" AchievementHandlerData "$achievements"
+    swish --data-dir "$data" --screenshot "$out/$lang-$shot.png" --after 4 --clicks "${clicks[$shot]}" &
+    pids+=($!)
+  done
+done
+status=0
+for pid in "${pids[@]}"; do wait "$pid" || status=1; done
+exit $status
