@@ -4,7 +4,6 @@ using Swish.Game.Screens.InPlay;
 using Swish.Game.Screens.Menus;
 using Swish.Game.Scoring;
 using Swish.Game.Session;
-using Swish.Game.UI;
 using Swish.Platform.Input;
 using Swish.Platform.Services;
 
