@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Game.Court;
 using Swish.Platform;
 using Swish.Platform.Physics;
 using Swish.Platform.Rendering;
@@ -23,6 +24,9 @@ public static class CourtBasket
 
     public const string GlassRingName = "GlassRing";
 
+    /// <summary>How far the net hangs below the hoop, in the hoop's units.</summary>
+    public const float NetDepth = 0.22f;
+
     public static GameObject Build(Engine engine, Transform court, CourtArt art, CourtSurfaces surfaces)
     {
         var basket = ScenePieces.Place(engine, BasketName, court, CourtLayout.RingCenter, tag: RingTag);
@@ -41,7 +45,12 @@ public static class CourtBasket
         ScenePieces.Box(score, new Vector3(CourtLayout.RingRadius, 0.04f, CourtLayout.RingRadius), trigger: true);
 
         var net = ScenePieces.Place(engine, "Net", basket.Transform, Vector3.Zero);
-        ScenePieces.Show(net, NetMesh.Build(CourtLayout.RingRadius, CourtLayout.RingRadius * 0.62f, 0.22f, strandWidth: 0.006f), art.Net).SortingOrder = 1;
+        ScenePieces.Show(net, NetMesh.Build(CourtLayout.RingRadius, CourtLayout.RingRadius * 0.62f, NetDepth, strandWidth: 0.006f), art.Net).SortingOrder = 1;
+
+        // A ball entering the net's space sets it swaying; the trigger fills the net from the hoop down.
+        var space = ScenePieces.Box(net, new Vector3(CourtLayout.RingRadius * 1.6f, NetDepth, CourtLayout.RingRadius * 1.6f), trigger: true);
+        space.Center = new Vector3(0f, -NetDepth / 2f, 0f);
+        net.AddComponent<NetSway>();
 
         var glass = ScenePieces.Place(engine, GlassRingName, basket.Transform, new Vector3(0f, -0.004f, 0f));
         ScenePieces.Show(glass, Primitives.Torus(CourtLayout.RingRadius * 1.12f, 0.014f, 48, 8), art.GlassRing).SortingOrder = 2;

@@ -175,7 +175,9 @@ public sealed class CourtSceneTests
 
         court.Host.StepSeconds(2f);
 
-        Assert.Equal(["ScoreObject", "Basketcourt"], touches.Triggers.Distinct());
+        // The net's own space (untagged, it only sets the net swaying) lies round the scoring trigger.
+        Assert.Equal(["ScoreObject", "Basketcourt"], touches.Triggers.Where(t => t != "Untagged").Distinct());
+        Assert.Contains("Untagged", touches.Triggers);
         Assert.DoesNotContain("BasketRing", touches.Solid);
     }
 
