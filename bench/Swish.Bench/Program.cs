@@ -54,6 +54,11 @@ if (Wanted("server"))
     await ServerLoadBenchmark.RunAsync();
 }
 
+if (Wanted("bot"))
+{
+    BotBenchmark.Run();
+}
+
 if (Wanted("throws"))
 {
     // Where swipes land: by swipe length, aim error and spawn spot.

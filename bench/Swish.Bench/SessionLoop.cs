@@ -9,7 +9,7 @@ namespace Swish.Bench;
 internal sealed class SessionLoop : Component
 {
     /// <summary>Seconds from spawning the balls to the start of play; every ball is in by then.</summary>
-    private const float StartDelay = 1.2f;
+    public const float StartDelay = 1.2f;
 
     private bool ending;
 

@@ -30,7 +30,7 @@ public sealed class AutoPlayer : Component
     private int frames;
 
     /// <summary>Swipe length as a fraction of the screen height: the shortest and the longest the bot makes.</summary>
-    public Vector2 SwipeLength { get; set; } = new(0.13f, 0.3f);
+    public Vector2 SwipeLength { get; set; } = new(0.11f, 0.2f);
 
     /// <summary>Largest turn of a careful swipe away from the hoop, in degrees either way.</summary>
     public float Spread { get; set; } = 3f;
@@ -46,6 +46,16 @@ public sealed class AutoPlayer : Component
 
     /// <summary>Seconds between throws, shortest and longest.</summary>
     public Vector2 Pause { get; set; } = new(0.25f, 0.7f);
+
+    /// <summary>Aim ahead of a sliding basket, where it will be when the ball arrives, instead of at where it is.</summary>
+    public bool LeadMovingBasket { get; set; }
+
+    /// <summary>How far ahead to aim, in seconds of the basket's slide.</summary>
+    /// <remarks>
+    /// Nearly twice the ball's flight: the throw is bent halfway back towards the hoop as it stands at the release,
+    /// so only half of the lead is left in the flight.
+    /// </remarks>
+    public float LeadSeconds { get; set; } = 1.7f;
 
     /// <summary>Throws made so far.</summary>
     public int Throws { get; private set; }
@@ -66,7 +76,7 @@ public sealed class AutoPlayer : Component
         {
             case Phase.Waiting when Engine.Time.Time >= waitUntil && PickBall() is { } ball:
                 from = Screen(camera, ball.Transform.Position);
-                to = SwipeEnd(from, Screen(camera, hoop.Transform.Position));
+                to = SwipeEnd(from, Screen(camera, AimPoint(hoop.Transform.Position)));
                 frames = (int)random.Range(SwipeFrames.X, SwipeFrames.Y);
                 frame = 0;
                 Engine.Input.ScriptPointer(from, true);
@@ -102,6 +112,17 @@ public sealed class AutoPlayer : Component
     {
         var p = camera.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
+    }
+
+    private Vector3 AimPoint(Vector3 hoop)
+    {
+        if (!LeadMovingBasket || BasketHandling.instance is not { currentspeed: > 0f } basket)
+        {
+            return hoop;
+        }
+
+        var along = basket.gootherdirection ? -1f : 1f;
+        return hoop + new Vector3(along * basket.currentspeed * LeadSeconds, 0f, 0f);
     }
 
     // A ball that has come to rest in the player's reach.
