@@ -44,8 +44,9 @@ public sealed class RemoteSettingsTests
     [Fact]
     public void TheGameIsPlayableWhileTheDocumentIsOnItsWay()
     {
-        using var server = new LoopbackServer(_ => new LoopbackAnswer(200, "{\"Time\": 12}", TimeSpan.FromSeconds(2)));
-        using var host = Boot(server.Url);
+        // An answer far slower than the menu, however loaded the machine is.
+        using var server = new LoopbackServer(_ => new LoopbackAnswer(200, "{\"Time\": 12}", TimeSpan.FromSeconds(60)));
+        using var host = Boot(server.Url, TimeSpan.FromSeconds(120));
         var fetch = host.Engine.FindComponent<ServerReqData>()!;
 
         Assert.True(host.StepUntil(() => host.Engine.FindComponent<MainScreenGUIItemsManager>() is { State: eGUI_ITEMS_MANAGER_STATE.Settled }, 10f));
@@ -64,13 +65,13 @@ public sealed class RemoteSettingsTests
         Assert.Equal(OnlineScene.TimeGate, fetch.settings!.TimeGate);
     }
 
-    private static HeadlessHost Boot(string? serverUrl)
+    private static HeadlessHost Boot(string? serverUrl, TimeSpan? timeLimit = null)
     {
         var host = new HeadlessHost(new EngineOptions { LogToStandardError = false, Seed = 1, ServerUrl = serverUrl });
         var engine = host.Engine;
 
         // The program's web client, with limits small enough for a test to reach.
-        engine.Services.Web = new HttpWebRequests(engine.Completions, engine.Log, TimeSpan.FromSeconds(1), MaxBytes);
+        engine.Services.Web = new HttpWebRequests(engine.Completions, engine.Log, timeLimit ?? TimeSpan.FromSeconds(1), MaxBytes);
         GameStartup.Boot(engine, CommandLine.Parse(["--seed", "1"]));
         return host;
     }
