@@ -4,10 +4,11 @@ using Swish.Game.Scene;
 
 namespace Swish.Bench;
 
-/// <summary>The yardstick for the render rows: a plain raylib program drawing a room and as many textured cubes as the game draws meshes.</summary>
+/// <summary>The yardstick for the render rows: a plain raylib program drawing a textured box for every mesh the game draws, where it draws it and as large.</summary>
 /// <remarks>
-/// Seen from the game's camera, with raylib's own shader, and with a depth pass of the given size over the cubes,
-/// as a plain program that wants shadows would draw: what drawing that many meshes costs without the engine.
+/// Seen from the game's camera, with raylib's own shader, the see-through ones blended, and with a depth pass of
+/// the given size over the solid ones, as a plain program that wants shadows would draw: what drawing that many
+/// meshes of that size costs without the engine.
 /// </remarks>
 internal sealed class BareRaylibScene : IDisposable
 {
@@ -29,13 +30,16 @@ internal sealed class BareRaylibScene : IDisposable
     private readonly Material material = Raylib.LoadMaterialDefault();
     private readonly Material depthMaterial = Raylib.LoadMaterialDefault();
     private readonly Matrix4x4[] placements;
+    private readonly Matrix4x4[] seeThrough;
     private readonly int depthSize;
     private readonly uint framebuffer;
     private readonly uint depthTexture;
     private readonly RenderTexture2D depthTarget;
     private Camera3D camera;
 
-    public BareRaylibScene(int meshes, int depthSize)
+    /// <param name="boxes">Where each box goes (a unit cube's placement in the world) and whether it is see-through.</param>
+    /// <param name="depthSize">Texels each way of the depth pass; 0 for none.</param>
+    public BareRaylibScene(IReadOnlyList<(Matrix4x4 Placement, bool SeeThrough)> boxes, int depthSize)
     {
         var image = Raylib.GenImageChecked(256, 256, 32, 32, Color.Orange, Color.Brown);
         texture = Raylib.LoadTextureFromImage(image);
@@ -45,8 +49,9 @@ internal sealed class BareRaylibScene : IDisposable
         depthMaterial.Shader = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
         camera = new Camera3D(CourtLayout.CameraPosition, CourtLayout.CameraLookAt, Vector3.UnitY, CourtLayout.CameraFieldOfView, CameraProjection.Perspective);
 
-        placements = Place(meshes);
-        this.depthSize = meshes > 0 ? depthSize : 0;
+        placements = [.. boxes.Where(b => !b.SeeThrough).Select(b => b.Placement)];
+        seeThrough = [.. boxes.Where(b => b.SeeThrough).Select(b => b.Placement)];
+        this.depthSize = boxes.Count > 0 ? depthSize : 0;
         if (this.depthSize > 0)
         {
             framebuffer = Rlgl.LoadFramebuffer();
@@ -72,9 +77,9 @@ internal sealed class BareRaylibScene : IDisposable
             Raylib.BeginTextureMode(depthTarget);
             Rlgl.ClearScreenBuffers();
             Raylib.BeginMode3D(new Camera3D(new Vector3(3f, 8f, 0f), new Vector3(0f, 0f, 3f), Vector3.UnitY, 10f, CameraProjection.Orthographic));
-            for (var i = 1; i < placements.Length; i++)
+            foreach (var placement in placements)
             {
-                Raylib.DrawMesh(cube, depthMaterial, Matrix4x4.Transpose(placements[i]));
+                Raylib.DrawMesh(cube, depthMaterial, Matrix4x4.Transpose(placement));
             }
 
             Raylib.EndMode3D();
@@ -89,26 +94,16 @@ internal sealed class BareRaylibScene : IDisposable
             Raylib.DrawMesh(cube, material, Matrix4x4.Transpose(placement));
         }
 
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        foreach (var placement in seeThrough)
+        {
+            Raylib.DrawMesh(cube, material, Matrix4x4.Transpose(placement));
+        }
+
+        Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         Raylib.EndDrawing();
-    }
-
-    // The room is the lane's box, seen from inside; the cubes stand in rows along it like balls and court pieces.
-    private static Matrix4x4[] Place(int meshes)
-    {
-        var placements = new Matrix4x4[meshes];
-        for (var i = 0; i < meshes; i++)
-        {
-            var x = ((i % 5) - 2) * 0.3f;
-            var z = 0.8f + ((i / 5) % 20 * 0.3f);
-            var y = 0.2f + (i / 100 * 0.4f);
-            placements[i] = i == 0
-                ? Matrix4x4.CreateScale(2f * CourtLayout.HalfWidth, CourtLayout.GlassHeight, CourtLayout.BackZ + 1f) * Matrix4x4.CreateTranslation(0f, CourtLayout.GlassHeight / 2f, CourtLayout.BackZ / 2f)
-                : Matrix4x4.CreateScale(0.24f) * Matrix4x4.CreateTranslation(x, y, z);
-        }
-
-        return placements;
     }
 
     public void Dispose()

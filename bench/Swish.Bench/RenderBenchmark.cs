@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using Swish.Desktop;
 using Swish.Desktop.Rendering;
 using Swish.Game;
 using Swish.Platform;
+using Swish.Platform.Rendering;
 
 namespace Swish.Bench;
 
@@ -30,21 +32,28 @@ internal static class RenderBenchmark
             return;
         }
 
-        using var window = DesktopWindow.Open(Width, Height, Console.Error);
-        if (window is null)
+        var renderer = DesktopWindow.ProbeRenderer() ?? "an unnamed renderer";
+        var own = RenderQuality.IsSoftware(renderer) ? RenderQuality.Low : RenderQuality.High;
+        Console.WriteLine($"renderer: {renderer}; the game picks {own.Name} quality for it");
+        Console.WriteLine($"| window frame, {Width}x{Height} | quality | meshes | CPU ms/frame | wall ms/frame | bare raylib CPU ms/frame | ratio |");
+        Console.WriteLine("|---|---|---:|---:|---:|---:|---:|");
+        foreach (var quality in (RenderQuality[])[own, own == RenderQuality.Low ? RenderQuality.High : RenderQuality.Low])
         {
-            return;
-        }
+            // Multisampling belongs to the window, so each quality gets a window of its own.
+            using var window = DesktopWindow.Open(Width, Height, quality.Multisample, Console.Error);
+            if (window is null)
+            {
+                return;
+            }
 
-        Console.WriteLine($"| window frame, {Width}x{Height} | meshes | CPU ms/frame | wall ms/frame | bare raylib CPU ms/frame | ratio |");
-        Console.WriteLine("|---|---:|---:|---:|---:|---:|");
-        var play = Row("play (time attack, bot)", ["--seed", "1", "--play", "timeattack", "--autoplay"], 6f);
-        var menu = Row("main menu", ["--seed", "1"], 3f);
-        Console.WriteLine($"menu frame / play frame: {menu / play:F2}");
+            var play = Row("play (time attack, bot)", quality, ["--seed", "1", "--play", "timeattack", "--autoplay"], 6f);
+            var menu = Row("main menu", quality, ["--seed", "1"], 3f);
+            Console.WriteLine($"| menu frame / play frame | {quality.Name} | | {menu / play:F2} | | | |");
+        }
     }
 
     /// <summary>Prints one row and returns the game's CPU milliseconds per frame.</summary>
-    private static double Row(string name, string[] args, float settleSeconds)
+    private static double Row(string name, RenderQuality quality, string[] args, float settleSeconds)
     {
         var dataDirectory = Directory.CreateTempSubdirectory("swish-bench-");
         try
@@ -52,7 +61,7 @@ internal static class RenderBenchmark
             var commandLine = CommandLine.Parse([.. args, "--data-dir", dataDirectory.FullName]);
             using var engine = new Engine(new EngineOptions { DataDirectory = dataDirectory.FullName, Seed = 1, LogToStandardError = false });
             engine.Screen.Resize(Width, Height);
-            using var view = new GameView(engine);
+            using var view = new GameView(engine, quality);
             GameStartup.Boot(engine, commandLine);
             void GameFrame()
             {
@@ -68,7 +77,8 @@ internal static class RenderBenchmark
                 GameFrame();
             }
 
-            using var bare = new BareRaylibScene(view.MeshesDrawn, ShadowMap.Size);
+            var meshes = view.Drawn.Count;
+            using var bare = new BareRaylibScene([.. view.Drawn.Select(Box)], quality.ShadowMapSize);
             for (var i = 0; i < WarmUpFrames / 3; i++)
             {
                 bare.Frame();
@@ -84,13 +94,22 @@ internal static class RenderBenchmark
 
             var cpu = Median(game, t => t.Cpu);
             var bareCpu = Median(yardstick, t => t.Cpu);
-            Console.WriteLine($"| {name} | {view.MeshesDrawn} | {cpu:F1} | {Median(game, t => t.Wall):F1} | {bareCpu:F1} | {cpu / bareCpu:F2} |");
+            Console.WriteLine($"| {name} | {quality.Name} | {meshes} | {cpu:F1} | {Median(game, t => t.Wall):F1} | {bareCpu:F1} | {cpu / bareCpu:F2} |");
             return cpu;
         }
         finally
         {
             dataDirectory.Delete(recursive: true);
         }
+    }
+
+    /// <summary>A unit cube's placement that covers <paramref name="renderer"/>'s mesh where it stands, and whether it is see-through.</summary>
+    private static (Matrix4x4 Placement, bool SeeThrough) Box(MeshRenderer renderer)
+    {
+        var (low, high) = renderer.Mesh!.Bounds;
+        var size = Vector3.Max(high - low, new Vector3(0.01f));
+        var placement = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation((low + high) / 2f) * renderer.Transform.LocalToWorldMatrix;
+        return (placement, renderer.Material.Shader is not (ShaderKind.Lit or ShaderKind.Unlit));
     }
 
     private static (double Cpu, double Wall) Time(Action frame)

@@ -14,9 +14,48 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>What a player needs to see a window, and how to run without a screen.</summary>
     public const string Advice = "Swish needs a display and OpenGL 3.3 graphics. On a machine without a screen, run it under a virtual one: xvfb-run -a dotnet run --project src/Swish.Desktop -c Release";
 
+    /// <summary>The GL renderer string, read from a small hidden window opened and closed for it; null without a display or driver.</summary>
+    public static string? ProbeRenderer()
+    {
+        if (DisplayProbe.Problem() is not null)
+        {
+            return null;
+        }
+
+        // A window system that fails here fails the real window too: the program starts again, as for that one.
+        RaylibLog.WindowFailed = new WindowRetry(Environment.CurrentDirectory, Environment.GetCommandLineArgs()[1..], Console.Error, () => { }).Failed;
+        try
+        {
+            RaylibLog.Install();
+            Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+            Raylib.InitWindow(1, 1, "Swish");
+        }
+        catch (DllNotFoundException)
+        {
+            return null;
+        }
+        finally
+        {
+            RaylibLog.WindowFailed = null;
+        }
+
+        try
+        {
+            return Raylib.IsWindowReady() ? GraphicsDriver.Renderer() : null;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     /// <summary>Opens a window of <paramref name="width"/> by <paramref name="height"/> pixels, or says on <paramref name="error"/> why it cannot and returns null.</summary>
     /// <remarks>A window system that fails to start is tried again in a new process of the same program and arguments (<see cref="WindowRetry"/>).</remarks>
-    public static DesktopWindow? Open(int width, int height, TextWriter error)
+    /// <param name="width">Width in pixels.</param>
+    /// <param name="height">Height in pixels.</param>
+    /// <param name="multisample">Ask for 4x multisampling, which smooths edges at a cost a software renderer feels.</param>
+    /// <param name="error">Where the reason goes when no window can be opened.</param>
+    public static DesktopWindow? Open(int width, int height, bool multisample, TextWriter error)
     {
         if (DisplayProbe.Problem() is { } problem)
         {
@@ -37,7 +76,7 @@ internal sealed class DesktopWindow : IDisposable
 
             // raylib reports its own start-up at length; only its errors matter to a player.
             RaylibLog.Install();
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Raylib.SetConfigFlags(multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
             Raylib.InitWindow(width, height, "Swish");
         }
         catch (DllNotFoundException e)

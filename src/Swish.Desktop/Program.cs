@@ -32,18 +32,24 @@ if (commandLine.Headless)
     return HeadlessRun.Run(commandLine);
 }
 
-using var window = DesktopWindow.Open(commandLine.Width, commandLine.Height, Console.Error);
-if (window is null)
-{
-    return 1;
-}
-
 using var engine = new Engine(new EngineOptions
 {
     DataDirectory = commandLine.DataDirectory,
     Seed = commandLine.Seed ?? Environment.TickCount,
     ServerUrl = commandLine.ServerUrl,
 });
+
+// Multisampling is asked for when the window opens, so the quality is settled first (see QualityChoice).
+var (quality, reason) = QualityChoice.Choose(commandLine.Quality, engine.Store, DesktopWindow.ProbeRenderer);
+using var window = DesktopWindow.Open(commandLine.Width, commandLine.Height, quality.Multisample, Console.Error);
+if (window is null)
+{
+    return 1;
+}
+
+var renderer = GraphicsDriver.Renderer();
+engine.Log.Write($"Graphics: {renderer ?? "an unnamed renderer"}; {quality.Name} quality, for {reason}");
+QualityChoice.Note(renderer, engine.Store, engine.Log);
 engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
 // Pictures painted once are kept in the data folder; later starts read them instead of painting for a second.
@@ -55,7 +61,7 @@ var shot = commandLine.ScreenshotFile;
 // sound card's own pace would move the equalizer.
 var stepped = shot is not null || commandLine.Autoplay;
 using var audio = shot is null ? AudioOutput.Open(engine.Audio, engine.Log) : AudioOutput.Silent(engine.Audio, engine.Log);
-using var view = new GameView(engine);
+using var view = new GameView(engine, quality);
 if (!view.IsReady)
 {
     Console.Error.WriteLine("swish: the graphics driver could not compile the game's shader (OpenGL 3.3 is needed).");

@@ -6,7 +6,7 @@ namespace Swish.Game;
 public sealed record CommandLine
 {
     public const string Usage =
-        "swish [--size WxH] [--data-dir DIR] [--screenshot FILE --after SECONDS] [--autoplay] [--play MODE] [--clicks NAME,NAME...] [--seed N] [--server URL] [--headless --games N | --seconds S] [--export-music DIR] [--ui-sample menu|credits|settings|language]";
+        "swish [--size WxH] [--quality low|high|auto] [--data-dir DIR] [--screenshot FILE --after SECONDS] [--autoplay] [--play MODE] [--clicks NAME,NAME...] [--seed N] [--server URL] [--headless --games N | --seconds S] [--export-music DIR] [--ui-sample menu|credits|settings|language]";
 
     /// <summary>The longest wait a run may be told to make, in seconds of game time: a day.</summary>
     public const float MaxSeconds = 86400f;
@@ -14,6 +14,9 @@ public sealed record CommandLine
     public int Width { get; init; } = 540;
 
     public int Height { get; init; } = 960;
+
+    /// <summary>"low" or "high": the window's drawing quality, kept for later starts; "auto" forgets a kept choice; null leaves it.</summary>
+    public string? Quality { get; init; }
 
     public string? DataDirectory { get; init; }
 
@@ -121,6 +124,18 @@ public sealed record CommandLine
                     else if (size != null)
                     {
                         errors.Add($"--size wants WIDTHxHEIGHT, got \"{size}\"");
+                    }
+
+                    break;
+                case "--quality":
+                    var quality = Value()?.ToLowerInvariant();
+                    if (quality is "low" or "high" or "auto")
+                    {
+                        result = result with { Quality = quality };
+                    }
+                    else if (quality != null)
+                    {
+                        errors.Add($"--quality wants low, high or auto, got \"{quality}\"");
                     }
 
                     break;

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Swish.Desktop.Text;
 using Swish.Platform;
+using Swish.Platform.Rendering;
 
 namespace Swish.Desktop.Rendering;
 
@@ -9,25 +10,25 @@ namespace Swish.Desktop.Rendering;
 internal sealed class GameView : IDisposable
 {
     private readonly FontLibrary fonts;
-    private readonly GpuCache<Platform.Rendering.Texture2D, Texture2D> textures = TextureUploader.NewCache();
-    private readonly GpuTexture white = new(Raylib.GenImageColor(1, 1, Color.White));
-    private readonly GpuTexture softDot = new(Raylib.GenImageGradientRadial(64, 64, 0f, Color.White, Color.Blank));
+    private readonly GpuCache<Platform.Rendering.Texture2D, Raylib_cs.Texture2D> textures = TextureUploader.NewCache();
+    private readonly GpuTexture white = new(Raylib.GenImageColor(1, 1, Raylib_cs.Color.White));
+    private readonly GpuTexture softDot = new(Raylib.GenImageGradientRadial(64, 64, 0f, Raylib_cs.Color.White, Raylib_cs.Color.Blank));
     private readonly SceneRenderer scene;
     private readonly CanvasRenderer canvas;
 
-    public GameView(Engine engine)
+    public GameView(Engine engine, RenderQuality quality)
     {
         fonts = new FontLibrary(Path.Combine(engine.Resources.Directory, "fonts"), engine.Log);
         engine.Ui.TextMeasurer = new FontTextMeasurer(fonts);
-        scene = new SceneRenderer(fonts, textures, white.Texture, softDot.Texture);
+        scene = new SceneRenderer(fonts, textures, white.Texture, softDot.Texture, quality);
         canvas = new CanvasRenderer(fonts, textures, white.Texture);
     }
 
     /// <summary>False when the graphics driver could not compile the game's shader: nothing 3D can be drawn.</summary>
     public bool IsReady => scene.IsReady;
 
-    /// <summary>Meshes the last frame drew.</summary>
-    public int MeshesDrawn { get; private set; }
+    /// <summary>The meshes the last frame drew; none under a screen that covers the view.</summary>
+    public IReadOnlyList<MeshRenderer> Drawn { get; private set; } = [];
 
     /// <summary>Draws the engine's scene and canvas; call between BeginDrawing and EndDrawing.</summary>
     /// <remarks>Under a screen that covers the whole view the 3D scene is not drawn at all: nothing of it would show.</remarks>
@@ -35,13 +36,13 @@ internal sealed class GameView : IDisposable
     {
         if (engine.Ui.CoversScreen())
         {
-            Raylib.ClearBackground(Color.Black);
-            MeshesDrawn = 0;
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Drawn = [];
         }
         else
         {
             scene.Draw(engine);
-            MeshesDrawn = scene.MeshesDrawn;
+            Drawn = scene.Drawn;
         }
 
         canvas.Draw(engine);

@@ -6,6 +6,7 @@ using Swish.Platform.Effects;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 using EngineCamera = Swish.Platform.Rendering.Camera;
+using EngineMaterial = Swish.Platform.Rendering.Material;
 using EngineMesh = Swish.Platform.Rendering.Mesh;
 using EngineTexture = Swish.Platform.Rendering.Texture2D;
 using RaylibMaterial = Raylib_cs.Material;
@@ -29,16 +30,22 @@ internal sealed class SceneRenderer : IDisposable
     private readonly RaylibTexture white;
     private readonly TextMeshDrawer labels;
     private readonly EffectDrawer effects;
-    private readonly ShadowMap shadowMap = new();
+    private readonly ShadowMap shadowMap;
+    private readonly int shadowTaps;
     private readonly List<EngineCamera> cameras = [];
-    private readonly List<MeshRenderer> solids = [];
+    private readonly List<(MeshRenderer Renderer, float Distance)> solids = [];
+    private readonly List<MeshRenderer> casters = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> seeThrough = [];
     private readonly List<Component> overlays = [];
+    private readonly List<MeshRenderer> drawn = [];
     private RaylibMaterial material;
+    private EngineMaterial? lastMaterial;
     private RaylibMaterial depthMaterial;
 
-    public SceneRenderer(FontLibrary fonts, GpuCache<EngineTexture, RaylibTexture> textures, RaylibTexture white, RaylibTexture softDot)
+    public SceneRenderer(FontLibrary fonts, GpuCache<EngineTexture, RaylibTexture> textures, RaylibTexture white, RaylibTexture softDot, RenderQuality quality)
     {
+        shadowMap = new ShadowMap(quality.ShadowMapSize);
+        shadowTaps = quality.ShadowTaps;
         this.textures = textures;
         this.white = white;
         labels = new TextMeshDrawer(fonts);
@@ -52,8 +59,8 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>True when the surface shader compiled.</summary>
     public bool IsReady => shader.IsValid;
 
-    /// <summary>Meshes drawn in the last frame, solid and see-through, for the benchmark's yardstick.</summary>
-    public int MeshesDrawn { get; private set; }
+    /// <summary>The meshes drawn in the last frame, solid and see-through, for the benchmark's yardstick.</summary>
+    public IReadOnlyList<MeshRenderer> Drawn => drawn;
 
     public void Draw(Engine engine)
     {
@@ -72,7 +79,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        MeshesDrawn = 0;
+        drawn.Clear();
         foreach (var camera in cameras)
         {
             DrawCamera(engine, camera);
@@ -105,9 +112,18 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Collect(engine, camera);
-        MeshesDrawn += solids.Count + seeThrough.Count;
+        foreach (var (renderer, _) in solids)
+        {
+            drawn.Add(renderer);
+        }
+
+        foreach (var (renderer, _) in seeThrough)
+        {
+            drawn.Add(renderer);
+        }
+
         var light = engine.RenderSettings.LightDirection;
-        var shadows = engine.RenderSettings.Shadows && shadowMap.IsReady && light.LengthSquared() > 1e-6f && solids.Count > 0;
+        var shadows = engine.RenderSettings.Shadows && shadowMap.IsReady && light.LengthSquared() > 1e-6f && casters.Count > 0;
         if (shadows)
         {
             shadowMap.Render(camera, light, DrawCasters);
@@ -132,12 +148,15 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         shader.SetScene(engine.RenderSettings, camera.Transform.Position);
-        shader.SetShadows(shadows ? shadowMap : null, ShadowSlot);
+        shader.SetShadows(shadows ? shadowMap : null, ShadowSlot, shadowTaps);
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.EnableTexture(shadows ? shadowMap.DepthTexture : white.Id);
         Rlgl.ActiveTextureSlot(0);
 
-        foreach (var renderer in solids)
+        // Nearest first: a software renderer then skips the shading of most hidden surfaces, and a GPU loses nothing.
+        solids.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        lastMaterial = null;
+        foreach (var (renderer, _) in solids)
         {
             DrawMesh(renderer, cull: true);
         }
@@ -163,9 +182,11 @@ internal sealed class SceneRenderer : IDisposable
     private void Collect(Engine engine, EngineCamera camera)
     {
         solids.Clear();
+        casters.Clear();
         seeThrough.Clear();
         overlays.Clear();
         var eye = camera.Transform.Position;
+        var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix;
         foreach (var obj in engine.Objects)
         {
             if (!Sees(camera, obj))
@@ -179,9 +200,21 @@ internal sealed class SceneRenderer : IDisposable
                 switch (components[i])
                 {
                     case MeshRenderer { IsActiveAndEnabled: true, Mesh.Indices.Length: > 0 } renderer:
-                        if (renderer.Material.Shader is ShaderKind.Lit or ShaderKind.Unlit)
+                        var solid = renderer.Material.Shader is ShaderKind.Lit or ShaderKind.Unlit;
+                        if (solid && renderer.CastShadows && renderer.Material.Shader == ShaderKind.Lit)
                         {
-                            solids.Add(renderer);
+                            // Out of view, a caster may still throw its shadow into it.
+                            casters.Add(renderer);
+                        }
+
+                        if (!Placed(renderer, viewProjection, eye, out var distance))
+                        {
+                            break;
+                        }
+
+                        if (solid)
+                        {
+                            solids.Add((renderer, distance));
                         }
                         else
                         {
@@ -199,15 +232,38 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>False when the mesh's box lies wholly outside the view; else true, with its nearest point's distance from the eye.</summary>
+    private static bool Placed(MeshRenderer renderer, in Matrix4x4 viewProjection, Vector3 eye, out float distance)
+    {
+        var (min, max) = renderer.Mesh!.Bounds;
+        var model = renderer.Transform.LocalToWorldMatrix;
+        var low = new Vector3(float.MaxValue);
+        var high = new Vector3(float.MinValue);
+
+        // One bit per side of the view a corner lies beyond; a side that every corner lies beyond hides the box.
+        var beyondAll = 0b111111;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+            var world = Vector3.Transform(local, model);
+            low = Vector3.Min(low, world);
+            high = Vector3.Max(high, world);
+            var clip = Vector4.Transform(new Vector4(world, 1f), viewProjection);
+            var beyond = (clip.X < -clip.W ? 1 : 0) | (clip.X > clip.W ? 2 : 0) | (clip.Y < -clip.W ? 4 : 0)
+                | (clip.Y > clip.W ? 8 : 0) | (clip.Z < -clip.W ? 16 : 0) | (clip.Z > clip.W ? 32 : 0);
+            beyondAll &= beyond;
+        }
+
+        distance = Vector3.Distance(eye, Vector3.Clamp(eye, low, high));
+        return beyondAll == 0;
+    }
+
     // Solid lit surfaces are what stands in the light's way; glows and glass let it through.
     private void DrawCasters()
     {
-        foreach (var renderer in solids)
+        foreach (var renderer in casters)
         {
-            if (renderer.CastShadows && renderer.Material.Shader == ShaderKind.Lit)
-            {
-                Raylib.DrawMesh(meshes.Get(renderer.Mesh!), depthMaterial, Matrix4x4.Transpose(renderer.Transform.LocalToWorldMatrix));
-            }
+            Raylib.DrawMesh(meshes.Get(renderer.Mesh!), depthMaterial, Matrix4x4.Transpose(renderer.Transform.LocalToWorldMatrix));
         }
     }
 
@@ -218,11 +274,29 @@ internal sealed class SceneRenderer : IDisposable
             ? a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder)
             : b.Distance.CompareTo(a.Distance));
         Rlgl.DisableDepthMask();
+
+        // One blend block for the lot, switched only where glass and glows alternate.
+        BlendMode? blending = null;
+        lastMaterial = null;
         foreach (var (renderer, _) in seeThrough)
         {
-            var additive = renderer.Material.Shader == ShaderKind.Additive;
-            Raylib.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+            var mode = renderer.Material.Shader == ShaderKind.Additive ? BlendMode.Additive : BlendMode.Alpha;
+            if (mode != blending)
+            {
+                if (blending is not null)
+                {
+                    Raylib.EndBlendMode();
+                }
+
+                Raylib.BeginBlendMode(mode);
+                blending = mode;
+            }
+
             DrawMesh(renderer, cull: false);
+        }
+
+        if (blending is not null)
+        {
             Raylib.EndBlendMode();
         }
     }
@@ -274,8 +348,14 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.DisableBackfaceCulling();
         }
 
+        // Neighbours often share a material (the court's pieces, the balls): its values are set once for them.
         var source = renderer.Material;
-        shader.SetMaterial(source);
+        if (source != lastMaterial)
+        {
+            shader.SetMaterial(source);
+            lastMaterial = source;
+        }
+
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = source.MainTexture is null ? white : textures.Get(source.MainTexture);
         Raylib.DrawMesh(meshes.Get(renderer.Mesh!), material, Matrix4x4.Transpose(model));
     }

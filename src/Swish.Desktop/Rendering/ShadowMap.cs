@@ -11,8 +11,6 @@ namespace Swish.Desktop.Rendering;
 /// </remarks>
 internal sealed class ShadowMap : IDisposable
 {
-    /// <summary>Depth texels each way.</summary>
-    public const int Size = 2048;
 
     // How far in front of the camera shadows are drawn, and how far behind that box casters still count.
     private const float Reach = 10f;
@@ -35,8 +33,11 @@ internal sealed class ShadowMap : IDisposable
     private readonly uint depthTexture;
     private RenderTexture2D target;
 
-    public ShadowMap()
+    /// <summary>Makes a depth target of <paramref name="size"/> texels each way.</summary>
+    public ShadowMap(int size)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(size);
+        Size = size;
         DepthShader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         framebuffer = Rlgl.LoadFramebuffer();
         depthTexture = Rlgl.LoadTextureDepth(Size, Size, false);
@@ -51,6 +52,9 @@ internal sealed class ShadowMap : IDisposable
             Depth = new Texture2D { Id = depthTexture, Width = Size, Height = Size, Mipmaps = 1 },
         };
     }
+
+    /// <summary>Depth texels each way.</summary>
+    public int Size { get; }
 
     /// <summary>False when the GPU could not make the depth target; the scene is then drawn without shadows.</summary>
     public bool IsReady { get; }
@@ -93,7 +97,7 @@ internal sealed class ShadowMap : IDisposable
         Raylib.UnloadShader(DepthShader);
     }
 
-    private static (Matrix4x4 View, Matrix4x4 Projection, float Texel) Fit(EngineCamera camera, Vector3 lightDirection)
+    private (Matrix4x4 View, Matrix4x4 Projection, float Texel) Fit(EngineCamera camera, Vector3 lightDirection)
     {
         var near = camera.NearClip;
         var far = MathF.Min(camera.FarClip, near + Reach);

@@ -57,11 +57,13 @@ internal sealed class SurfaceShader : IDisposable
         uniform mat4 lightViewProjection;
         uniform float shadowTexel;
         uniform float shadowTexelWorld;
+        uniform int shadowTaps;
         out vec4 finalColor;
 
-        // The share of the main light that reaches this point: 0 in full shadow, 1 in full light. A 4 x 4 texel
-        // footprint weighted by where the point falls between texels gives edges that blend instead of stepping;
-        // the point is pushed off its surface by a texel or two, more where the light grazes it.
+        // The share of the main light that reaches this point: 0 in full shadow, 1 in full light. A footprint of
+        // shadowTaps x shadowTaps texels (4 or 2), weighted by where the point falls between texels, gives edges
+        // that blend instead of stepping; the point is pushed off its surface by a texel or two, more where the
+        // light grazes it.
         float Sunlit(vec3 n, float facing)
         {
             if (shadows == 0) return 1.0;
@@ -72,17 +74,19 @@ internal sealed class SurfaceShader : IDisposable
             vec2 texel = coords.xy / shadowTexel - 0.5;
             vec2 base = floor(texel);
             vec2 f = texel - base;
+            int first = shadowTaps == 4 ? -1 : 0;
+            int last = first + shadowTaps - 1;
             float lit = 0.0;
-            for (int y = -1; y <= 2; y++)
+            for (int y = first; y <= last; y++)
             {
-                for (int x = -1; x <= 2; x++)
+                for (int x = first; x <= last; x++)
                 {
                     float nearest = texture(shadowMap, (base + vec2(x, y) + 0.5) * shadowTexel).r;
-                    float weight = (x == -1 ? 1.0 - f.x : (x == 2 ? f.x : 1.0)) * (y == -1 ? 1.0 - f.y : (y == 2 ? f.y : 1.0));
+                    float weight = (x == first ? 1.0 - f.x : (x == last ? f.x : 1.0)) * (y == first ? 1.0 - f.y : (y == last ? f.y : 1.0));
                     lit += coords.z - 0.0002 > nearest ? 0.0 : weight;
                 }
             }
-            return lit / 9.0;
+            return lit / float((shadowTaps - 1) * (shadowTaps - 1));
         }
 
         void main()
@@ -123,6 +127,7 @@ internal sealed class SurfaceShader : IDisposable
     private readonly int lightViewProjection;
     private readonly int shadowTexel;
     private readonly int shadowTexelWorld;
+    private readonly int shadowTaps;
 
     public SurfaceShader()
     {
@@ -142,6 +147,7 @@ internal sealed class SurfaceShader : IDisposable
         lightViewProjection = Raylib.GetShaderLocation(Shader, "lightViewProjection");
         shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
         shadowTexelWorld = Raylib.GetShaderLocation(Shader, "shadowTexelWorld");
+        shadowTaps = Raylib.GetShaderLocation(Shader, "shadowTaps");
     }
 
     public Shader Shader { get; }
@@ -158,8 +164,8 @@ internal sealed class SurfaceShader : IDisposable
         Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Samples <paramref name="map"/> (bound to texture <paramref name="slot"/>) for shadows, or none when null.</summary>
-    public void SetShadows(ShadowMap? map, int slot)
+    /// <summary>Samples <paramref name="map"/> (bound to texture <paramref name="slot"/>) <paramref name="taps"/> x <paramref name="taps"/> texels at a time for shadows, or none when null.</summary>
+    public void SetShadows(ShadowMap? map, int slot, int taps)
     {
         Raylib.SetShaderValue(Shader, shadows, map is null ? 0 : 1, ShaderUniformDataType.Int);
         if (map is null)
@@ -169,7 +175,8 @@ internal sealed class SurfaceShader : IDisposable
 
         Raylib.SetShaderValue(Shader, shadowMap, slot, ShaderUniformDataType.Int);
         Raylib.SetShaderValueMatrix(Shader, lightViewProjection, Matrix4x4.Transpose(map.LightViewProjection));
-        Raylib.SetShaderValue(Shader, shadowTexel, 1f / ShadowMap.Size, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, shadowTexel, 1f / map.Size, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, shadowTaps, taps, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, shadowTexelWorld, map.TexelSize, ShaderUniformDataType.Float);
     }
 

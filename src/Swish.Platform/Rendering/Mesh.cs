@@ -5,6 +5,9 @@ namespace Swish.Platform.Rendering;
 /// <summary>Triangle geometry: positions, normals, texture coordinates and indices; hosts upload it once per <see cref="Version"/>.</summary>
 public sealed class Mesh
 {
+    private int boundsVersion = -1;
+    private (Vector3 Min, Vector3 Max) bounds;
+
     /// <summary>Makes a mesh from its arrays; every vertex array has one entry per vertex.</summary>
     public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, ushort[] indices)
     {
@@ -42,6 +45,29 @@ public sealed class Mesh
 
     /// <summary>Bumped when the arrays change; hosts re-upload.</summary>
     public int Version { get; private set; }
+
+    /// <summary>The smallest box, in the object's space, that holds every vertex, as of the last <see cref="MarkChanged"/>.</summary>
+    public (Vector3 Min, Vector3 Max) Bounds
+    {
+        get
+        {
+            if (boundsVersion != Version)
+            {
+                var min = new Vector3(float.MaxValue);
+                var max = new Vector3(float.MinValue);
+                foreach (var vertex in Vertices)
+                {
+                    min = Vector3.Min(min, vertex);
+                    max = Vector3.Max(max, vertex);
+                }
+
+                bounds = Vertices.Length == 0 ? (Vector3.Zero, Vector3.Zero) : (min, max);
+                boundsVersion = Version;
+            }
+
+            return bounds;
+        }
+    }
 
     /// <summary>Marks the arrays as changed.</summary>
     public void MarkChanged() => Version++;

@@ -8,10 +8,11 @@ public sealed class CommandLineTests
     public void ReadsEveryFlag()
     {
         var line = CommandLine.Parse(
-            ["--size", "1080x1920", "--data-dir", "/tmp/d", "--screenshot", "a.png", "--after", "2.5", "--seed", "7", "--autoplay", "--play", "SuddenDeath", "--export-music", "m", "--ui-sample", "credits", "--server", "http://127.0.0.1:5080/", "--clicks", "LeaderBoardButton, SuddenDeath,,@close"]);
+            ["--size", "1080x1920", "--quality", "Low", "--data-dir", "/tmp/d", "--screenshot", "a.png", "--after", "2.5", "--seed", "7", "--autoplay", "--play", "SuddenDeath", "--export-music", "m", "--ui-sample", "credits", "--server", "http://127.0.0.1:5080/", "--clicks", "LeaderBoardButton, SuddenDeath,,@close"]);
 
         Assert.Empty(line.Errors);
         Assert.Equal((1080, 1920), (line.Width, line.Height));
+        Assert.Equal("low", line.Quality);
         Assert.Equal("/tmp/d", line.DataDirectory);
         Assert.Equal("a.png", line.ScreenshotFile);
         Assert.Equal(2.5f, line.ScreenshotAfter);
@@ -27,6 +28,8 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("--size", "big")]
     [InlineData("--size", "10x10")]
+    [InlineData("--quality", "ultra")]
+    [InlineData("--quality", null)]
     [InlineData("--after", "-1")]
     [InlineData("--seed", "x")]
     [InlineData("--play", "golf")]
