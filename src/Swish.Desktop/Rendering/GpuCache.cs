@@ -1,10 +1,15 @@
 namespace Swish.Desktop.Rendering;
 
 /// <summary>Keeps one GPU copy of each engine resource, re-uploads it when its version changes and frees copies no longer drawn.</summary>
+/// <remarks>
+/// A changed resource is first offered to <c>refresh</c>, which may write the new contents into the copy it has
+/// (a mesh whose vertices move every frame keeps its buffers); only when it cannot is the copy made anew.
+/// </remarks>
 internal sealed class GpuCache<TSource, THandle>(
     Func<TSource, THandle> upload,
     Action<THandle> unload,
-    Func<TSource, int> versionOf) : IDisposable
+    Func<TSource, int> versionOf,
+    Func<TSource, THandle, bool>? refresh = null) : IDisposable
     where TSource : class
 {
     // Ten seconds at 50 frames per second: long enough that a screen shown again soon does not upload twice.
@@ -20,8 +25,9 @@ internal sealed class GpuCache<TSource, THandle>(
         var version = versionOf(source);
         if (entries.TryGetValue(source, out var entry))
         {
-            if (entry.Version == version)
+            if (entry.Version == version || (refresh is not null && refresh(source, entry.Handle)))
             {
+                entry.Version = version;
                 entry.LastUsed = frame;
                 return entry.Handle;
             }
@@ -70,7 +76,7 @@ internal sealed class GpuCache<TSource, THandle>(
     {
         public THandle Handle { get; } = handle;
 
-        public int Version { get; } = version;
+        public int Version { get; set; } = version;
 
         public long LastUsed { get; set; }
     }

@@ -27,6 +27,30 @@ internal static class MeshUploader
         return mesh;
     }
 
-    /// <summary>A cache of uploads keyed by engine mesh, re-uploaded on <see cref="EngineMesh.Version"/>.</summary>
-    public static GpuCache<EngineMesh, Mesh> NewCache() => new(Upload, Raylib.UnloadMesh, m => m.Version);
+    /// <summary>Writes a changed mesh into the buffers it has, when it still has as many vertices and triangles; false when it does not.</summary>
+    public static unsafe bool Refresh(EngineMesh source, Mesh mesh)
+    {
+        var count = source.Vertices.Length;
+        if (count != mesh.VertexCount || source.Indices.Length != mesh.TriangleCount * 3)
+        {
+            return false;
+        }
+
+        // raylib's buffer slots: 0 positions, 1 texture coordinates, 2 normals, 6 indices.
+        fixed (Vector3* vertices = source.Vertices)
+        fixed (Vector2* uvs = source.Uvs)
+        fixed (Vector3* normals = source.Normals)
+        fixed (ushort* indices = source.Indices)
+        {
+            Raylib.UpdateMeshBuffer(mesh, 0, vertices, count * sizeof(Vector3), 0);
+            Raylib.UpdateMeshBuffer(mesh, 1, uvs, count * sizeof(Vector2), 0);
+            Raylib.UpdateMeshBuffer(mesh, 2, normals, count * sizeof(Vector3), 0);
+            Raylib.UpdateMeshBuffer(mesh, 6, indices, source.Indices.Length * sizeof(ushort), 0);
+        }
+
+        return true;
+    }
+
+    /// <summary>A cache of uploads keyed by engine mesh, refreshed or re-uploaded on <see cref="EngineMesh.Version"/>.</summary>
+    public static GpuCache<EngineMesh, Mesh> NewCache() => new(Upload, Raylib.UnloadMesh, m => m.Version, Refresh);
 }

@@ -24,6 +24,30 @@ public sealed class GpuCacheTests
         Assert.NotEqual(first, second);
     }
 
+    [Theory]
+    [InlineData(true, new[] { "Net v0" }, new string[0])]
+    [InlineData(false, new[] { "Net v0", "Net v1" }, new[] { "Net v0" })]
+    public void AChangedResourceIsWrittenIntoItsCopyWhenItCanBe(bool inPlace, string[] expectedUploads, string[] expectedUnloads)
+    {
+        var refreshed = new List<string>();
+        using var cache = NewCache((t, handle) =>
+        {
+            refreshed.Add($"{handle} to v{t.Version}");
+            return inPlace;
+        });
+        var net = new Texture2D("Net", 4, 4);
+
+        var first = cache.Get(net);
+        net.Apply();
+        var second = cache.Get(net);
+        cache.Get(net);
+
+        Assert.Equal(expectedUploads, uploads);
+        Assert.Equal(expectedUnloads, unloads);
+        Assert.Equal(["Net v0 to v1"], refreshed);
+        Assert.Equal(inPlace, first == second);
+    }
+
     [Fact]
     public void CopiesNotDrawnForTenSecondsAreFreedAndDrawnOnesKept()
     {
@@ -55,7 +79,7 @@ public sealed class GpuCacheTests
         Assert.Equal(["A v0", "B v0"], unloads.Order());
     }
 
-    private GpuCache<Texture2D, string> NewCache() => new(
+    private GpuCache<Texture2D, string> NewCache(Func<Texture2D, string, bool>? refresh = null) => new(
         t =>
         {
             var handle = $"{t.Name} v{t.Version}";
@@ -63,5 +87,6 @@ public sealed class GpuCacheTests
             return handle;
         },
         unloads.Add,
-        t => t.Version);
+        t => t.Version,
+        refresh);
 }
