@@ -71,6 +71,7 @@ if (!view.IsReady)
 var input = new DesktopInput();
 var exitCode = 0;
 var firstFrame = true;
+var memory = new MemoryReport(engine.Log);
 GameStartup.Boot(engine, commandLine);
 
 while (!engine.QuitRequested)
@@ -112,6 +113,8 @@ while (!engine.QuitRequested)
         firstFrame = false;
         engine.Log.Write($"Start-up: the first frame was on screen {(DateTime.Now - launched).TotalMilliseconds:F0} ms after launch");
     }
+
+    memory.Tick();
 }
 
 // De-Initialization: the using declarations free the GPU resources, then close the window last.

@@ -24,15 +24,25 @@ internal sealed class SurfaceShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
+        uniform vec3 lightDirection;
+        uniform mat4 lightViewProjection;
+        uniform float shadowTexelWorld;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec3 fragPosition;
+        out vec3 fragShadowCoords;
         void main()
         {
             fragTexCoord = vec2(vertexTexCoord.x * uvTransform.z + uvTransform.x,
                                 vertexTexCoord.y * uvTransform.w + (1.0 - uvTransform.w - uvTransform.y));
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+
+            // Where the point falls in the shadow map, pushed off its surface by a texel or two, more where the
+            // light grazes it. The light's projection is flat, so this is worked out per vertex, not per pixel.
+            float facing = max(dot(fragNormal, -lightDirection), 0.0);
+            float push = shadowTexelWorld * (1.0 + 2.0 * (1.0 - facing));
+            fragShadowCoords = (lightViewProjection * vec4(fragPosition + fragNormal * push, 1.0)).xyz * 0.5 + 0.5;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -42,6 +52,7 @@ internal sealed class SurfaceShader : IDisposable
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec3 fragPosition;
+        in vec3 fragShadowCoords;
         uniform sampler2D texture0;
         uniform vec4 baseColor;
         uniform vec4 tintColor;
@@ -54,22 +65,17 @@ internal sealed class SurfaceShader : IDisposable
         uniform vec3 viewPosition;
         uniform int shadows;
         uniform sampler2D shadowMap;
-        uniform mat4 lightViewProjection;
         uniform float shadowTexel;
-        uniform float shadowTexelWorld;
         uniform int shadowTaps;
         out vec4 finalColor;
 
         // The share of the main light that reaches this point: 0 in full shadow, 1 in full light. A footprint of
         // shadowTaps x shadowTaps texels (4 or 2), weighted by where the point falls between texels, gives edges
-        // that blend instead of stepping; the point is pushed off its surface by a texel or two, more where the
-        // light grazes it.
-        float Sunlit(vec3 n, float facing)
+        // that blend instead of stepping.
+        float Sunlit()
         {
             if (shadows == 0) return 1.0;
-            float push = shadowTexelWorld * (1.0 + 2.0 * (1.0 - facing));
-            vec4 clip = lightViewProjection * vec4(fragPosition + n * push, 1.0);
-            vec3 coords = (clip.xyz / clip.w) * 0.5 + 0.5;
+            vec3 coords = fragShadowCoords;
             if (coords.x <= 0.0 || coords.x >= 1.0 || coords.y <= 0.0 || coords.y >= 1.0 || coords.z >= 1.0) return 1.0;
             vec2 texel = coords.xy / shadowTexel - 0.5;
             vec2 base = floor(texel);
@@ -97,7 +103,7 @@ internal sealed class SurfaceShader : IDisposable
             {
                 vec3 n = normalize(fragNormal);
                 float facing = max(dot(n, -lightDirection), 0.0);
-                float sunlit = Sunlit(n, facing);
+                float sunlit = Sunlit();
                 float diffuse = facing * sunlit;
                 vec3 ambient = ambientColor * (0.85 + 0.15 * n.y);
                 colour = colour * (ambient + lightColor * diffuse);
