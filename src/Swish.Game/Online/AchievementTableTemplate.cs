@@ -22,8 +22,8 @@ public static class AchievementTableTemplate
         root.AddComponent<CAchTableViewDelegate>();
         TableWindow.Fit(table, Top, Bottom, AchievementCellTemplate.Create(), AchievementCellTemplate.Height,
             TableWindow.Bar("AchievementTableHeader", BarHeight, above: true, bar =>
-                CellParts.Label(bar, "HeaderText", Vector2.Zero, UiType.Caption, UiPalette.Gold, TextAnchor.MiddleCenter).Text = Localization.Tr("Achievements_Hint")),
+                CellParts.Label(bar, "HeaderText", Vector2.Zero, UiType.Caption, UiPalette.Gold, TextAnchor.MiddleCenter).Text = Localization.Drawn(Localization.Tr("Achievements_Hint"))),
             TableWindow.Bar("AchievementTableFooter", BarHeight, above: false, bar =>
-                CellParts.Label(bar, "FooterText", Vector2.Zero, UiType.Caption - 2f, UiPalette.Muted, TextAnchor.MiddleCenter, bold: false).Text = Localization.Tr("Board_Drag")));
+                CellParts.Label(bar, "FooterText", Vector2.Zero, UiType.Caption - 2f, UiPalette.Muted, TextAnchor.MiddleCenter, bold: false).Text = Localization.Drawn(Localization.Tr("Board_Drag"))));
     });
 }

@@ -7,6 +7,7 @@ using Swish.Platform.UI;
 namespace Swish.Game.Online;
 
 /// <summary>The pieces cells and masks are made of: pictures and labels placed in reference pixels from their parent.</summary>
+/// <remarks>These labels are not screen items, so nothing shapes their text: give them Persian already shaped.</remarks>
 internal static class CellParts
 {
     public static GameObject Image(GameObject parent, string name, Vector2 offset, Vector2 size, Texture2D? texture, Color tint, float z)

@@ -26,10 +26,10 @@ public static class ScoreTableTemplate
             TableWindow.Bar("ScoreTableHeader", BarHeight, above: true, bar =>
             {
                 CellParts.Label(bar, "RankHeading", new Vector2(-168f * side, 0f), UiType.Caption - 2f, UiPalette.Gold, TextAnchor.MiddleCenter).Text = "#";
-                CellParts.Label(bar, "ScoreHeading", new Vector2(-134f * side, 0f), UiType.Caption - 2f, UiPalette.Gold, side > 0f ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight).Text = Localization.Tr("Board_Score");
-                CellParts.Label(bar, "DateHeading", new Vector2(192f * side, 0f), UiType.Caption - 2f, UiPalette.Gold, side > 0f ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft).Text = Localization.Tr("Board_Date");
+                CellParts.Label(bar, "ScoreHeading", new Vector2(-134f * side, 0f), UiType.Caption - 2f, UiPalette.Gold, side > 0f ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight).Text = Localization.Drawn(Localization.Tr("Board_Score"));
+                CellParts.Label(bar, "DateHeading", new Vector2(192f * side, 0f), UiType.Caption - 2f, UiPalette.Gold, side > 0f ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft).Text = Localization.Drawn(Localization.Tr("Board_Date"));
             }),
             TableWindow.Bar("ScoreTableFooter", BarHeight, above: false, bar =>
-                CellParts.Label(bar, "FooterText", Vector2.Zero, UiType.Caption - 2f, UiPalette.Muted, TextAnchor.MiddleCenter, bold: false).Text = Localization.Tr("Board_Footer")));
+                CellParts.Label(bar, "FooterText", Vector2.Zero, UiType.Caption - 2f, UiPalette.Muted, TextAnchor.MiddleCenter, bold: false).Text = Localization.Drawn(Localization.Tr("Board_Footer"))));
     });
 }

@@ -68,8 +68,8 @@ public sealed class RatePopUpGUIItemsManager : GUIItemsManager
         thanks.Transform.LocalPosition = new Vector3(0.5f, 0.5f, 5f);
         var panel = new Vector2(460f, 400f);
         CellParts.Image(thanks, "FeedbackPanel", Vector2.Zero, UiArt.Padded(panel), UiArt.Panel(panel), Color.NeutralTint, 0f);
-        CellParts.Label(thanks, "FeedbackText", new Vector2(0f, -30f), UiType.Body, UiPalette.Ink, TextAnchor.MiddleCenter).Text = Localization.Tr("Rate_Thanks");
-        CellParts.Label(thanks, "FeedbackHint", new Vector2(0f, 30f), UiType.Caption, UiPalette.Muted, TextAnchor.MiddleCenter, bold: false).Text = Localization.Tr("Rate_TapToClose");
+        CellParts.Label(thanks, "FeedbackText", new Vector2(0f, -30f), UiType.Body, UiPalette.Ink, TextAnchor.MiddleCenter).Text = Localization.Drawn(Localization.Tr("Rate_Thanks"));
+        CellParts.Label(thanks, "FeedbackHint", new Vector2(0f, 30f), UiType.Caption, UiPalette.Muted, TextAnchor.MiddleCenter, bold: false).Text = Localization.Drawn(Localization.Tr("Rate_TapToClose"));
         thanks.SetActive(false);
         return thanks;
     }
