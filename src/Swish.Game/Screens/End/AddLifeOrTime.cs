@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Swish.Game.Court;
+using Swish.Game.Localisation;
 using Swish.Game.Session;
 using Swish.Game.UI;
 using Swish.Platform.Timing;
@@ -8,7 +9,7 @@ using Swish.Platform.UI;
 
 namespace Swish.Game.Screens.End;
 
-/// <summary>"AddLifeOrTIme": "+10SEC" or "+3LIFE" over the continue offer for a second, then play goes on through the count-down.</summary>
+/// <summary>"AddLifeOrTIme": "+10SEC" or "+3LIFE" (in English; the unit is translated) over the continue offer for a second, then play goes on through the count-down.</summary>
 public sealed class AddLifeOrTime : GUIItemsManager
 {
     public static AddLifeOrTime? instance { get; private set; }
@@ -36,7 +37,7 @@ public sealed class AddLifeOrTime : GUIItemsManager
         var timeAttack = MainGameManager.instance?.RunningMode == (int)GameMode.Arcade;
         if (LifeOrTime is not null)
         {
-            LifeOrTime.Text = "+" + (offer?.TimeOrLifeValue ?? 0).ToString(CultureInfo.InvariantCulture) + (timeAttack ? "SEC" : "LIFE");
+            LifeOrTime.Text = "+" + (offer?.TimeOrLifeValue ?? 0).ToString(CultureInfo.InvariantCulture) + Localization.Tr(timeAttack ? "SecUnit_Added" : "LifeUnit_Added");
         }
     }
 

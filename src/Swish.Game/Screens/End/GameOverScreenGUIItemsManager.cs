@@ -318,8 +318,8 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager, ILockableSc
             _ => game.ChallengeModeScore,
         };
         string[] captions = challenges
-            ? ["BALL SINKED :", "STAGE CLEARED :", "  TOTAL SCORE : ", ""]
-            : ["BALL SINKED :", "HIGHEST COMBOS :", "SCORE MULTIPLIER :", TotlaScoreLocalized];
+            ? [Localization.Tr("BallSinked_GameOver"), Localization.Tr("StageCleared_GameOver"), Localization.Tr("ChallengeTotalScore_GameOver"), ""]
+            : [Localization.Tr("BallSinked_GameOver"), Localization.Tr("HighestCombos_GameOver"), Localization.Tr("ScoreMultiplier_GameOver"), TotlaScoreLocalized];
         string[] values = challenges
             ? [Number(game.BasketSinked), Number(scoremanager?.CheckPointIndex ?? 0), Number(score), ""]
             : [Number(game.BasketSinked), Number(game.HighestCombos) + "X", "X" + Number(game.MultiplierValue), Number(score)];

@@ -316,7 +316,7 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardRec
         var freeAmount = "+" + Number(timeAttack ? free.AddTimeValue : free.AddLifeValue);
         if (FreeCoinsAwardManager.Instance is { } awards)
         {
-            awards.SelectRandomFreeInternetEvents(ExtraFreeInternetEvents, Extra3Text, freeAmount, SecorLife3, timeAttack ? "SEC" : "LIFE", ExtraFreeButton, false);
+            awards.SelectRandomFreeInternetEvents(ExtraFreeInternetEvents, Extra3Text, freeAmount, SecorLife3, Localization.Tr(timeAttack ? "SecUnit_Added" : "LifeUnit_Added"), ExtraFreeButton, false);
         }
         else if (ExtraFreeButton is not null)
         {

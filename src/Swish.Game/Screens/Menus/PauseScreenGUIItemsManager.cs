@@ -202,15 +202,15 @@ public sealed class PauseScreenGUIItemsManager : GUIItemsManager
         switch (game.RunningMode)
         {
             case (int)GameMode.SuddenDeath:
-                captions = ["CURRENT SCORE :", Localization.Tr("Pause_CurrentCombos_Sudden_TimeMode"), Localization.Tr("Pause_ScoreMultiPlayer_Sudden_TimeMode"), Localization.Tr("Pause_LeftText_Sudden")];
+                captions = [Localization.Tr("CurrentScore_Pause"), Localization.Tr("Pause_CurrentCombos_Sudden_TimeMode"), Localization.Tr("Pause_ScoreMultiPlayer_Sudden_TimeMode"), Localization.Tr("Pause_LeftText_Sudden")];
                 values = [Number(game.SuddenDeathScore), Number(game.HighestCombos) + "X", "X" + Number(game.MultiplierValue), Number(game.Life)];
                 break;
             case (int)GameMode.Arcade:
-                captions = ["CURRENT SCORE :", Localization.Tr("Pause_CurrentCombos_Sudden_TimeMode"), Localization.Tr("Pause_ScoreMultiPlayer_Sudden_TimeMode"), Localization.Tr("TimeLeft_PauseMenu")];
+                captions = [Localization.Tr("CurrentScore_Pause"), Localization.Tr("Pause_CurrentCombos_Sudden_TimeMode"), Localization.Tr("Pause_ScoreMultiPlayer_Sudden_TimeMode"), Localization.Tr("TimeLeft_PauseMenu")];
                 values = [Number(game.TimeAttackScore), Number(game.HighestCombos) + "X", "X" + Number(game.MultiplierValue), clock];
                 break;
             default:
-                captions = ["CURRENT SCORE :", Localization.Tr("Challenge_Pause_TargetScore"), Localization.Tr("Challenge_Pause_CurrentStage"), Localization.Tr("TimeLeft_PauseMenu")];
+                captions = [Localization.Tr("CurrentScore_Pause"), Localization.Tr("Challenge_Pause_TargetScore"), Localization.Tr("Challenge_Pause_CurrentStage"), Localization.Tr("TimeLeft_PauseMenu")];
                 values = [Number(game.ChallengeModeScore), Number(rules?.TargetScore ?? 0), Number((rules?.CheckPointIndex ?? 0) + 1), clock];
                 break;
         }

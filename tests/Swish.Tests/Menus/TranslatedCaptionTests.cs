@@ -1,0 +1,43 @@
+using Swish.Game.Localisation;
+using Swish.Game.Screens.InPlay;
+using Swish.Game.Screens.Menus;
+using Swish.Game.Session;
+
+namespace Swish.Tests.Menus;
+
+/// <summary>The captions of the pause, continue and game over screens read in the player's language; English keeps its own wording.</summary>
+public sealed class TranslatedCaptionTests : IDisposable
+{
+    public void Dispose() => Localization.Choose(Languages.EnglishName);
+
+    [Theory]
+    [InlineData("English (United States)", "CURRENT SCORE :", "BALL SINKED :", "HIGHEST COMBOS :", "SCORE MULTIPLIER :", "+10SEC")]
+    [InlineData("German (Germany)", "AKTUELLE PUNKTE :", "TREFFER :", "BESTE COMBO :", "PUNKTEFAKTOR :", "+10SEK")]
+    [InlineData("Spanish", "PUNTOS ACTUALES :", "CANASTAS :", "MEJOR COMBO :", "MULTIPLICADOR :", "+10SEG")]
+    [InlineData("French", "SCORE ACTUEL :", "PANIERS :", "MEILLEUR COMBO :", "MULTIPLICATEUR :", "+10SEC")]
+    [InlineData("Italian (Italy)", "PUNTEGGIO ATTUALE :", "CANESTRI :", "COMBO MIGLIORE :", "MOLTIPLICATORE :", "+10SEC")]
+    [InlineData("Persian (Iran)", "امتیاز فعلی :", "پرتاب‌های موفق :", "بیشترین کمبو :", "ضریب امتیاز :", "+10ثانیه")]
+    public void TheFixedCaptionsAreInTheLanguageOfTheTable(string language, string score, string baskets, string combos, string multiplier, string added)
+    {
+        using var menu = PlayDecisionTests.StartPlaying(GameMode.Arcade);
+        Localization.Choose(language);
+        menu.Click("PauseBG");
+        menu.WaitFor<PauseScreenGUIItemsManager>();
+        menu.Host.StepSeconds(0.3f);
+        Assert.Equal(Drawn(score), menu.TextOf("Area1Text"));
+        menu.Click("ResumeButtonBG");
+        menu.WaitFor<GameplayScreenGUIItemsManager>(6f);
+
+        PlayDecisionTests.RunOutOfTime(menu);
+        menu.Click("WatchVideo");
+        Assert.True(menu.Host.StepUntil(() => menu.TextOf("LifeOrTime").Length > 0, 12f));
+        menu.Host.StepSeconds(0.3f);
+        Assert.Equal(Drawn(added), menu.TextOf("LifeOrTime"));
+
+        PlayDecisionTests.SkipToGameOver(menu);
+        menu.Host.StepSeconds(0.3f);
+        Assert.Equal([Drawn(baskets), Drawn(combos), Drawn(multiplier)], [menu.TextOf("Area1Text"), menu.TextOf("Area2Text"), menu.TextOf("Area3Text")]);
+    }
+
+    private static string Drawn(string text) => Localization.RightToLeft ? PersianShaper.Shape(text) : text;
+}
