@@ -58,7 +58,11 @@ public sealed class FreeCoinsAwardManager : Component
         }
     }
 
+    /// <summary>Whether the continue offer can grant a free event of <paramref name="kind"/>: only the video; the desktop has no network to share to.</summary>
+    public static bool SettlesOnTheOffer(TypesOfFreeAwards kind) => kind == TypesOfFreeAwards.WatchAVideo;
+
     /// <summary>Chooses the free event of the continue offer and shows it; a social event is not offered twice in a row.</summary>
+    /// <remarks>Only an event the offer can settle here is offered (<see cref="SettlesOnTheOffer"/>), so GET NOW never waits for nothing.</remarks>
     /// <param name="TempTexture">Shows the event's picture.</param>
     /// <param name="Text1">Gets <paramref name="string1"/>.</param>
     /// <param name="string1">The amount caption.</param>
@@ -69,7 +73,7 @@ public sealed class FreeCoinsAwardManager : Component
     public void SelectRandomFreeInternetEvents(UiImage? TempTexture, UiText? Text1, string string1, UiText? Text2, string string2, UiButton? freeButton, bool isDone)
     {
         availableinternetsharingevents.Clear();
-        availableinternetsharingevents.AddRange(totalinternetsharingevents.Where(e => e.IsAvailable));
+        availableinternetsharingevents.AddRange(totalinternetsharingevents.Where(e => e.IsAvailable && SettlesOnTheOffer(e.typesoffreeawards)));
         if (availableinternetsharingevents.Count == 0)
         {
             ShowNoEvent(TempTexture, Text1, Text2, freeButton);

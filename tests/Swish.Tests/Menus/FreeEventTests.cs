@@ -5,6 +5,7 @@ using Swish.Game.Screens.Free;
 using Swish.Game.Screens.InPlay;
 using Swish.Game.Session;
 using Swish.Game.UI;
+using Swish.Platform.UI;
 
 namespace Swish.Tests.Menus;
 
@@ -63,6 +64,36 @@ public sealed class FreeEventTests
 
         // The resumed count-down still runs out.
         Assert.True(menu.Host.StepUntil(() => menu.Shown is GameOverScreenGUIItemsManager, left + 1f));
+    }
+
+    [Theory]
+    [InlineData(1, GameMode.Arcade)]
+    [InlineData(2, GameMode.Arcade)]
+    [InlineData(3, GameMode.SuddenDeath)]
+    [InlineData(4, GameMode.Arcade)]
+    public void TheOfferOffersOnlyTheFreeEventItCanGrantAndItsPriceRowsAreNoButtons(int seed, GameMode mode)
+    {
+        using var menu = PlayDecisionTests.StartPlaying(mode, seed);
+        for (var offers = 0; offers < 2; offers++)
+        {
+            if (mode == GameMode.SuddenDeath)
+            {
+                menu.Game.Life = 1;
+                menu.PlayUntil<GetMoreTimeGUIItemsManager>(120f);
+                menu.WaitFor<GetMoreTimeGUIItemsManager>();
+            }
+            else
+            {
+                PlayDecisionTests.RunOutOfTime(menu);
+            }
+
+            Assert.Equal(TypesOfFreeAwards.WatchAVideo, FreeCoinsAwardManager.Instance!.typesoffreeawards);
+            Assert.Same(FreeEventIcons.WatchVideo, menu.Engine.Find("ExtraFreeInternetEvents")!.GetComponent<UiImage>()!.Texture);
+            Assert.Null(menu.Engine.Find("OfferRow1")!.GetComponent<UiButton>());
+            Assert.Null(menu.Engine.Find("OfferRow2")!.GetComponent<UiButton>());
+            menu.Click("WatchVideo");
+            menu.WaitFor<GameplayScreenGUIItemsManager>(12f);
+        }
     }
 
     private static void OfferOnlyTheVideoEvent()

@@ -253,9 +253,9 @@ public sealed class PlayDecisionTests
     }
 
     /// <summary>Boots onto the main menu and clicks into play of <paramref name="mode"/>.</summary>
-    internal static MenuGame StartPlaying(GameMode mode)
+    internal static MenuGame StartPlaying(GameMode mode, int seed = 1)
     {
-        var menu = MenuGame.Start();
+        var menu = MenuGame.Start(seed);
         menu.Click(mode switch
         {
             GameMode.SuddenDeath => "SuddenDeathButton",

@@ -10,9 +10,16 @@ using Swish.Platform.UI;
 namespace Swish.Game.Screens.End;
 
 /// <summary>"GetMoreTimesScreen": the offer's heading, the seconds left in a disc, the two amounts with their prices, the free event, the video button and skip.</summary>
+/// <remarks>
+/// Nothing is bought on this screen, so the two price rows are flat strips of information, not buttons; only the
+/// free event's row holds a button.
+/// </remarks>
 public static class GetMoreTimesTemplate
 {
     private static readonly Vector2 RowSize = new(400f, 52f);
+
+    // A faint band behind a row of text, as in a table: no edge, no shadow, nothing that invites a tap.
+    private static readonly Color InformationStrip = new(1f, 1f, 1f, 0.07f);
 
     public static Template Create() => new(ScreenNames.GetMoreTimes, root =>
     {
@@ -37,10 +44,10 @@ public static class GetMoreTimesTemplate
         {
             var y = 470f + (i * 64f);
             var entry = ItemEntry.Fade(0.2f + (i * 0.05f));
-            layout.Image($"OfferRow{i + 1}", new Vector2(270f, y), UiArt.Padded(RowSize), UiArt.Button(ButtonStyle.Quiet, RowSize, 22f), entry);
-            layout.Image($"OfferCoin{i + 1}", new Vector2(270f, y), new Vector2(30f), UiArt.Coin(30f), entry, 0.6f);
-            var ltr = (Amount: Row(layout, $"Extra{i + 1}Text", 100f, y, TextAnchor.MiddleLeft, entry, UiType.Button), Unit: Row(layout, $"SecorLife{i + 1}", 170f, y, TextAnchor.MiddleLeft, entry, UiType.Caption), Price: Row(layout, $"CoinValue{i + 1}", 440f, y, TextAnchor.MiddleRight, entry, UiType.Body));
-            var rtl = (Amount: Row(layout, $"Extra{i + 3}TexT", 440f, y, TextAnchor.MiddleRight, entry, UiType.Button), Unit: Row(layout, $"SecondLife{i + 3}", 370f, y, TextAnchor.MiddleRight, entry, UiType.Caption), Price: Row(layout, $"CoinValue{i + 3}", 100f, y, TextAnchor.MiddleLeft, entry, UiType.Body));
+            layout.Image($"OfferRow{i + 1}", new Vector2(270f, y), RowSize, null, entry, 0.2f, InformationStrip);
+            layout.Image($"OfferCoin{i + 1}", ScreenBuilder.Along(new Vector2(446f, y)), new Vector2(28f), UiArt.Coin(28f), entry, 0.6f);
+            var ltr = (Amount: Row(layout, $"Extra{i + 1}Text", 92f, y, TextAnchor.MiddleLeft, entry, UiType.Button), Unit: Row(layout, $"SecorLife{i + 1}", 162f, y, TextAnchor.MiddleLeft, entry, UiType.Caption), Price: Row(layout, $"CoinValue{i + 1}", 424f, y, TextAnchor.MiddleRight, entry, UiType.Body, UiPalette.Gold));
+            var rtl = (Amount: Row(layout, $"Extra{i + 3}TexT", 448f, y, TextAnchor.MiddleRight, entry, UiType.Button), Unit: Row(layout, $"SecondLife{i + 3}", 378f, y, TextAnchor.MiddleRight, entry, UiType.Caption), Price: Row(layout, $"CoinValue{i + 3}", 116f, y, TextAnchor.MiddleLeft, entry, UiType.Body, UiPalette.Gold));
             if (i == 0)
             {
                 (offer.Extra1Text, offer.SecorLife1, offer.CoinValue1) = ltr;
@@ -69,6 +76,6 @@ public static class GetMoreTimesTemplate
         layout.CaptionButton("SkipBG", new Vector2(270f, 796f), new Vector2(300f, 60f), ButtonStyle.Quiet, Localization.Tr("Skip"), ItemEntry.Rise(0.4f));
     });
 
-    private static UiText Row(ScreenBuilder layout, string name, float x, float y, TextAnchor anchor, ItemEntry entry, float size) =>
-        layout.Label(name, new Vector2(x, y), "", size, entry, Color.White, anchor: anchor).GetComponent<UiText>()!;
+    private static UiText Row(ScreenBuilder layout, string name, float x, float y, TextAnchor anchor, ItemEntry entry, float size, Color? color = null) =>
+        layout.Label(name, new Vector2(x, y), "", size, entry, color ?? Color.White, anchor: anchor).GetComponent<UiText>()!;
 }
