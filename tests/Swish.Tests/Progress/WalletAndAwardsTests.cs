@@ -42,22 +42,23 @@ public sealed class WalletAndAwardsTests
         Assert.Equal(10, game.Store.GetInt("RateAppCount"));
     }
 
-    [Fact]
-    public void TheOnlySocialEventIsNotOfferedTwiceInARow()
+    [Theory]
+    [InlineData("TwitterShare")]
+    [InlineData("FacebookShare")]
+    [InlineData("GooglePlusShare")]
+    public void ASocialEventIsNeverOfferedAsTheContinueCannotGrantIt(string only)
     {
         using var folder = new DataFolder();
         using var game = ProgressGame.Start(folder.Path);
-        OnlyAvailable(game, "TwitterShare");
+        OnlyAvailable(game, only);
         var (picture, amount, unit, button) = Offer(game);
 
-        game.Awards.SelectRandomFreeInternetEvents(picture, amount, "+10", unit, "SEC", button, isDone: false);
-        Assert.Equal(TypesOfFreeAwards.TwitterShare, game.Awards.typesoffreeawards);
-        Assert.Equal(("+10", "SEC", true), (amount.Text, unit.Text, button.Interactable));
-        Assert.NotNull(picture.Texture);
-
-        game.Awards.SelectRandomFreeInternetEvents(picture, amount, "+10", unit, "SEC", button, isDone: false);
-        Assert.Equal(("", "", false, ""), (amount.Text, unit.Text, button.Interactable, game.Awards.PreviousEventName));
-        Assert.Null(picture.Texture);
+        for (var offer = 0; offer < 2; offer++)
+        {
+            game.Awards.SelectRandomFreeInternetEvents(picture, amount, "+10", unit, "SEC", button, isDone: false);
+            Assert.Equal(("", "", false, ""), (amount.Text, unit.Text, button.Interactable, game.Awards.PreviousEventName));
+            Assert.Null(picture.Texture);
+        }
     }
 
     [Fact]
