@@ -226,6 +226,11 @@ public sealed class FlickItemHandler : Component
         }
 
         CameraShake.instance?.DoShake();
+        if (kind == (int)ScoreMode.Direct)
+        {
+            RingFlash.instance?.Flash();
+        }
+
         var spot = particlemanager?.GenerationPosition ?? Vector3.Zero;
         if (mode != (int)GameMode.Challenges && kind == (int)ScoreMode.Direct)
         {

@@ -52,6 +52,10 @@ public static class CourtBasket
         space.Center = new Vector3(0f, -NetDepth / 2f, 0f);
         net.AddComponent<NetSway>();
 
+        var flash = ScenePieces.Place(engine, "RingFlash", basket.Transform, Vector3.Zero);
+        ScenePieces.Show(flash, Primitives.Torus(CourtLayout.RingRadius, CourtLayout.RingTubeRadius * 3f, 48, 8), new Material("RingFlash", ShaderKind.Additive)).SortingOrder = 3;
+        flash.AddComponent<RingFlash>();
+
         var glass = ScenePieces.Place(engine, GlassRingName, basket.Transform, new Vector3(0f, -0.004f, 0f));
         ScenePieces.Show(glass, Primitives.Torus(CourtLayout.RingRadius * 1.12f, 0.014f, 48, 8), art.GlassRing).SortingOrder = 2;
 

@@ -170,13 +170,15 @@ internal static class SoundEffects
         return sequence.Render(name);
     }
 
+    // A swish of its own: the net's long hiss sweeping down, then a bright rising arpeggio that a bank shot never plays.
     public static AudioClip CleanGoal(string name)
     {
-        var sequence = new Sequence(1.1f) { RoomSize = 0.6f };
-        sequence.Add(Net, 0f, 0.05f, 1f);
-        sequence.AddNote(Chime, 0.05f, 0.05f, 84);
+        var sequence = new Sequence(1.2f) { RoomSize = 0.6f };
+        sequence.Add(Net with { Cutoff = 4200f, FilterSweep = 0.35f, FilterTime = 0.18f, Amp = new Envelope(0.015f, 0.2f, 0f, 0.12f) }, 0f, 0.12f, 1f);
+        sequence.AddNote(Chime, 0.06f, 0.05f, 84);
         sequence.AddNote(Chime, 0.11f, 0.05f, 88);
-        sequence.AddNote(Chime, 0.17f, 0.2f, 91);
+        sequence.AddNote(Chime, 0.16f, 0.05f, 91);
+        sequence.AddNote(Chime with { Gain = 0.34f }, 0.21f, 0.25f, 96);
         return sequence.Render(name);
     }
 
