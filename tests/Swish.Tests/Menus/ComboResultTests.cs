@@ -33,6 +33,31 @@ public sealed class ComboResultTests
         Assert.Equal(3, menu.Engine.Store.GetInt(bestKey));
     }
 
+    [Fact]
+    public void TheComboNoticeShowsAsTheComboStepIsReachedAndStaysLongEnoughToRead()
+    {
+        using var menu = PlayDecisionTests.StartPlaying(GameMode.Arcade);
+        var game = menu.Game;
+        for (var clean = 0; clean < 3; clean++)
+        {
+            Assert.Null(menu.Engine.Ui.CentreOf("ComboCard"));
+            var baskets = game.BasketSinked;
+            DropThroughTheHoop(menu);
+            Assert.True(menu.Host.StepUntil(() => game.BasketSinked > baskets, 3f), "the dropped ball missed the hoop");
+            if (clean < 2)
+            {
+                menu.Host.StepSeconds(1f);
+            }
+        }
+
+        Assert.True(menu.Host.StepUntil(() => menu.Engine.Ui.CentreOf("ComboCard") is not null, 0.2f), "no combo notice");
+        Assert.Equal("3X COMBO!", menu.TextOf("ComboText"));
+        menu.Host.StepSeconds(1.2f);
+        Assert.NotNull(menu.Engine.Ui.CentreOf("ComboCard"));
+        menu.Host.StepSeconds(2f);
+        Assert.Null(menu.Engine.Ui.CentreOf("ComboCard"));
+    }
+
     // A clean throw, as the rules see it: a ball that falls through the ring touching neither board nor wall.
     private static void DropThroughTheHoop(MenuGame menu)
     {
