@@ -4,7 +4,7 @@ using System.Reflection;
 
 namespace Swish.Desktop;
 
-/// <summary>Starts the program again when its window failed to start, a few times, then says why it cannot open one.</summary>
+/// <summary>Starts the program again when its window failed to start for a reason that may pass, a few times; otherwise says why it cannot open one.</summary>
 /// <remarks>
 /// raylib cannot start a window twice in one process after a failed start, so a try is a new process with the same
 /// arguments, folder and output; the attempt number travels in <see cref="AttemptVariable"/>. This process then
@@ -22,13 +22,14 @@ internal sealed class WindowRetry(string workingDirectory, IReadOnlyList<string>
     public static int Attempt =>
         int.TryParse(Environment.GetEnvironmentVariable(AttemptVariable), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 1;
 
-    /// <summary>Tries again or gives up, with a line on standard error either way; never returns.</summary>
-    public void Failed(string why)
+    /// <summary>Tries again when <paramref name="again"/> and tries are left, else gives up, with a line on standard error either way; never returns.</summary>
+    public void Failed(string why, bool again)
     {
         cleanUp();
-        if (Attempt >= MaxAttempts)
+        if (!again || Attempt >= MaxAttempts)
         {
-            error.WriteLine($"swish: the window could not be opened after {MaxAttempts} tries ({why}). {DesktopWindow.Advice}");
+            var tries = Attempt > 1 ? $" after {Attempt} tries" : "";
+            error.WriteLine($"swish: the window could not be opened{tries} ({why}). {DesktopWindow.Advice}");
             Environment.Exit(1);
         }
 
