@@ -31,6 +31,20 @@ public sealed class BoardTablesTests
         Assert.False(menu.Engine.Find("EmptyText")!.GetComponent<UiText>()!.Enabled);
     }
 
+    [Fact]
+    public void AResizedWindowGetsATableLaidOutAfreshWithTheSameRows()
+    {
+        using var menu = OpenBoard(SixRows, "SuddenDeath");
+        var before = menu.Engine.FindComponent<CTableView>()!;
+        var width = before._CellArray[0].Transform.Find("Band")!.LossyScale.X;
+        menu.Engine.Screen.Resize(1280, 720);
+        menu.Host.Step(3);
+        var after = menu.Engine.FindComponent<CTableView>()!;
+        Assert.NotSame(before, after);
+        Assert.Equal(["1", "2", "3"], after._CellArray.Take(3).Select(c => c.GetComponent<CScoreCell>()!._Textfield1!.Text));
+        Assert.True(after._CellArray[0].Transform.Find("Band")!.LossyScale.X < width * 0.5f);
+    }
+
     [Theory]
     [InlineData("TimeAttack", "TIME ATTACK")]
     [InlineData("Challenges", "CHALLENGES")]

@@ -1,3 +1,4 @@
+using Swish.Game.Online;
 using Swish.Game.UI;
 using Swish.Platform.Scene;
 
@@ -22,10 +23,7 @@ public sealed class AchievementScreenGUIItemsManager : GUIItemsManager
     protected override void Start()
     {
         Init();
-        if (achievementTable is not null)
-        {
-            Engine.Instantiate(achievementTable, Transform);
-        }
+        Engine.CreateObject("AchievementTableCopy", Transform).AddComponent<TableCopy>().Table = achievementTable;
     }
 
     protected override void Update()

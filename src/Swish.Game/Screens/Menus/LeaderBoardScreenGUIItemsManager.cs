@@ -101,12 +101,17 @@ public sealed class LeaderBoardScreenGUIItemsManager : GUIItemsManager
 
         ScreenItems.SetShown(Transform.Find("OnlineButton")?.GameObject, true);
         ScreenItems.SetShown(Transform.Find("OnlineButtonText")?.GameObject, true);
-        table = Engine.Instantiate(scoreTable, Transform);
-        if (table.GetComponent<CScoreTableViewDelegate>() is { } rows)
+        var copies = Engine.CreateObject("ScoreTableCopy", Transform).AddComponent<TableCopy>();
+        copies.Table = scoreTable;
+        copies.Made = copy =>
         {
-            rows._LeaderboardName = board;
-            rows.Filled = count => ScreenItems.SetShown(EmptyText, count == 0);
-        }
+            if (copy.GetComponent<CScoreTableViewDelegate>() is { } rows)
+            {
+                rows._LeaderboardName = board;
+                rows.Filled = count => ScreenItems.SetShown(EmptyText, count == 0);
+            }
+        };
+        table = copies.GameObject;
     }
 
     protected override void Update()
