@@ -36,7 +36,7 @@ public static class ScreenNames
     public const string Credits = "CreditsPage";
     public const string LanguageSelection = "LanguageSelection";
 
-    // Screens of other parts of the game; until they exist, asking for them logs their name and changes nothing.
+    // The statistics, the avatars, the boards, the achievements, the music and the small dialogs.
     public const string AvatarSelection = "AvatarSelectionScreen";
     public const string LeaderBoardSelection = "LeaderBoardSelection";
     public const string LeaderBoardScreen = "LeaderBoardScreen";
