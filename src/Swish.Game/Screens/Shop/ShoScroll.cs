@@ -279,11 +279,18 @@ public sealed class ShoScroll : ScrollAndPaging
     // The same words for all three upgrades, as the game has always shown them.
     private static string Bonus(int percentage) => "Bonus(LV1 + " + Number(percentage) + "% Coin)";
 
+    // The shop's captions may still be fading in when the tab starts: their entry has to end in the same colour.
     private static void Title(UiText? label, bool own, Color selected)
     {
-        if (label is not null)
+        if (label is null)
         {
-            label.Color = own ? selected : Color.White;
+            return;
+        }
+
+        label.Color = own ? selected : Color.White;
+        if (label.GetComponent<MenuItemEntryAnim>() is { } entry)
+        {
+            entry._textColor = label.Color;
         }
     }
 
