@@ -6,12 +6,15 @@ using Swish.Game.Screens.Menus;
 using Swish.Game.Session;
 using Swish.Game.UI.Sample;
 using Swish.Platform;
+using Swish.Platform.Services;
 
 namespace Swish.Game;
 
 /// <summary>Builds the scene the program opens on; every host (window, tests, benchmark) starts the game here.</summary>
 public static class GameStartup
 {
+    private const float NoSoundNoticeSeconds = 5f;
+
     public static void Boot(Engine engine, CommandLine commandLine)
     {
         engine.Log.Write($"Swish starting at {commandLine.Width}x{commandLine.Height}");
@@ -44,6 +47,12 @@ public static class GameStartup
                 "challenges" => GameMode.Challenges,
                 _ => GameMode.Arcade,
             };
+        }
+
+        // Without a sound device the music and sound switches would seem to work: the player is told once.
+        if (engine.Audio.NoDevice)
+        {
+            ScreenNotice.Show(engine, Localization.Drawn(Localization.Tr("NoSoundDevice")), NoSoundNoticeSeconds);
         }
 
         if (commandLine.Clicks.Count > 0)

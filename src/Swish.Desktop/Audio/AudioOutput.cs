@@ -39,10 +39,12 @@ internal sealed class AudioOutput : IDisposable
     /// <summary>Opens the default sound device, or falls back to silent pacing with one log line.</summary>
     public static AudioOutput Open(AudioMixer mixer, Log log)
     {
+        AlsaErrors.Quiet();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Write("No sound device: the game runs silently");
+            mixer.NoDevice = true;
             return new AudioOutput(mixer, false, default);
         }
 

@@ -18,6 +18,10 @@ public sealed class AudioMixer
     private const int BlockFrames = 1024;
 
     private readonly List<AudioSource> sources = [];
+
+    /// <summary>Host side: true when the host looked for a sound device and found none, so the game can tell the player.</summary>
+    /// <remarks>False in the headless host and in runs that keep the device closed on purpose.</remarks>
+    public bool NoDevice { get; set; }
     private readonly float[] own = new float[BlockFrames * Channels];
     private readonly float[] scratch = new float[BlockFrames * Channels];
     private readonly float[] discarded = new float[BlockFrames * Channels];
