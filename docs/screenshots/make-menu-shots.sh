@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Remakes docs/screenshots/menus/{en,fa}-*.png at 540x960 from the current game, each from a fresh data folder.
-# Usage: docs/screenshots/make-menu-shots.sh [en|fa ...] [shot ...]   (default: both languages, every shot)
+# Remakes docs/screenshots/menus/{en,fa,de}-*.png at 540x960 from the current game, each from a fresh data folder.
+# Usage: docs/screenshots/make-menu-shots.sh [en|fa|de ...] [shot ...]   (default: every language, every shot)
 # Needs xvfb-run, sqlite3 and a Release build (dotnet build Swish.sln -c Release).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -8,20 +8,25 @@ out=docs/screenshots/menus
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-# Seconds of game time (seed 1, autoplay Time Attack) at which each screen is shown and settled.
+# Seconds of game time (seed 1) at which each screen is shown and settled. The menus are walked by clicking
+# items by name (--clicks), so the times hold however fast the machine is; "play" lets the bot throw. Without
+# throws the clock runs out about 66 s in: the offer shows for 11 s, then the game over screen.
+# "pause-resized" opens the pause screen in a wide 1000x500 window and turns it back to 540x960 meanwhile.
 declare -A args=(
   [menu]="--after 2"
-  [selection]="--play timeattack --after 3.1"
+  [selection]="--clicks TimeAttackButton --after 2.5"
   [play]="--autoplay --play timeattack --after 16"
-  [pause]="--autoplay --play timeattack --after 25"
-  [offer]="--autoplay --play timeattack --after 74"
-  [gameover]="--autoplay --play timeattack --after 102"
+  [pause]="--clicks TimeAttackButton,PlayButton,PauseBG --after 8.5"
+  [pause-resized]="--size 1000x500 --clicks TimeAttackButton,PlayButton,PauseBG --resize 540x960@9 --after 10.5"
+  [offer]="--clicks TimeAttackButton,PlayButton --after 71"
+  [gameover]="--clicks TimeAttackButton,PlayButton --after 84"
 )
+declare -A stored=([fa]="Persian (Iran)" [de]="German (Germany)")
 
 langs=() shots=() pids=()
-for a in "$@"; do case $a in en|fa) langs+=("$a") ;; *) shots+=("$a") ;; esac; done
-[ ${#langs[@]} -gt 0 ] || langs=(en fa)
-[ ${#shots[@]} -gt 0 ] || shots=(menu selection play pause offer gameover)
+for a in "$@"; do case $a in en|fa|de) langs+=("$a") ;; *) shots+=("$a") ;; esac; done
+[ ${#langs[@]} -gt 0 ] || langs=(en fa de)
+[ ${#shots[@]} -gt 0 ] || shots=(menu selection play pause pause-resized offer gameover)
 
 swish() {
   xvfb-run -a -s "-screen 0 1280x1024x24" \
@@ -34,8 +39,8 @@ for lang in "${langs[@]}"; do
     mkdir -p "$data"
     # A first short run makes the store; the language is then chosen the way the game keeps it.
     swish --data-dir "$data" --screenshot "$data/first.png" --after 0.1
-    if [ "$lang" = fa ]; then
-      sqlite3 "$data/swish.db" "INSERT OR REPLACE INTO entries(key,type,value) VALUES('Language','string','Persian (Iran)');"
+    if [ -n "${stored[$lang]:-}" ]; then
+      sqlite3 "$data/swish.db" "INSERT OR REPLACE INTO entries(key,type,value) VALUES('Language','string','${stored[$lang]}');"
     fi
     # shellcheck disable=SC2086
     swish --data-dir "$data" --screenshot "$out/$lang-$shot.png" ${args[$shot]} &

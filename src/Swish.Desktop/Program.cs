@@ -55,6 +55,7 @@ engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 // Pictures painted once are kept in the data folder; later starts read them instead of painting for a second.
 PaintedPictures.Open(engine.Options.ResolvedDataDirectory, engine.Log);
 var shot = commandLine.ScreenshotFile;
+var resize = commandLine.Resize;
 
 // A screenshot or bot run steps exactly one target frame at a time, its real clock too, so the same seed plays
 // and draws the same however fast the machine is. A screenshot run is silent, its mixer paced by that clock: a
@@ -80,6 +81,12 @@ while (!engine.QuitRequested)
     if (Raylib.WindowShouldClose())
     {
         engine.RequestClose();
+    }
+
+    if (resize is { } wanted && engine.Time.Time >= wanted.After)
+    {
+        Raylib.SetWindowSize(wanted.Width, wanted.Height);
+        resize = null;
     }
 
     window.Track(engine);

@@ -6,7 +6,7 @@ namespace Swish.Game;
 public sealed record CommandLine
 {
     public const string Usage =
-        "swish [--size WxH] [--quality low|high|auto] [--data-dir DIR] [--screenshot FILE --after SECONDS] [--autoplay] [--play MODE] [--clicks NAME,NAME...] [--seed N] [--server URL] [--headless --games N | --seconds S] [--export-music DIR] [--ui-sample menu|credits|settings|language]";
+        "swish [--size WxH] [--quality low|high|auto] [--data-dir DIR] [--screenshot FILE --after SECONDS] [--resize WxH@SECONDS] [--autoplay] [--play MODE] [--clicks NAME,NAME...] [--seed N] [--server URL] [--headless --games N | --seconds S] [--export-music DIR] [--ui-sample menu|credits|settings|language]";
 
     /// <summary>The longest wait a run may be told to make, in seconds of game time: a day.</summary>
     public const float MaxSeconds = 86400f;
@@ -26,6 +26,9 @@ public sealed record CommandLine
     public float ScreenshotAfter { get; init; } = 2f;
 
     public int? Seed { get; init; }
+
+    /// <summary>"--resize WxH@SECONDS": the window takes this size after that many seconds of game time, to show a screen laid out again.</summary>
+    public (int Width, int Height, float After)? Resize { get; init; }
 
     public bool Autoplay { get; init; }
 
@@ -136,6 +139,20 @@ public sealed record CommandLine
                     else if (quality != null)
                     {
                         errors.Add($"--quality wants low, high or auto, got \"{quality}\"");
+                    }
+
+                    break;
+                case "--resize":
+                    var resize = Value();
+                    var at = resize?.Split('@') ?? [];
+                    if (at.Length == 2 && TryParseSize(at[0], out var rw, out var rh)
+                        && float.TryParse(at[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var after) && after is >= 0f and <= MaxSeconds)
+                    {
+                        result = result with { Resize = (rw, rh, after) };
+                    }
+                    else if (resize != null)
+                    {
+                        errors.Add($"--resize wants WIDTHxHEIGHT@SECONDS, got \"{resize}\"");
                     }
 
                     break;

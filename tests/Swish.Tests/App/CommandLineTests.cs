@@ -25,6 +25,15 @@ public sealed class CommandLineTests
         Assert.Equal(["LeaderBoardButton", "SuddenDeath", "@close"], line.Clicks);
     }
 
+    [Fact]
+    public void AResizeNamesTheNewSizeAndWhen()
+    {
+        var line = CommandLine.Parse(["--size", "1000x500", "--resize", "540x960@10.5"]);
+
+        Assert.Empty(line.Errors);
+        Assert.Equal((540, 960, 10.5f), line.Resize);
+    }
+
     [Theory]
     [InlineData("--size", "big")]
     [InlineData("--size", "10x10")]
@@ -54,6 +63,10 @@ public sealed class CommandLineTests
     [InlineData("--server", "example.com")]
     [InlineData("--server", "https://example.com/?token=1")]
     [InlineData("--server", null)]
+    [InlineData("--resize", "540x960")]
+    [InlineData("--resize", "540x960@-2")]
+    [InlineData("--resize", "10x10@2")]
+    [InlineData("--resize", "540x960@soon")]
     public void BadValuesAreReportedAndDefaultsKept(string flag, string? value)
     {
         var line = CommandLine.Parse(value == null ? [flag] : [flag, value]);
