@@ -29,7 +29,7 @@ public sealed class FreeEventTests
         Assert.False(offer.IsTimeRun);
         Assert.False(OfferButton(menu, "WatchVideo").mbRespondsToInput);
 
-        Assert.True(menu.Host.StepUntil(() => AddLifeOrTime.instance is { isTriger: true }, 4f), "the free event was never granted");
+        Assert.True(menu.Host.StepUntil(() => AddLifeOrTime.instance is { isTriger: true } added && added.Engine == menu.Engine, 4f), "the free event was never granted");
         Assert.Null(ProcessingScreen.instance);
         Assert.Equal(granted, TimeManaging.instance!.count);
         Assert.Equal("+10SEC", menu.TextOf("LifeOrTime"));

@@ -62,7 +62,7 @@ public sealed class PlayDecisionTests
         Assert.Equal("250", menu.TextOf("CoinValue2"));
         var granted = TimeManaging.instance!.count + 10f;
         menu.Click("WatchVideo");
-        Assert.True(menu.Host.StepUntil(() => AddLifeOrTime.instance is { isTriger: true }, 8f), "the sponsor card never paid out");
+        Assert.True(menu.Host.StepUntil(() => AddLifeOrTime.instance is { isTriger: true } added && added.Engine == menu.Engine, 8f), "the sponsor card never paid out");
         Assert.Equal(granted, TimeManaging.instance!.count);
         Assert.Equal("+10SEC", menu.TextOf("LifeOrTime"));
         Assert.False(offer.IsTimeRun);
@@ -86,7 +86,7 @@ public sealed class PlayDecisionTests
         menu.WaitFor<GetMoreTimeGUIItemsManager>();
         var lives = menu.Game.Life;
         menu.Click("WatchVideo");
-        Assert.True(menu.Host.StepUntil(() => AddLifeOrTime.instance is { isTriger: true }, 8f));
+        Assert.True(menu.Host.StepUntil(() => AddLifeOrTime.instance is { isTriger: true } added && added.Engine == menu.Engine, 8f));
         Assert.Equal(lives + 3, menu.Game.Life);
         Assert.Equal("+3LIFE", menu.TextOf("LifeOrTime"));
         menu.WaitFor<GameplayScreenGUIItemsManager>();
