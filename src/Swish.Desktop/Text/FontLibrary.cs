@@ -107,6 +107,18 @@ internal sealed class FontLibrary : IDisposable
 
         var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        FreeGlyphPictures(font);
         return font;
+    }
+
+    // raylib keeps each glyph's own picture beside the atlas, for drawing text into images, which the game never
+    // does; drawing and measuring read the atlas and the glyphs' boxes. Freed, a size's glyphs cost a few KB.
+    private static unsafe void FreeGlyphPictures(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 }
