@@ -98,6 +98,12 @@ internal sealed class DesktopWindow : IDisposable
             return null;
         }
 
+        // raylib keeps the flags of earlier windows: the renderer probe's hidden one would keep this one hidden too.
+        if (Raylib.IsWindowHidden())
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+
         Raylib.SetWindowMinSize(200, 200);
 
         // Escape is the game's back key, not a way out of the program.
