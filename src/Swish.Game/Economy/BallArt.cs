@@ -44,7 +44,7 @@ internal static class BallArt
             var normal = new Vector3(nx, ny, MathF.Sqrt(MathF.Max(0f, 1f - r2)));
             var u = 0.5f + (MathF.Atan2(normal.X, normal.Z) / (2f * MathF.PI)) + 0.1f;
             var v = 0.5f - (MathF.Asin(Math.Clamp(normal.Y, -1f, 1f)) / MathF.PI);
-            var texel = surface.GetPixel(Wrap(u, surface.Width), Math.Clamp((int)(v * surface.Height), 0, surface.Height - 1));
+            var texel = Sample(surface, u, v);
             var diffuse = 0.35f + (0.65f * MathF.Max(0f, Vector3.Dot(normal, light)));
             var highlight = MathF.Pow(MathF.Max(0f, Vector3.Dot(Vector3.Reflect(-light, normal), Vector3.UnitZ)), 24f) * 0.45f;
             return new Color(
@@ -88,7 +88,25 @@ internal static class BallArt
         return MathF.Min(equator, MathF.Min(meridian, curves) * 0.5f);
     }
 
-    private static int Wrap(float u, int width) => ((int)MathF.Floor(u * width) % width + width) % width;
+    // Blended between the four nearest texels, so the seams stay smooth on a picture larger than the surface.
+    private static Color Sample(Texture2D surface, float u, float v)
+    {
+        var x = (u * surface.Width) - 0.5f;
+        var y = Math.Clamp((v * surface.Height) - 0.5f, 0f, surface.Height - 1f);
+        var x0 = (int)MathF.Floor(x);
+        var y0 = (int)y;
+        var fx = x - x0;
+        var fy = y - y0;
+        var y1 = Math.Min(y0 + 1, surface.Height - 1);
+        var top = Mix(surface.GetPixel(Wrap(x0, surface.Width), y0), surface.GetPixel(Wrap(x0 + 1, surface.Width), y0), fx);
+        var bottom = Mix(surface.GetPixel(Wrap(x0, surface.Width), y1), surface.GetPixel(Wrap(x0 + 1, surface.Width), y1), fx);
+        return Mix(top, bottom, fy);
+    }
+
+    private static Color Mix(Color a, Color b, float t) =>
+        new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
+
+    private static int Wrap(int x, int width) => ((x % width) + width) % width;
 
     private static void Stamp(ImageBuilder image, Texture2D picture, int left, int top, int size)
     {

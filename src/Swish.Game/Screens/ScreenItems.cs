@@ -1,4 +1,6 @@
 using Swish.Game.Localisation;
+using Swish.Game.UI;
+using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 using Swish.Platform.UI;
 
@@ -41,6 +43,29 @@ public static class ScreenItems
         if (label is not null)
         {
             label.Text = PersianShaper.NeedsShaping(text) ? Localization.Drawn(text) : text;
+        }
+    }
+
+    /// <summary>Lets <paramref name="item"/>'s button respond or not, and greys its picture while it does not, so a player sees which buttons work.</summary>
+    public static void SetInteractable(GameObject? item, bool interactable)
+    {
+        if (item?.GetComponent<UiButton>() is { } button)
+        {
+            button.Interactable = interactable;
+        }
+
+        if (item?.GetComponent<UiImage>() is not { } image)
+        {
+            return;
+        }
+
+        var colour = interactable ? Color.NeutralTint : new Color(0.3f, 0.3f, 0.34f, 0.4f);
+        image.Color = colour;
+
+        // An entry still running would end on its own colour.
+        if (item.GetComponent<MenuItemEntryAnim>() is { } entry)
+        {
+            entry._EndColor = colour;
         }
     }
 }

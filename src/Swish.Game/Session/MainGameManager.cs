@@ -101,6 +101,10 @@ public sealed class MainGameManager : Component, IStatisticsShownFlag
     /// <summary>Per ball of the catalogue, the rewarded videos that unlock it in the shop.</summary>
     public int[] BallTotalCountValue { get; set; } = [3, 3, 3, 4, 4, 4, 5, 5, 6, 6];
 
+    /// <summary>The rewarded videos that unlock the ball on page <paramref name="pageNo"/> (its index + 1); 3 without a session controller or for a page it does not list.</summary>
+    public static int VideosToUnlock(MainGameManager? game, int pageNo) =>
+        game is not null && pageNo >= 1 && pageNo <= game.BallTotalCountValue.Length ? game.BallTotalCountValue[pageNo - 1] : 3;
+
     /// <summary>The shop page to open.</summary>
     public string currentselectionIteminStore { get; set; } = "";
 

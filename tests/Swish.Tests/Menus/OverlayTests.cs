@@ -51,7 +51,7 @@ public sealed class OverlayTests
         var screen = PlayDecisionTests.SkipToGameOver(menu);
         var ball = screen.SuggestedBall!;
         var coins = InGameCoinManager.instance!.TotalCoinsInGame;
-        GameSaveManager.instance!.SetVideoCount(screen.VideosPerBall - 1, ball.PageNo, GameOverScreenGUIItemsManager.BallListName);
+        GameSaveManager.instance!.SetVideoCount(menu.Game.BallTotalCountValue[ball.PageNo - 1] - 1, ball.PageNo, GameOverScreenGUIItemsManager.BallListName);
         menu.Click("watchVideoBtn");
         Assert.True(menu.Host.StepUntil(() => ball.isAvailable, 8f), "the ball stayed locked");
         Assert.True(ball.isSelected);

@@ -14,9 +14,10 @@ namespace Swish.Tests.Shop;
 public sealed class ShopTests
 {
     [Theory]
-    [InlineData("SelectBall", 4)]
-    [InlineData("SelectEnvironment", 3)]
-    public void BuyingWithExactlyThePriceLeavesNoCoinsAndOwnsAndSelectsTheItem(string tab, int page)
+    [InlineData("SelectBall", 4, "BuyBtn")]
+    [InlineData("SelectEnvironment", 3, "BuyBtn")]
+    [InlineData("SelectBall", 6, "SelectBall5")]
+    public void BuyingWithExactlyThePriceLeavesNoCoinsAndOwnsAndSelectsTheItem(string tab, int page, string button)
     {
         using var menu = MenuGame.Start();
         ShopGame.Open(menu);
@@ -25,7 +26,7 @@ public sealed class ShopTests
         ICatalogueItem item = tab == "SelectBall" ? catalogue.TotalBallsinGame[page - 1] : catalogue.TotalEnvironments[page - 1];
         ShopGame.SetCoins(item.Price);
 
-        menu.Click("BuyBtn");
+        menu.Click(button);
         menu.Host.StepSeconds(1.2f);
 
         Assert.True(item.isAvailable);

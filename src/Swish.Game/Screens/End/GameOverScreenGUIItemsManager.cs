@@ -46,8 +46,6 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager, ILockableSc
     /// <summary>Games between two free-ball offers.</summary>
     public int MaxGamePlayIndex = 5;
 
-    /// <summary>Rewarded videos that unlock a ball, for every ball.</summary>
-    public int VideosPerBall = 3;
 
     public string HighScoreTextLocalized = "";
     public string GoldGainedLocalized = "";
@@ -177,7 +175,7 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager, ILockableSc
         }
 
         gamesavemanager.SetVideoCount(1, ball.PageNo, BallListName);
-        if (gamesavemanager.GetVideoCount(ball.PageNo, BallListName) >= VideosPerBall)
+        if (gamesavemanager.GetVideoCount(ball.PageNo, BallListName) >= VideosFor(ball))
         {
             BallandEnvironmentManager.instance?.UnlockBallFromShop(ball.PageNo - 1, ShopListWidgets.None, true);
             Unlocked();
@@ -405,9 +403,12 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager, ILockableSc
     {
         var watched = gamesavemanager?.GetVideoCount(ball.PageNo, BallListName) ?? 0;
         SetText(BallVideoCount, Localization.Tr("Free_Text") + "!!!");
-        SetText(ReqVideoText, Localization.Tr("Req_Video_Count_Text") + " " + Number(VideosPerBall - watched));
+        SetText(ReqVideoText, Localization.Tr("Req_Video_Count_Text") + " " + Number(Math.Max(0, VideosFor(ball) - watched)));
         SetText(MoreText, Localization.Tr("More_Text"));
     }
+
+    // The shop counts the same videos towards the same ball, so both ask the session controller how many it takes.
+    private int VideosFor(BallHandling ball) => MainGameManager.VideosToUnlock(maingamemanager, ball.PageNo);
 
     private void Unlocked()
     {

@@ -68,20 +68,13 @@ public sealed class GetFreeBall : GUIItemsManager, IFreeRewardReceiver, ILockabl
     /// <summary>The ball is now owned: the free button is spent and the select button takes over.</summary>
     public void RewardSettled()
     {
-        if (FreeButton is not null)
-        {
-            FreeButton.Interactable = false;
-        }
-
+        ScreenItems.SetInteractable(FreeButton?.GameObject, false);
         if (WatchVideo is not null)
         {
             WatchVideo.Texture = null;
         }
 
-        if (SelectButton is not null)
-        {
-            SelectButton.Interactable = true;
-        }
+        ScreenItems.SetInteractable(SelectButton?.GameObject, true);
     }
 
     /// <summary>Locks (false) or unlocks the buttons and the back key while a pop-up is over the offer.</summary>
@@ -112,16 +105,10 @@ public sealed class GetFreeBall : GUIItemsManager, IFreeRewardReceiver, ILockabl
             ScreenItems.SetShown(BallPrice?.GameObject, false);
             ScreenItems.Write(BallName, "");
             ScreenItems.Write(AllUnlockedText, Localization.Tr("All_Ball_Unlocked"));
-            if (FreeButton is not null)
-            {
-                FreeButton.Interactable = false;
-            }
+            ScreenItems.SetInteractable(FreeButton?.GameObject, false);
         }
 
-        if (SelectButton is not null)
-        {
-            SelectButton.Interactable = false;
-        }
+        ScreenItems.SetInteractable(SelectButton?.GameObject, false);
 
         Engine.FindComponent<GameOverScreenGUIItemsManager>()?.CheckButton(false);
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Swish.Game.Localisation;
-using Swish.Game.UI;
-using Swish.Game.UI.Sample;
+using Swish.Game.Screens.Menus;
 using Swish.Game.UI.Style;
+using Swish.Game.UI;
 using Swish.Platform.Scene;
 using Swish.Platform.UI;
 
@@ -15,11 +15,9 @@ public static class ProcessingScreenTemplate
 
     public static Template Create() => new(ScreenNames.Processing, root =>
     {
-        root.Transform.LocalPosition = new Vector3(0f, 0f, SettingsPopUpTemplate.DialogDepth);
         var controller = root.AddComponent<ProcessingScreen>();
-        var layout = new ScreenBuilder(root, controller);
+        var layout = DialogLayout.Begin(root, controller, new Vector2(270f, 480f), CardSize, 0.35f);
         var pop = ItemEntry.Pop(0f);
-        layout.Image("ProcessingCard", new Vector2(270f, 480f), UiArt.Padded(CardSize), UiArt.Button(ButtonStyle.Quiet, CardSize, 22f), pop);
         controller.ProcessingTexture = layout.Image("ProcessingTexture", new Vector2(270f, 446f), new Vector2(48f), UiArt.Ball(48f), pop, 0.6f).GetComponent<UiImage>();
         controller.ErrorTexture = layout.Image("ErrorTexture", new Vector2(270f, 446f), new Vector2(48f), UiArt.Icon(UiIcon.Info, 48f, UiPalette.Rose), pop, 0.6f).GetComponent<UiImage>();
         controller.ProcessingText = layout.Label("ProcessingText", new Vector2(270f, 506f), Localization.Tr("Processing_Text"), UiType.Body, pop).GetComponent<UiText>();

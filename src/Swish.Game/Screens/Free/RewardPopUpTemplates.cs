@@ -2,7 +2,6 @@ using System.Numerics;
 using Swish.Game.Localisation;
 using Swish.Game.Screens.Menus;
 using Swish.Game.UI;
-using Swish.Game.UI.Sample;
 using Swish.Game.UI.Style;
 using Swish.Platform.Scene;
 using Swish.Platform.UI;
@@ -15,7 +14,7 @@ public static class RewardPopUpTemplates
     public static Template GetFreeBall() => new(ScreenNames.GetFreeBall, root =>
     {
         var offer = root.AddComponent<GetFreeBall>();
-        var layout = DialogLayout.Begin(root, offer, new Vector2(270f, 480f), new Vector2(460f, 620f), 0.6f);
+        var layout = DialogLayout.Begin(root, offer, new Vector2(270f, 480f), new Vector2(460f, 620f), 0.45f);
         var pop = ItemEntry.Pop(0.1f);
         layout.Label("FreeBallTitle", new Vector2(270f, 215f), Localization.Tr("FreeBallTitle"), UiType.Heading, pop, UiPalette.Orange);
         layout.Label("FreeBallHint", new Vector2(270f, 262f), Localization.Tr("FreeBallHint"), UiType.Body - 1f, pop, UiPalette.Muted, bold: false);
@@ -37,12 +36,9 @@ public static class RewardPopUpTemplates
 
     public static Template AddCoin() => new(ScreenNames.AddCoin, root =>
     {
-        root.Transform.LocalPosition = new Vector3(0f, 0f, SettingsPopUpTemplate.DialogDepth);
         var popUp = root.AddComponent<AddCoins>();
-        var layout = new ScreenBuilder(root, popUp);
+        var layout = DialogLayout.Begin(root, popUp, new Vector2(270f, 480f), new Vector2(300f, 150f), 0.35f);
         var pop = ItemEntry.Pop(0f);
-        var card = new Vector2(300f, 150f);
-        layout.Image("AddCoinCard", new Vector2(270f, 480f), UiArt.Padded(card), UiArt.Button(ButtonStyle.Quiet, card, 30f), pop);
         layout.Image("AddCoinIcon", new Vector2(190f, 480f), new Vector2(70f), UiArt.Coin(70f), pop, 0.6f);
         popUp.CoinValue = Text(layout.Label("CoinValue", new Vector2(300f, 480f), "", UiType.Heading, pop, UiPalette.Gold));
     });

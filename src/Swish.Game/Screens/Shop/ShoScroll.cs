@@ -103,6 +103,10 @@ public sealed class ShoScroll : ScrollAndPaging
             balls.UnlockBallFromShop(index, Widgets, false);
             Engine.Log.Write("Ball Selected");
         }
+        else
+        {
+            BuyInstead();
+        }
     }
 
     /// <summary>Makes owned court <paramref name="index"/> the one in play.</summary>
@@ -112,6 +116,10 @@ public sealed class ShoScroll : ScrollAndPaging
         if (catalogue is { } courts && index >= 0 && index < courts.TotalEnvironments.Length && courts.TotalEnvironments[index].isAvailable)
         {
             courts.UnlockEnvironmentFromShop(index, Widgets, false);
+        }
+        else
+        {
+            BuyInstead();
         }
     }
 
@@ -179,13 +187,13 @@ public sealed class ShoScroll : ScrollAndPaging
                 ScreenItems.Write(page.Value, Localization.Tr("UpGrade_For_Text") + " " + Number(upgrade.totalUpgrade[level].UpgradeCost));
                 ScreenItems.Write(page.Detail, Bonus(upgrade.totalUpgrade[level].UpgradePercentage));
                 ScreenItems.SetShown(page.Gold, true);
-                SetInteractable(page.Button, true);
+                ScreenItems.SetInteractable(page.Button?.GameObject, true);
                 continue;
             }
 
             ScreenItems.SetShown(page.Gold, false);
             ScreenItems.Write(page.Value, "");
-            SetInteractable(page.Button, false);
+            ScreenItems.SetInteractable(page.Button?.GameObject, false);
             if (_CurPage == id)
             {
                 ScreenItems.Write(page.Detail, Bonus(upgrade.totalUpgrade[^1].UpgradePercentage));
@@ -217,10 +225,7 @@ public sealed class ShoScroll : ScrollAndPaging
             currentlifeupgrade = rewards.LifeUpgrades.currentUpgrade;
         }
 
-        var selected = catalogue?.selectedStateColor ?? Color.White;
-        Title(ShopballText, pageName == ScreenNames.BallTab, selected);
-        Title(EnvironmentText, pageName == ScreenNames.EnvironmentTab, selected);
-        Title(AddupsText, pageName == ScreenNames.AddupsTab, selected);
+        MarkTitles();
         if (MainGameManager.instance is { } game)
         {
             game.currentselectionIteminStore = pageName;
@@ -262,6 +267,9 @@ public sealed class ShoScroll : ScrollAndPaging
     {
         base.LateUpdate();
         PlaceThumb();
+
+        // The shop's captions may still be fading in to their own colour when the tab starts.
+        MarkTitles();
     }
 
     protected override void OnDestroy()
@@ -294,20 +302,20 @@ public sealed class ShoScroll : ScrollAndPaging
         }
     }
 
-    private static void SetInteractable(UiButton? button, bool interactable)
-    {
-        if (button is not null)
-        {
-            button.Interactable = interactable;
-        }
-    }
-
     private static void ShowLevels(UpgradePage page, int level)
     {
         for (var i = 0; i < page.EnergyFill.Length; i++)
         {
             ScreenItems.SetShown(page.EnergyFill[i], i < level);
         }
+    }
+
+    private void MarkTitles()
+    {
+        var selected = catalogue?.selectedStateColor ?? Color.White;
+        Title(ShopballText, pageName == ScreenNames.BallTab, selected);
+        Title(EnvironmentText, pageName == ScreenNames.EnvironmentTab, selected);
+        Title(AddupsText, pageName == ScreenNames.AddupsTab, selected);
     }
 
     // The catalogue leaves a court's label alone unless it is the one in use; a court still to get says so.
@@ -322,6 +330,9 @@ public sealed class ShoScroll : ScrollAndPaging
             }
         }
     }
+
+    // A list button that says "Unlock" on the page shown buys that item, as the panel's buy button does.
+    private void BuyInstead() => Engine.FindComponent<ShopScreenGUIItemsManager>()?.BuyBtn();
 
     private void UpgradeClicked(int id, bool pBool)
     {

@@ -417,13 +417,13 @@ public sealed class ShopScreenGUIItemsManager : GUIItemsManager, IPageSwipeListe
 
     private int VideosNeeded()
     {
-        var needed = ScreenName switch
+        if (ScreenName == ScreenNames.BallTab)
         {
-            ScreenNames.BallTab => maingamemanager?.BallTotalCountValue,
-            ScreenNames.EnvironmentTab => EnviromentCount,
-            _ => UpgradeCount,
-        };
-        return needed is not null && PageNO >= 1 && PageNO <= needed.Length ? needed[PageNO - 1] : 0;
+            return MainGameManager.VideosToUnlock(maingamemanager, PageNO);
+        }
+
+        var needed = ScreenName == ScreenNames.EnvironmentTab ? EnviromentCount : UpgradeCount;
+        return PageNO >= 1 && PageNO <= needed.Length ? needed[PageNO - 1] : 0;
     }
 
     private void CheckStatus()

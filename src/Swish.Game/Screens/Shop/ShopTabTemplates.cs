@@ -130,7 +130,7 @@ public static class ShopTabTemplates
         for (var k = 0; k < levels; k++)
         {
             var at = new Vector2(270f + ((k - ((levels - 1) / 2f)) * 42f), 522f);
-            layout.Image(kind + "EnergyBack" + k, at, new Vector2(30f), UiArt.Dot(30f, UiPalette.PanelDeep), entry, 0.2f);
+            layout.Image(kind + "EnergyBack" + k, at, new Vector2(30f), UiArt.Dot(30f, UiPalette.PanelEdge), entry, 0.2f);
             fills[k] = layout.Image(kind + "EnergyFill" + k, at, new Vector2(24f), UiArt.Dot(24f, UiPalette.Gold), entry, 0.3f);
         }
 

@@ -1,0 +1,62 @@
+#!/usr/bin/env bash
+# Remakes docs/screenshots/shop/{en,fa}-*.png at 540x960 from the current game, each from a fresh data folder:
+# the shop's three tabs, the coin screen, free coins, the processing and coin pop-ups, the short-of-coins notice
+# and the free-ball offer. Usage: docs/screenshots/make-shop-shots.sh [en|fa ...] [shot ...]
+# Needs xvfb-run, sqlite3 and a Release build (dotnet build Swish.sln -c Release).
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+out=docs/screenshots/shop
+mkdir -p "$out"
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+
+# How each screen is reached (items clicked by name) and the game time at which it is settled; the pop-ups
+# follow a 5-second sponsor card, and the free-ball offer comes with the game over of a game left unplayed.
+declare -A args=(
+  [balls]="--clicks TimeAttackButton,BallButton --after 3.5"
+  [courts]="--clicks StoreButton,NextPage --after 3.2"
+  [upgrades]="--clicks StoreButton,SelectAddups,NextPage --after 3.8"
+  [coins]="--clicks AddCoinsButton --after 2.5"
+  [freecoins]="--clicks AddCoinsButton,FreeBG --after 3.2"
+  [processing]="--clicks AddCoinsButton,FreeBG,WatchVideo --after 9.3"
+  [addcoin]="--clicks AddCoinsButton,FreeBG,WatchVideo --after 10.8"
+  [notice]="--clicks StoreButton,SelectAddups,CoinUpgradeButton --after 4.4"
+  [freeball]="--play timeattack --after 92"
+)
+
+# Stored values each shot starts from, besides the language.
+declare -A store=(
+  [notice]="('TotalAvailableCoin','int',50)"
+  [freeball]="('CurrentGamePlayIndex','int',4)"
+)
+
+langs=() shots=() pids=()
+for a in "$@"; do case $a in en|fa) langs+=("$a") ;; *) shots+=("$a") ;; esac; done
+[ ${#langs[@]} -gt 0 ] || langs=(en fa)
+[ ${#shots[@]} -gt 0 ] || shots=(balls courts upgrades coins freecoins processing addcoin notice freeball)
+
+swish() {
+  xvfb-run -a -s "-screen 0 1280x1024x24" \
+    dotnet run --project src/Swish.Desktop -c Release --no-build -- --size 540x960 --seed 1 "$@" >/dev/null
+}
+
+for lang in "${langs[@]}"; do
+  for shot in "${shots[@]}"; do
+    data="$work/$lang-$shot"
+    mkdir -p "$data"
+    # A first short run makes the store; the language and the shot's values are then written the way the game keeps them.
+    swish --data-dir "$data" --screenshot "$data/first.png" --after 0.1
+    values=()
+    [ "$lang" = fa ] && values+=("('Language','string','Persian (Iran)')")
+    [ -n "${store[$shot]:-}" ] && values+=("${store[$shot]}")
+    if [ ${#values[@]} -gt 0 ]; then
+      sqlite3 "$data/swish.db" "INSERT OR REPLACE INTO entries(key,type,value) VALUES $(IFS=,; echo "${values[*]}");"
+    fi
+    # shellcheck disable=SC2086
+    swish --data-dir "$data" --screenshot "$out/$lang-$shot.png" ${args[$shot]} &
+    pids+=($!)
+  done
+done
+status=0
+for pid in "${pids[@]}"; do wait "$pid" || status=1; done
+exit $status
