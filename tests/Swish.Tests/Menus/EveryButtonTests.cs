@@ -1,4 +1,7 @@
+using Swish.Game.Localisation;
 using Swish.Game.UI;
+using Swish.Platform;
+using Swish.Tests.Progress;
 using Swish.Platform.UI;
 
 namespace Swish.Tests.Menus;
@@ -20,23 +23,33 @@ public sealed class EveryButtonTests
     public void EveryButtonAsksOnlyForScreensThatExist()
     {
         var missing = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        using var menu = MenuGame.Start();
+        // A data folder of its own: the walk buys, switches and chooses a language, which later games must not inherit.
+        using var folder = new DataFolder();
+        using var menu = MenuGame.Start(new EngineOptions { DataDirectory = folder.Path, LogToStandardError = false, Seed = 1 });
         menu.Engine.Services.Videos = new NoVideos();
         var screens = menu.Screens._GUIItmManagerArr!.Select(t => t.Name).ToList();
-        foreach (var screen in screens)
+        try
         {
-            var paths = new Queue<string[]>();
-            paths.Enqueue([]);
-            while (paths.TryDequeue(out var path))
+            foreach (var screen in screens)
             {
-                foreach (var button in Walk(menu, screen, path, missing))
+                var paths = new Queue<string[]>();
+                paths.Enqueue([]);
+                while (paths.TryDequeue(out var path))
                 {
-                    if (path.Length < Depth)
+                    foreach (var button in Walk(menu, screen, path, missing))
                     {
-                        paths.Enqueue([.. path, button]);
+                        if (path.Length < Depth)
+                        {
+                            paths.Enqueue([.. path, button]);
+                        }
                     }
                 }
             }
+        }
+        finally
+        {
+            // The walk presses every language button; the language is the process's, so the next test gets English back.
+            Localization.Choose(Languages.EnglishName);
         }
 
         Assert.True(
