@@ -50,6 +50,11 @@ public sealed class EveryButtonTests
         {
             // The walk presses every language button; the language is the process's, so the next test gets English back.
             Localization.Choose(Languages.EnglishName);
+
+            // Screens keep class-wide references to themselves until they are destroyed; none may outlive this game.
+            CloseLayers(menu);
+            menu.Screens.LoadScreen("MainMenu_1");
+            menu.Host.Step(2);
         }
 
         Assert.True(
