@@ -1,9 +1,11 @@
 using System.Globalization;
+using Swish.Game.Localisation;
 using Swish.Platform.Rendering;
 
 namespace Swish.Game.Online;
 
 /// <summary>A board's row: its rank, "SCORE : " and the score, "DATE : " and the date, and the player's name when the row has one.</summary>
+/// <remarks>English keeps those two captions as they are; the other tables translate them, and Persian rows come shaped.</remarks>
 public sealed class CScoreCell : CCell
 {
     public Texture2D? _TrophyTexture;
@@ -19,8 +21,8 @@ public sealed class CScoreCell : CCell
         }
 
         SetText(_Textfield1, JsonNumbers.Truncated(entry["Rank"]).ToString(CultureInfo.InvariantCulture));
-        SetText(_Textfield2, "SCORE : " + JsonNumbers.Truncated(entry["Score"]).ToString(CultureInfo.InvariantCulture));
-        SetText(_Textfield3, "DATE : " + CellRecord.Text(entry, "Date"));
+        SetText(_Textfield2, Localization.Drawn(Localization.Tr("ScoreCell_Score") + JsonNumbers.Truncated(entry["Score"]).ToString(CultureInfo.InvariantCulture)));
+        SetText(_Textfield3, Localization.Drawn(Localization.Tr("ScoreCell_Date") + CellRecord.Text(entry, "Date")));
         SetText(_Textfield4, CellRecord.Text(entry, "Name"));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Game.Localisation;
 using Swish.Game.Online;
 using Swish.Game.Screens.Menus;
 using Swish.Game.Session;
@@ -8,7 +9,7 @@ using Swish.Tests.Menus;
 namespace Swish.Tests.Online;
 
 /// <summary>The board and achievement tables as the player sees and drags them.</summary>
-public sealed class BoardTablesTests
+public sealed class BoardTablesTests : IDisposable
 {
     private const string SixRows = """
         {"TimeAttack":{"Data":[],"EntryCount":10,"Descending":true},
@@ -18,16 +19,21 @@ public sealed class BoardTablesTests
          "Challenges":{"Data":[],"EntryCount":10,"Descending":true}}
         """;
 
-    [Fact]
-    public void RowsAreNumberedInStoredOrderWhateverRankTheyCarry()
+    public void Dispose() => Localization.Choose(Languages.EnglishName);
+
+    [Theory]
+    [InlineData("English (United States)", "SCORE : ", "DATE : ")]
+    [InlineData("German (Germany)", "PUNKTE : ", "DATUM : ")]
+    [InlineData("Persian (Iran)", "امتیاز : ", "تاریخ : ")]
+    public void RowsAreNumberedInStoredOrderWhateverRankTheyCarry(string language, string score, string date)
     {
-        using var menu = OpenBoard(SixRows, "SuddenDeath");
+        using var menu = OpenBoard(SixRows, "SuddenDeath", language);
         var table = menu.Engine.FindComponent<CTableView>()!;
         var cells = table._CellArray.Select(c => c.GetComponent<CScoreCell>()!).ToList();
         Assert.Equal(9, cells.Count);
         Assert.Equal(["1", "2", "3"], cells.Take(3).Select(c => c._Textfield1!.Text));
-        Assert.Equal(["SCORE : 90", "SCORE : 80", "SCORE : 70"], cells.Take(3).Select(c => c._Textfield2!.Text));
-        Assert.Equal("DATE : 10:00 2026-01-01", cells[0]._Textfield3!.Text);
+        Assert.Equal(new[] { 90, 80, 70 }.Select(n => Localization.Drawn(score + n)), cells.Take(3).Select(c => c._Textfield2!.Text));
+        Assert.Equal(Localization.Drawn(date + "10:00 2026-01-01"), cells[0]._Textfield3!.Text);
         Assert.False(menu.Engine.Find("EmptyText")!.GetComponent<UiText>()!.Enabled);
     }
 
@@ -143,9 +149,10 @@ public sealed class BoardTablesTests
         Assert.Equal("""{"Data":[],"EntryCount":10,"Descending":true}""", ScoreHandler.Instance(menu.Engine).GetScoreDataFor("TimeAttack"));
     }
 
-    private static MenuGame OpenBoard(string document, string button)
+    private static MenuGame OpenBoard(string document, string button, string language = Languages.EnglishName)
     {
         var menu = MenuGame.Start();
+        Localization.Choose(language);
         menu.Engine.Store.SetString("ScoreHandlerData", document);
 
         // The boards read the store again once their object is gone.
