@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Remakes docs/screenshots/dialogs/{en,fa}-*.png at 540x960: statistics, avatars, leaderboards (a board with a few
-# rows and an empty one), achievements, the settings pop-up and screen, the rating, the music and the exit question.
+# rows and an empty one), achievements, the settings pop-up and screen, the rating, the music, the exit question and
+# the notice over the game over screen (a game that runs out with no video ready, then the offered ball's video).
 # Each comes from a fresh data folder; the boards and achievements are written into its swish.db first.
 # Usage: docs/screenshots/make-dialog-shots.sh [en|fa ...] [shot ...]   (default: both languages, every shot)
 # Needs xvfb-run, sqlite3 and a Release build (dotnet build Swish.sln -c Release).
@@ -24,7 +25,11 @@ declare -A clicks=(
   [rate]="RateButton,Star3"
   [music]="MusicSelectionButton,Track1"
   [exit]="@close"
+  [gameover-notice]="TimeAttackButton,PlayButton,watchVideoBtn"
 )
+
+# Seconds of game time before each picture: the notice needs a whole Time Attack game and its continue offer first.
+declare -A after=([gameover-notice]=90)
 
 boards='{"TimeAttack":{"Data":[],"EntryCount":10,"Descending":true},"SuddenDeath":{"Data":[{"Score":482,"Rank":0,"Date":"21:14 2026-12-24"},{"Score":360,"Rank":0,"Date":"18:02 2026-12-23"},{"Score":355,"Rank":0,"Date":"09:47 2026-12-23"},{"Score":210,"Rank":0,"Date":"22:30 2026-12-22"},{"Score":96,"Rank":0,"Date":"13:05 2026-12-20"}],"EntryCount":10,"Descending":true},"Challenges":{"Data":[],"EntryCount":10,"Descending":true}}'
 # The shipped achievements with a few earned and a few under way.
@@ -34,11 +39,20 @@ achievements=$(sed -e '/"FirstBasket":/s/"Percentage": 0/"Percentage": 100/' -e 
 langs=() shots=() pids=()
 for a in "$@"; do case $a in en|fa) langs+=("$a") ;; *) shots+=("$a") ;; esac; done
 [ ${#langs[@]} -gt 0 ] || langs=(en fa)
-[ ${#shots[@]} -gt 0 ] || shots=(stats avatar boards board board-empty achievements settings-popup settings rate music exit)
+[ ${#shots[@]} -gt 0 ] || shots=(stats avatar boards board board-empty achievements settings-popup settings rate music exit gameover-notice)
+
+# A copy of the program whose settings have no video ready, for the notice that says so.
+novideo="$work/novideo"
+cp -r src/Swish.Desktop/bin/Release/net10.0 "$novideo"
+sed -i 's/"videosReady": true/"videosReady": false/' "$novideo/assets/config/settings.json"
 
 swish() {
   xvfb-run -a -s "-screen 0 1280x1024x24" \
     dotnet run --project src/Swish.Desktop -c Release --no-build -- --size 540x960 --seed 1 "$@" >/dev/null
+}
+
+swish_novideo() {
+  xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$novideo/swish.dll" --size 540x960 --seed 1 "$@" >/dev/null
 }
 
 put() { sqlite3 "$1/swish.db" "INSERT OR REPLACE INTO entries(key,type,value) VALUES('$2','string','$3');"; }
@@ -52,7 +66,9 @@ for lang in "${langs[@]}"; do
     [ "$lang" = fa ] && put "$data" Language 'Persian (Iran)'
     put "$data" ScoreHandlerData "$boards"
     put "$data" AchievementHandlerData "$achievements"
-    swish --data-dir "$data" --screenshot "$out/$lang-$shot.png" --after 4 --clicks "${clicks[$shot]}" &
+    run=swish
+    [ "$shot" = gameover-notice ] && run=swish_novideo
+    $run --data-dir "$data" --screenshot "$out/$lang-$shot.png" --after "${after[$shot]:-4}" --clicks "${clicks[$shot]}" &
     pids+=($!)
   done
 done
