@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Game.UI;
 using Swish.Game.UI.Style;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
@@ -27,17 +28,8 @@ internal static class CellParts
         var item = parent.Engine.CreateObject(name, parent.Transform);
         item.Transform.LocalPosition = new CanvasUnits(parent.Engine).Offset(offset.X, offset.Y, 0.2f);
         var label = item.AddComponent<UiText>();
-        label.FontSize = fontSize;
-        label.Bold = bold;
+        ScreenBuilder.Style(label, fontSize, bold, anchor);
         label.Color = color;
-        label.Anchor = anchor;
-        label.Alignment = anchor switch
-        {
-            TextAnchor.MiddleLeft or TextAnchor.UpperLeft or TextAnchor.LowerLeft => TextAlignment.Left,
-            TextAnchor.MiddleRight or TextAnchor.UpperRight or TextAnchor.LowerRight => TextAlignment.Right,
-            _ => TextAlignment.Center,
-        };
-        label.Shadow = true;
         return label;
     }
 

@@ -71,6 +71,15 @@ public sealed class ScreenBuilder
         var item = Item(name, centre, depth, entry, null, false);
         var label = item.AddComponent<UiText>();
         label.Text = text;
+        Style(label, fontSize, bold, anchor);
+        item.AddComponent<GUIItemText>();
+        Animate(item, entry, color ?? UiPalette.Ink);
+        return item;
+    }
+
+    /// <summary>Gives <paramref name="label"/> the screens' text style: its size and weight, aligned to the side it is anchored on, with a shadow.</summary>
+    public static void Style(UiText label, float fontSize, bool bold, TextAnchor anchor)
+    {
         label.FontSize = fontSize;
         label.Bold = bold;
         label.Anchor = anchor;
@@ -81,9 +90,6 @@ public sealed class ScreenBuilder
             _ => TextAlignment.Center,
         };
         label.Shadow = true;
-        item.AddComponent<GUIItemText>();
-        Animate(item, entry, color ?? UiPalette.Ink);
-        return item;
     }
 
     /// <summary>True when the texts read right to left: rows then start on the right, so <see cref="RowCaption"/> and <see cref="RowValue"/> change sides.</summary>
