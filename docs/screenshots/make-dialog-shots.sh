@@ -7,6 +7,7 @@
 # Needs xvfb-run, sqlite3 and a Release build (dotnet build Swish.sln -c Release).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
+. docs/screenshots/shots-common.sh
 out=docs/screenshots/dialogs
 mkdir -p "$out"
 work=$(mktemp -d)
@@ -46,32 +47,20 @@ novideo="$work/novideo"
 cp -r src/Swish.Desktop/bin/Release/net10.0 "$novideo"
 sed -i 's/"videosReady": true/"videosReady": false/' "$novideo/assets/config/settings.json"
 
-swish() {
-  xvfb-run -a -s "-screen 0 1280x1024x24" \
-    dotnet run --project src/Swish.Desktop -c Release --no-build -- --size 540x960 --seed 1 "$@" >/dev/null
-}
-
 swish_novideo() {
   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$novideo/swish.dll" --size 540x960 --seed 1 "$@" >/dev/null
 }
 
-put() { sqlite3 "$1/swish.db" "INSERT OR REPLACE INTO entries(key,type,value) VALUES('$2','string','$3');"; }
-
 for lang in "${langs[@]}"; do
   for shot in "${shots[@]}"; do
     data="$work/$lang-$shot"
-    mkdir -p "$data"
-    # A first short run makes the store; the language, boards and achievements are then written as the game keeps them.
-    swish --data-dir "$data" --screenshot "$data/first.png" --after 0.1
-    [ "$lang" = fa ] && put "$data" Language 'Persian (Iran)'
-    put "$data" ScoreHandlerData "$boards"
-    put "$data" AchievementHandlerData "$achievements"
+    new_store "$data"
+    [ "$lang" = fa ] && store_rows "$data" "('Language','string','Persian (Iran)')"
+    store_rows "$data" "('ScoreHandlerData','string','$boards')" "('AchievementHandlerData','string','$achievements')"
     run=swish
     [ "$shot" = gameover-notice ] && run=swish_novideo
     $run --data-dir "$data" --screenshot "$out/$lang-$shot.png" --after "${after[$shot]:-4}" --clicks "${clicks[$shot]}" &
     pids+=($!)
   done
 done
-status=0
-for pid in "${pids[@]}"; do wait "$pid" || status=1; done
-exit $status
+wait_all

@@ -4,6 +4,7 @@
 # Needs xvfb-run, sqlite3 and a Release build (dotnet build Swish.sln -c Release).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
+. docs/screenshots/shots-common.sh
 out=docs/screenshots/menus
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
@@ -28,26 +29,15 @@ for a in "$@"; do case $a in en|fa|de) langs+=("$a") ;; *) shots+=("$a") ;; esac
 [ ${#langs[@]} -gt 0 ] || langs=(en fa de)
 [ ${#shots[@]} -gt 0 ] || shots=(menu selection play pause pause-resized offer gameover)
 
-swish() {
-  xvfb-run -a -s "-screen 0 1280x1024x24" \
-    dotnet run --project src/Swish.Desktop -c Release --no-build -- --size 540x960 --seed 1 "$@" >/dev/null
-}
-
 for lang in "${langs[@]}"; do
   for shot in "${shots[@]}"; do
     data="$work/$lang-$shot"
-    mkdir -p "$data"
-    # A first short run makes the store; the language is then chosen the way the game keeps it.
-    swish --data-dir "$data" --screenshot "$data/first.png" --after 0.1
-    if [ -n "${stored[$lang]:-}" ]; then
-      sqlite3 "$data/swish.db" "INSERT OR REPLACE INTO entries(key,type,value) VALUES('Language','string','${stored[$lang]}');"
-    fi
+    new_store "$data"
+    [ -z "${stored[$lang]:-}" ] || store_rows "$data" "('Language','string','${stored[$lang]}')"
     # shellcheck disable=SC2086
     swish --data-dir "$data" --screenshot "$out/$lang-$shot.png" ${args[$shot]} &
     pids+=($!)
   done
 done
 # The long runs (offer, game over) take minutes under xvfb; they run side by side.
-status=0
-for pid in "${pids[@]}"; do wait "$pid" || status=1; done
-exit $status
+wait_all

@@ -5,6 +5,7 @@
 # Needs xvfb-run, sqlite3 and a Release build (dotnet build Swish.sln -c Release).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
+. docs/screenshots/shots-common.sh
 out=docs/screenshots/shop
 mkdir -p "$out"
 work=$(mktemp -d)
@@ -35,28 +36,17 @@ for a in "$@"; do case $a in en|fa) langs+=("$a") ;; *) shots+=("$a") ;; esac; d
 [ ${#langs[@]} -gt 0 ] || langs=(en fa)
 [ ${#shots[@]} -gt 0 ] || shots=(balls courts upgrades coins freecoins processing addcoin notice freeball)
 
-swish() {
-  xvfb-run -a -s "-screen 0 1280x1024x24" \
-    dotnet run --project src/Swish.Desktop -c Release --no-build -- --size 540x960 --seed 1 "$@" >/dev/null
-}
-
 for lang in "${langs[@]}"; do
   for shot in "${shots[@]}"; do
     data="$work/$lang-$shot"
-    mkdir -p "$data"
-    # A first short run makes the store; the language and the shot's values are then written the way the game keeps them.
-    swish --data-dir "$data" --screenshot "$data/first.png" --after 0.1
+    new_store "$data"
     values=()
     [ "$lang" = fa ] && values+=("('Language','string','Persian (Iran)')")
     [ -n "${store[$shot]:-}" ] && values+=("${store[$shot]}")
-    if [ ${#values[@]} -gt 0 ]; then
-      sqlite3 "$data/swish.db" "INSERT OR REPLACE INTO entries(key,type,value) VALUES $(IFS=,; echo "${values[*]}");"
-    fi
+    store_rows "$data" "${values[@]}"
     # shellcheck disable=SC2086
     swish --data-dir "$data" --screenshot "$out/$lang-$shot.png" ${args[$shot]} &
     pids+=($!)
   done
 done
-status=0
-for pid in "${pids[@]}"; do wait "$pid" || status=1; done
-exit $status
+wait_all
