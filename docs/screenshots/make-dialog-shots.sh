@@ -44,8 +44,10 @@ for a in "$@"; do case $a in en|fa) langs+=("$a") ;; *) shots+=("$a") ;; esac; d
 
 # A copy of the program whose settings have no video ready, for the notice that says so.
 novideo="$work/novideo"
-cp -r src/Swish.Desktop/bin/Release/net10.0 "$novideo"
-sed -i 's/"videosReady": true/"videosReady": false/' "$novideo/assets/config/settings.json"
+if [[ " ${shots[*]} " == *" gameover-notice "* ]]; then
+  cp -r src/Swish.Desktop/bin/Release/net10.0 "$novideo"
+  sed -i 's/"videosReady": true/"videosReady": false/' "$novideo/assets/config/settings.json"
+fi
 
 swish_novideo() {
   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$novideo/swish.dll" --size 540x960 --seed 1 "$@" >/dev/null
