@@ -39,15 +39,16 @@ using var engine = new Engine(new EngineOptions
     ServerUrl = commandLine.ServerUrl,
 });
 
-// Multisampling is asked for when the window opens, so the quality is settled first (see QualityChoice).
-var (quality, reason) = QualityChoice.Choose(commandLine.Quality, engine.Store, DesktopWindow.ProbeRenderer);
-using var window = DesktopWindow.Open(commandLine.Width, commandLine.Height, quality.Multisample, Console.Error);
+// Multisampling is asked for when the window opens, so the quality is settled first where it can be (see QualityChoice).
+var early = QualityChoice.Choose(commandLine.Quality, engine.Store);
+using var window = DesktopWindow.Open(commandLine.Width, commandLine.Height, early?.Quality.Multisample ?? false, Console.Error);
 if (window is null)
 {
     return 1;
 }
 
 var renderer = GraphicsDriver.Renderer();
+var (quality, reason) = early ?? QualityChoice.ForRenderer(renderer);
 engine.Log.Write($"Graphics: {renderer ?? "an unnamed renderer"}; {quality.Name} quality, for {reason}");
 QualityChoice.Note(renderer, engine.Store, engine.Log);
 engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -6,7 +6,9 @@ namespace Swish.Desktop.Rendering;
 /// <summary>Picks the window's quality at start: the command line, else the player's kept choice, else what the graphics driver is.</summary>
 /// <remarks>
 /// The driver's name is known only once a window is open, and multisampling has to be asked for before; so it is
-/// kept in the store from the last start, and only the very first start opens a small hidden window to read it.
+/// kept in the store from the last start. The very first start opens its window without multisampling and takes
+/// the rest of the quality from the driver it got; a GPU's multisampling follows from the next start. A second,
+/// hidden window to read the name first cost that start about a quarter of a second.
 /// </remarks>
 internal static class QualityChoice
 {
@@ -16,11 +18,11 @@ internal static class QualityChoice
     /// <summary>The GL renderer string seen at the last start.</summary>
     public const string RendererKey = "GraphicsRenderer";
 
-    /// <summary>The quality for this start and why; a flag's "low" or "high" is kept for later starts, "auto" forgets it.</summary>
+    /// <summary>Before the window opens: the quality and why, or null when no driver is known yet (see <see cref="ForRenderer"/>).</summary>
+    /// <remarks>A flag's "low" or "high" is kept for later starts, "auto" forgets it.</remarks>
     /// <param name="flag">The <c>--quality</c> value, or null.</param>
     /// <param name="store">Where the choice and the driver's name are kept.</param>
-    /// <param name="probeRenderer">Reads the renderer string when none is kept yet; null when it cannot.</param>
-    public static (RenderQuality Quality, string Reason) Choose(string? flag, KeyValueStore store, Func<string?> probeRenderer)
+    public static (RenderQuality Quality, string Reason)? Choose(string? flag, KeyValueStore store)
     {
         if (flag == "auto")
         {
@@ -38,16 +40,21 @@ internal static class QualityChoice
         }
 
         var renderer = store.GetString(RendererKey);
-        if (renderer.Length == 0 && probeRenderer() is { Length: > 0 } probed)
+        return renderer.Length == 0 ? null : ForDriver(renderer);
+    }
+
+    /// <summary>Once a window opened without multisampling is open: the quality of the driver it got, multisampling left for the next start.</summary>
+    /// <param name="renderer">The open window's GL renderer string, or null when it cannot be read.</param>
+    public static (RenderQuality Quality, string Reason) ForRenderer(string? renderer)
+    {
+        var (quality, reason) = ForDriver(renderer ?? "");
+        if (!quality.Multisample)
         {
-            renderer = probed;
-            store.SetString(RendererKey, renderer);
+            return (quality, reason);
         }
 
-        // A driver that cannot be named is taken for a GPU: most machines have one.
-        return renderer.Length == 0
-            ? (RenderQuality.High, "an unknown renderer")
-            : RenderQuality.IsSoftware(renderer) ? (RenderQuality.Low, $"the software renderer \"{renderer}\"") : (RenderQuality.High, $"the renderer \"{renderer}\"");
+        // A driver that cannot be named now cannot be next time either, so only a named one is promised more.
+        return (quality with { Multisample = false }, string.IsNullOrEmpty(renderer) ? reason : $"{reason}; multisampling from the next start");
     }
 
     /// <summary>Keeps the renderer the open window really got, so a new GPU or driver counts from the next start.</summary>
@@ -65,4 +72,10 @@ internal static class QualityChoice
             log.Write($"Graphics: the renderer is now \"{renderer}\"; the quality follows it from the next start");
         }
     }
+
+    // A driver that cannot be named is taken for a GPU: most machines have one.
+    private static (RenderQuality Quality, string Reason) ForDriver(string renderer) =>
+        renderer.Length == 0
+            ? (RenderQuality.High, "an unknown renderer")
+            : RenderQuality.IsSoftware(renderer) ? (RenderQuality.Low, $"the software renderer \"{renderer}\"") : (RenderQuality.High, $"the renderer \"{renderer}\"");
 }

@@ -8,7 +8,6 @@ public sealed class QualityChoiceTests : IDisposable
 {
     private readonly Log log = new() { ToStandardError = false };
     private readonly KeyValueStore store;
-    private int probes;
 
     public QualityChoiceTests() => store = KeyValueStore.OpenInMemory(log);
 
@@ -28,37 +27,44 @@ public sealed class QualityChoiceTests : IDisposable
     [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", "high")]
     [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.6, DRM 3.49)", "high")]
     [InlineData("", "high")]
-    public void The_driver_decides_when_nothing_was_asked(string renderer, string quality)
+    public void The_first_start_takes_the_open_windows_driver_and_multisamples_from_the_next(string renderer, string quality)
     {
-        var (chosen, _) = QualityChoice.Choose(null, store, () => Probe(renderer));
+        Assert.Null(QualityChoice.Choose(null, store));
 
-        Assert.Equal(quality, chosen.Name);
-        Assert.Equal(1, probes);
-        Assert.Equal(renderer, store.GetString(QualityChoice.RendererKey));
+        var (first, why) = QualityChoice.ForRenderer(renderer.Length == 0 ? null : renderer);
+        QualityChoice.Note(renderer, store, log);
+        var next = QualityChoice.Choose(null, store);
+
+        Assert.Equal(quality, first.Name);
+        Assert.False(first.Multisample);
+        Assert.Equal(quality == "high" && renderer.Length > 0, why.EndsWith("multisampling from the next start", StringComparison.Ordinal));
+        Assert.Equal(renderer.Length == 0 ? null : RenderQuality.Named(quality), next?.Quality);
     }
 
     [Fact]
-    public void A_known_driver_is_not_probed_again_and_a_new_one_counts_from_the_next_start()
+    public void A_known_driver_decides_before_the_window_and_a_new_one_counts_from_the_next_start()
     {
-        QualityChoice.Choose(null, store, () => Probe("llvmpipe (LLVM 15.0.6, 256 bits)"));
-        var (second, _) = QualityChoice.Choose(null, store, () => Probe("never asked"));
+        QualityChoice.Note("llvmpipe (LLVM 15.0.6, 256 bits)", store, log);
+        var second = QualityChoice.Choose(null, store);
         QualityChoice.Note("NVIDIA GeForce RTX 3060/PCIe/SSE2", store, log);
-        var (third, _) = QualityChoice.Choose(null, store, () => Probe("never asked"));
+        var third = QualityChoice.Choose(null, store);
 
-        Assert.Equal(1, probes);
-        Assert.Equal(("low", "high"), (second.Name, third.Name));
+        Assert.Equal((RenderQuality.Low, RenderQuality.High), (second?.Quality, third?.Quality));
+        Assert.True(third?.Quality.Multisample);
         Assert.True(log.Contains("the renderer is now \"NVIDIA GeForce RTX 3060/PCIe/SSE2\""));
     }
 
     [Fact]
     public void The_flag_wins_and_is_kept_until_auto_forgets_it()
     {
-        var (asked, _) = QualityChoice.Choose("high", store, () => Probe("llvmpipe"));
-        var (kept, why) = QualityChoice.Choose(null, store, () => Probe("llvmpipe"));
-        var (forgotten, _) = QualityChoice.Choose("auto", store, () => Probe("llvmpipe"));
+        QualityChoice.Note("llvmpipe", store, log);
 
-        Assert.Equal(("high", "high", "low"), (asked.Name, kept.Name, forgotten.Name));
-        Assert.Equal("the kept choice", why);
+        var asked = QualityChoice.Choose("high", store);
+        var kept = QualityChoice.Choose(null, store);
+        var forgotten = QualityChoice.Choose("auto", store);
+
+        Assert.Equal(("high", "high", "low"), (asked?.Quality.Name, kept?.Quality.Name, forgotten?.Quality.Name));
+        Assert.Equal("the kept choice", kept?.Reason);
         Assert.False(store.HasKey(QualityChoice.ChosenKey));
     }
 
@@ -66,15 +72,8 @@ public sealed class QualityChoiceTests : IDisposable
     public void A_broken_kept_choice_leaves_it_to_the_driver()
     {
         store.SetString(QualityChoice.ChosenKey, "ultra");
+        QualityChoice.Note("llvmpipe", store, log);
 
-        var (chosen, _) = QualityChoice.Choose(null, store, () => Probe("llvmpipe"));
-
-        Assert.Equal(RenderQuality.Low, chosen);
-    }
-
-    private string? Probe(string renderer)
-    {
-        probes++;
-        return renderer.Length == 0 ? null : renderer;
+        Assert.Equal(RenderQuality.Low, QualityChoice.Choose(null, store)?.Quality);
     }
 }
