@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Raylib_cs;
 using Swish.Desktop;
 using Swish.Desktop.Audio;
@@ -32,12 +33,18 @@ if (commandLine.Headless)
     return HeadlessRun.Run(commandLine);
 }
 
-using var engine = new Engine(new EngineOptions
+var options = new EngineOptions
 {
     DataDirectory = commandLine.DataDirectory,
     Seed = commandLine.Seed ?? Environment.TickCount,
     ServerUrl = commandLine.ServerUrl,
-});
+};
+
+// The methods the last start compiled are compiled again on spare cores, ahead of the main thread that needs them;
+// the runtime writes the list at exit and skips what a rebuilt assembly no longer matches.
+ProfileOptimization.SetProfileRoot(options.ResolvedDataDirectory);
+ProfileOptimization.StartProfile("startup.jitprofile");
+using var engine = new Engine(options);
 
 // Multisampling is asked for when the window opens, so the quality is settled first where it can be (see QualityChoice).
 var early = QualityChoice.Choose(commandLine.Quality, engine.Store);
@@ -72,7 +79,7 @@ if (!view.IsReady)
 
 var input = new DesktopInput();
 var exitCode = 0;
-var firstFrame = true;
+var startup = new StartupReport(launched);
 var memory = new MemoryReport(engine.Log);
 GameStartup.Boot(engine, commandLine);
 
@@ -116,11 +123,7 @@ while (!engine.QuitRequested)
     }
 
     Raylib.EndDrawing();
-    if (firstFrame)
-    {
-        firstFrame = false;
-        engine.Log.Write($"Start-up: the first frame was on screen {(DateTime.Now - launched).TotalMilliseconds:F0} ms after launch");
-    }
+    startup.FrameShown(engine);
 
     memory.Tick();
 }
