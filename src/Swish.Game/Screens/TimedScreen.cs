@@ -5,8 +5,11 @@ using Swish.Platform.Timing;
 namespace Swish.Game.Screens;
 
 /// <summary>A screen that acts by itself: 0.4 s after it starts it counts as entered, and a while after that it acts once.</summary>
-public abstract class TimedScreen : GUIItemsManager
+/// <remarks>While it is held its wait stands still: the time held is added to the wait.</remarks>
+public abstract class TimedScreen : GUIItemsManager, IHoldableScreen
 {
+    private bool held;
+
     /// <summary>Seconds from the screen's start until it counts as entered.</summary>
     public const float EntryDelay = 0.4f;
 
@@ -35,8 +38,18 @@ public abstract class TimedScreen : GUIItemsManager
         StartCoroutine(MarkEntered());
     }
 
+    public void Hold() => held = true;
+
+    public void Release() => held = false;
+
     protected override void Update()
     {
+        if (held)
+        {
+            startTime += Engine.Time.DeltaTime;
+            return;
+        }
+
         if (isTriger && Engine.Time.Time - startTime > HoldSeconds)
         {
             isTriger = false;
@@ -47,6 +60,11 @@ public abstract class TimedScreen : GUIItemsManager
     private IEnumerator MarkEntered()
     {
         yield return new WaitForSeconds(EntryDelay);
+        while (held)
+        {
+            yield return null;
+        }
+
         isTriger = true;
         startTime = Engine.Time.Time;
     }

@@ -1,3 +1,4 @@
+using Swish.Game.Court;
 using Swish.Game.Screens;
 using Swish.Game.Screens.End;
 using Swish.Game.Screens.InPlay;
@@ -6,6 +7,7 @@ using Swish.Game.Session;
 using Swish.Game.UI;
 using Swish.Platform;
 using Swish.Platform.Input;
+using Swish.Platform.Physics;
 using Swish.Tests.Progress;
 
 namespace Swish.Tests.Menus;
@@ -56,6 +58,63 @@ public sealed class ExitAndNoticeTests
         menu.Engine.RequestClose();
         menu.Engine.RequestClose();
         Assert.True(menu.Engine.QuitRequested);
+    }
+
+    [Fact]
+    public void TheExitQuestionHoldsPlayClockBallsAndBasketUntilNo()
+    {
+        using var menu = PlayDecisionTests.StartPlaying(GameMode.Arcade);
+        var basket = BasketHandling.instance!;
+        basket.currentspeed = 1f;
+        menu.Host.StepSeconds(0.5f);
+        Assert.True(menu.Throw());
+        menu.Host.StepSeconds(0.1f);
+        var ball = menu.Game.GeneratedBalls.Where(b => !b.IsDestroyed).MaxBy(b => b.GetComponent<Rigidbody>()!.Velocity.Length())!;
+
+        menu.Engine.RequestClose();
+        menu.Host.Step();
+        var clock = TimeManaging.instance!.countdown;
+        var flight = ball.Transform.Position;
+        var slide = basket.Transform.Position.X;
+        menu.Host.StepSeconds(3f);
+        Assert.Equal(clock, TimeManaging.instance!.countdown, 0.02f);
+        Assert.Equal(flight, ball.Transform.Position);
+        Assert.Equal(slide, basket.Transform.Position.X);
+
+        menu.Click("No");
+        menu.Host.StepSeconds(1f);
+        Assert.Equal(clock - 1f, TimeManaging.instance!.countdown, 0.1f);
+        Assert.NotEqual(flight, ball.Transform.Position);
+        Assert.NotEqual(slide, basket.Transform.Position.X);
+        Assert.True(menu.Game.gamestart);
+    }
+
+    [Fact]
+    public void TheExitQuestionHoldsTheCountDownAndTheContinueOffersTimer()
+    {
+        using var menu = MenuGame.Start();
+        menu.Click("TimeAttackButton");
+        menu.WaitFor<SelectionScreenGUIItemsManager>();
+        menu.Click("PlayButton");
+        Assert.True(menu.Host.StepUntil(() => menu.Shown is Countdown2GUIItemsManager, 3f));
+        menu.Engine.RequestClose();
+        menu.Host.StepSeconds(4f);
+        Assert.IsType<Countdown2GUIItemsManager>(menu.Shown);
+        Assert.False(menu.Game.gamestart);
+        menu.Click("No");
+        menu.WaitFor<GameplayScreenGUIItemsManager>(4f);
+
+        var offer = PlayDecisionTests.RunOutOfTime(menu);
+        menu.Host.Step();
+        menu.Engine.RequestClose();
+        menu.Host.Step();
+        var left = offer.countdown;
+        menu.Host.StepSeconds(15f);
+        Assert.Same(offer, menu.Shown);
+        Assert.Equal(left, offer.countdown, 0.02f);
+        menu.Click("No");
+        menu.Host.StepSeconds(1f);
+        Assert.Equal(left - 1f, offer.countdown, 0.1f);
     }
 
     [Fact]

@@ -12,9 +12,9 @@ namespace Swish.Game.Screens.End;
 /// <summary>"GetMoreTimesScreen", the continue offer: 11 seconds to earn more time or lives with a rewarded video, else the game is over.</summary>
 /// <remarks>
 /// The count-down stands still while a pop-up is on top of the offer and while the sponsor card plays, so a
-/// video watched to the end is never lost to the time-out.
+/// video watched to the end is never lost to the time-out; so does the exit question.
 /// </remarks>
-public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardReceiver, ILockableScreen
+public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardReceiver, ILockableScreen, IHoldableScreen
 {
     public static GetMoreTimeGUIItemsManager? instance { get; private set; }
 
@@ -64,6 +64,9 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardRec
     private InGameCoinManager? coinmanager;
     private TimeManaging? timemanaging;
     private int shownSeconds = int.MinValue;
+
+    // The exit question stopped the count-down, so its answer starts it again.
+    private bool heldTimer;
 
     public override void OnSelectedEvent(GUIItem item)
     {
@@ -167,6 +170,24 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardRec
     {
         timer += Engine.Time.Time - elaspsedtime;
         IsTimeRun = true;
+    }
+
+    public void Hold()
+    {
+        if (IsTimeRun)
+        {
+            heldTimer = true;
+            OnPause();
+        }
+    }
+
+    public void Release()
+    {
+        if (heldTimer)
+        {
+            heldTimer = false;
+            OnResume();
+        }
     }
 
     /// <summary>Turns the offer's buttons on or off while a pop-up is over it.</summary>

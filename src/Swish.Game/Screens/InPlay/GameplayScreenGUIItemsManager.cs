@@ -4,8 +4,11 @@ using Swish.Game.UI;
 namespace Swish.Game.Screens.InPlay;
 
 /// <summary>"GameplayScreen": the overlay over the court during play; its one action is pause, by its button or the back key.</summary>
-public sealed class GameplayScreenGUIItemsManager : GUIItemsManager
+/// <remarks>The exit question holds play as the pause screen does: clock, balls and basket stand still until it is answered.</remarks>
+public sealed class GameplayScreenGUIItemsManager : GUIItemsManager, IHoldableScreen
 {
+    private bool held;
+
     public override void OnSelectedEvent(GUIItem item)
     {
         if (AcceptsClick() && item.Name == "PauseBG")
@@ -16,6 +19,28 @@ public sealed class GameplayScreenGUIItemsManager : GUIItemsManager
 
     /// <summary>The pause a control of the scene may be bound to; it removes the combo notice only in Challenges.</summary>
     public void Pause() => PauseGame(MainGameManager.instance?.CurrentGameMode == "Challenge");
+
+    public void Hold()
+    {
+        if (held || MainGameManager.instance is not { gamestart: true, PlayEnded: false })
+        {
+            return;
+        }
+
+        held = true;
+        EventManager.OnPauseTrigger();
+    }
+
+    public void Release()
+    {
+        if (!held)
+        {
+            return;
+        }
+
+        held = false;
+        EventManager.OnResumeTrigger();
+    }
 
     protected override void Update()
     {

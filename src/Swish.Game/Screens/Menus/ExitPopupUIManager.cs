@@ -39,5 +39,6 @@ public sealed class ExitPopupUIManager : GUIItemsManager
     {
         _screenManager?.closeScreenManager();
         ExitRequests.MainScreens(Engine)?.EnableInput();
+        Engine.FindComponent<ExitRequests>()?.Answered();
     }
 }
