@@ -3,6 +3,7 @@ using Swish.Game.Localisation;
 using Swish.Game.Screens.End;
 using Swish.Game.Screens.Menus;
 using Swish.Game.Session;
+using Swish.Game.UI;
 
 namespace Swish.Tests.Menus;
 
@@ -33,6 +34,24 @@ public sealed class RightToLeftLayoutTests : IDisposable
             Assert.Equal(captionsOnTheRight, caption > value);
             Assert.Equal(captionsOnTheRight, caption > 0.5f);
         }
+    }
+
+    [Theory]
+    [InlineData("Persian (Iran)", true)]
+    [InlineData("English (United States)", false)]
+    public void YesStandsFirstInTheRowOfAnswersOfBothQuestions(string language, bool yesOnTheRight)
+    {
+        using var menu = PlayDecisionTests.StartPlaying(GameMode.Arcade);
+        Localization.Choose(language);
+        menu.Click("PauseBG");
+        menu.WaitFor<PauseScreenGUIItemsManager>();
+        menu.Click("RetryButtonBG");
+        Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<AlertGUIItemsManager>() is { State: eGUI_ITEMS_MANAGER_STATE.Settled }, 2f));
+        Assert.Equal(yesOnTheRight, CentreX(menu, "YesButton") > CentreX(menu, "NoButton"));
+
+        menu.Engine.RequestClose();
+        Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<ExitPopupUIManager>() is { State: eGUI_ITEMS_MANAGER_STATE.Settled }, 2f));
+        Assert.Equal(yesOnTheRight, CentreX(menu, "Yes") > CentreX(menu, "No"));
     }
 
     [Fact]

@@ -16,7 +16,8 @@ public static class AreYouSureTemplate
         layout.Label("QuestionText", new Vector2(270f, 410f), Localization.Tr("AreYouSure"), UiType.Heading, pop);
         layout.Label("HintText", new Vector2(270f, 458f), Localization.Tr("ScoreWillBeLost"), UiType.Body, pop, UiPalette.Muted, bold: false);
         var size = new Vector2(170f, 80f);
-        layout.CaptionButton("YesButton", new Vector2(170f, 548f), size, ButtonStyle.Danger, Localization.Tr("Yes"), pop);
-        layout.CaptionButton("NoButton", new Vector2(370f, 548f), size, ButtonStyle.Secondary, Localization.Tr("No"), pop);
+        // The answers read in the row's direction: yes first, so on the right when the texts read right to left.
+        layout.CaptionButton("YesButton", ScreenBuilder.Along(new Vector2(170f, 548f)), size, ButtonStyle.Danger, Localization.Tr("Yes"), pop);
+        layout.CaptionButton("NoButton", ScreenBuilder.Along(new Vector2(370f, 548f)), size, ButtonStyle.Secondary, Localization.Tr("No"), pop);
     });
 }

@@ -16,7 +16,8 @@ public static class ExitPopupTemplate
         layout.Label("QuestionText", new Vector2(270f, 410f), Localization.Tr("Exit_Question"), UiType.Heading - 4f, pop);
         layout.Label("HintText", new Vector2(270f, 458f), Localization.Tr("Exit_Hint"), UiType.Body, pop, UiPalette.Muted, bold: false);
         var size = new Vector2(170f, 80f);
-        layout.CaptionButton("Yes", new Vector2(170f, 548f), size, ButtonStyle.Danger, Localization.Tr("Yes"), pop);
-        layout.CaptionButton("No", new Vector2(370f, 548f), size, ButtonStyle.Secondary, Localization.Tr("No"), pop);
+        // The answers read in the row's direction: yes first, so on the right when the texts read right to left.
+        layout.CaptionButton("Yes", ScreenBuilder.Along(new Vector2(170f, 548f)), size, ButtonStyle.Danger, Localization.Tr("Yes"), pop);
+        layout.CaptionButton("No", ScreenBuilder.Along(new Vector2(370f, 548f)), size, ButtonStyle.Secondary, Localization.Tr("No"), pop);
     });
 }
