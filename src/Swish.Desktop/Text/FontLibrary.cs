@@ -6,19 +6,23 @@ namespace Swish.Desktop.Text;
 /// <summary>The game's fonts, regular and bold, loaded from assets/fonts at a few pixel sizes on first use.</summary>
 /// <remarks>
 /// Text is drawn from the nearest loaded size at or above the wanted one and scaled down, so labels that grow
-/// and shrink in an animation stay sharp without loading a font for every size they pass through. The Persian
-/// letters (two thousand joined forms) go into an atlas only for text that has them: a Latin atlas is a fifth
-/// of the size, quicker to make at start and lighter in memory.
+/// and shrink in an animation stay sharp without loading a font for every size they pass through. An atlas holds
+/// only the letters drawn from it (<see cref="GlyphSet"/>) and is made again when a text brings a new one: the
+/// small sizes, where most text is, start with printable ASCII so that this is rare; the large ones show titles
+/// and scores of a few letters, and an atlas of every Latin and Persian letter at 112 pixels would take 8 MB.
 /// </remarks>
 internal sealed class FontLibrary : IDisposable
 {
     private static readonly int[] Sizes = [18, 28, 40, 56, 80, 112];
 
-    private readonly Dictionary<(bool Bold, int Size, bool Arabic), Font> loaded = [];
+    // The largest size that starts with printable ASCII; at 40 pixels those 95 letters fit in 512 x 512.
+    private const int LargestWithAscii = 40;
+
+    private static readonly int[] Ascii = Enumerable.Range(0x20, 0x7F - 0x20).ToArray();
+
+    private readonly Dictionary<(bool Bold, int Size), (GlyphSet Glyphs, Font Font)> loaded = [];
     private readonly string regularPath;
     private readonly string boldPath;
-    private readonly int[] latin = Codepoints(arabic: false);
-    private readonly int[] all = Codepoints(arabic: true);
     private readonly Log log;
     private bool missingLogged;
 
@@ -29,10 +33,9 @@ internal sealed class FontLibrary : IDisposable
         this.log = log;
     }
 
-    /// <summary>The font to draw <paramref name="text"/> at <paramref name="pixelSize"/> pixels with.</summary>
+    /// <summary>The font to draw <paramref name="text"/> at <paramref name="pixelSize"/> pixels with; it holds every letter of the text.</summary>
     public Font Get(bool bold, float pixelSize, string text)
     {
-        var arabic = HasArabic(text);
         var size = Sizes[^1];
         foreach (var candidate in Sizes)
         {
@@ -43,21 +46,31 @@ internal sealed class FontLibrary : IDisposable
             }
         }
 
-        if (!loaded.TryGetValue((bold, size, arabic), out var font))
+        if (!loaded.TryGetValue((bold, size), out var atlas))
         {
-            font = Load(bold ? boldPath : regularPath, size, arabic ? all : latin);
-            loaded[(bold, size, arabic)] = font;
+            atlas.Glyphs = new GlyphSet(size <= LargestWithAscii ? Ascii : []);
+            atlas.Glyphs.Add(text);
+            atlas.Font = Load(bold ? boldPath : regularPath, size, atlas.Glyphs.ToArray());
+            loaded[(bold, size)] = atlas;
+        }
+        else if (atlas.Glyphs.Add(text) && !IsDefault(atlas.Font))
+        {
+            // Text already queued this frame may still sample the old atlas: it is drawn before the atlas goes.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.UnloadFont(atlas.Font);
+            atlas.Font = Load(bold ? boldPath : regularPath, size, atlas.Glyphs.ToArray());
+            loaded[(bold, size)] = atlas;
         }
 
-        return font;
+        return atlas.Font;
     }
 
     /// <inheritdoc/>
     public void Dispose()
     {
-        foreach (var font in loaded.Values)
+        foreach (var (_, font) in loaded.Values)
         {
-            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            if (!IsDefault(font))
             {
                 Raylib.UnloadFont(font);
             }
@@ -66,31 +79,7 @@ internal sealed class FontLibrary : IDisposable
         loaded.Clear();
     }
 
-    // Latin for the European languages and the punctuation the texts use; with arabic, the Arabic block and
-    // both blocks of presentation forms for Persian (the game's shaper turns letters into their joined forms).
-    private static int[] Codepoints(bool arabic)
-    {
-        (int First, int Last)[] ranges =
-        [
-            (0x20, 0x7E), (0xA0, 0x17F), (0x2010, 0x2027), (0x2030, 0x203A), (0x20AC, 0x20AC), (0x2122, 0x2122),
-            (0x2190, 0x2193), (0x2605, 0x2606), (0x2713, 0x2714),
-        ];
-        (int First, int Last)[] persian = [(0x600, 0x6FF), (0xFB50, 0xFDFF), (0xFE70, 0xFEFF)];
-        return ranges.Concat(arabic ? persian : []).SelectMany(r => Enumerable.Range(r.First, r.Last - r.First + 1)).ToArray();
-    }
-
-    private static bool HasArabic(string text)
-    {
-        foreach (var c in text)
-        {
-            if (c is >= '\u0600' and <= '\u06FF' or >= '\uFB50' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF')
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private static bool IsDefault(Font font) => font.Texture.Id == Raylib.GetFontDefault().Texture.Id;
 
     private Font Load(string path, int size, int[] codepoints)
     {
