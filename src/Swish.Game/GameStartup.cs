@@ -4,6 +4,7 @@ using Swish.Game.Localisation;
 using Swish.Game.Scene;
 using Swish.Game.Screens.Menus;
 using Swish.Game.Session;
+using Swish.Game.UI.Style;
 using Swish.Game.UI.Sample;
 using Swish.Platform;
 using Swish.Platform.Services;
@@ -18,6 +19,7 @@ public static class GameStartup
     public static void Boot(Engine engine, CommandLine commandLine)
     {
         engine.Log.Write($"Swish starting at {commandLine.Width}x{commandLine.Height}");
+        UiArt.PaintFor(engine.Screen.Height);
         if (commandLine.UiSample is { } sample)
         {
             Localization.Load(engine);

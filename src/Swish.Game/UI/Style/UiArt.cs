@@ -6,20 +6,34 @@ namespace Swish.Game.UI.Style;
 
 /// <summary>Paints the interface art in code: cards with gradients and soft shadows, round icon buttons, icons, the coin and the ball.</summary>
 /// <remarks>
-/// Sizes are reference pixels of the 540 x 960 layout; textures are painted at twice that, so they stay sharp
-/// on a 1080 x 1920 screen. Cards carry their shadow in a margin of <see cref="ShadowPad"/> on every side, so an
-/// item showing one is <see cref="Padded"/> larger than the card itself. Textures are made once and shared.
+/// Sizes are reference pixels of the 540 x 960 layout; textures are painted at <see cref="TextureScale"/> times
+/// that, the screen's own pixels, so they are sharp without holding four times the pixels a 960-high window
+/// shows. Cards carry their shadow in a margin of <see cref="ShadowPad"/> on every side, so an item showing one
+/// is <see cref="Padded"/> larger than the card itself. Textures are made once and shared.
 /// </remarks>
 public static class UiArt
 {
-    /// <summary>Texture pixels per reference pixel.</summary>
-    public const float TextureScale = 2f;
+    private const float LayoutHeight = 960f;
+    private const float MaxTextureScale = 4f;
 
     /// <summary>The margin, in reference pixels, that holds a card's shadow.</summary>
     public const float ShadowPad = 14f;
 
     private static readonly Dictionary<string, Texture2D> Cache = new(StringComparer.Ordinal);
     private static readonly Lock Gate = new();
+
+    /// <summary>Texture pixels per reference pixel: 2 until <see cref="PaintFor"/> names the screen.</summary>
+    public static float TextureScale { get; private set; } = 2f;
+
+    /// <summary>Paints from now on for a screen <paramref name="screenHeight"/> pixels high: its pixels per reference pixel, from 1 to 4.</summary>
+    /// <remarks>Pictures painted before keep their size; the key of each picture names its scale.</remarks>
+    public static void PaintFor(int screenHeight)
+    {
+        lock (Gate)
+        {
+            TextureScale = Math.Clamp(screenHeight / LayoutHeight, 1f, MaxTextureScale);
+        }
+    }
 
     /// <summary>The item size that shows a card of <paramref name="size"/> with its shadow margin.</summary>
     public static Vector2 Padded(Vector2 size) => size + new Vector2(2f * ShadowPad);
@@ -143,6 +157,7 @@ public static class UiArt
     {
         lock (Gate)
         {
+            key = $"{key} x{TextureScale}";
             if (!Cache.TryGetValue(key, out var texture))
             {
                 texture = PaintedPictures.Get($"ui {key}", make);

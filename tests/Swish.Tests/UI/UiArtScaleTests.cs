@@ -1,0 +1,36 @@
+using Swish.Game;
+using Swish.Game.UI.Style;
+using Swish.Platform;
+using Swish.Platform.Hosting;
+using Swish.Platform.UI;
+using Swish.Tests.Art;
+
+namespace Swish.Tests.UI;
+
+// The scale is the process's own, set by each boot: no other boot may come between this one and its pictures.
+[Collection(PaintedPicturesCollection.Name)]
+public sealed class UiArtScaleTests
+{
+    [Theory]
+    [InlineData(540, 960, 170)]
+    [InlineData(1080, 1920, 340)]
+    [InlineData(720, 1280, 226)]
+    [InlineData(300, 480, 170)]
+    public void TheMenuArtIsPaintedInTheScreensOwnPixels(int width, int height, int logoPixels)
+    {
+        using var host = new HeadlessHost(new EngineOptions { LogToStandardError = false, Seed = 1 }, width, height);
+        try
+        {
+            GameStartup.Boot(host.Engine, CommandLine.Parse(["--seed", "1"]));
+            host.Step();
+
+            // The loading screen's ball, 170 reference pixels across.
+            var logo = host.Engine.Find("Logo")!.GetComponent<UiImage>()!.Texture!;
+            Assert.Equal((logoPixels, logoPixels), (logo.Width, logo.Height));
+        }
+        finally
+        {
+            UiArt.PaintFor(960);
+        }
+    }
+}
