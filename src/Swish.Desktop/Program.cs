@@ -81,6 +81,7 @@ var input = new DesktopInput();
 var exitCode = 0;
 var startup = new StartupReport(launched);
 var memory = new MemoryReport(engine.Log);
+using var trim = new NativeHeapTrim();
 GameStartup.Boot(engine, commandLine);
 
 while (!engine.QuitRequested)
