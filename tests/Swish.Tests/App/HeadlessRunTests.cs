@@ -1,4 +1,5 @@
 using Swish.Game;
+using Swish.Game.Economy;
 using Swish.Platform.Diagnostics;
 using Swish.Platform.Storage;
 using Swish.Tests.Storage;
@@ -20,5 +21,22 @@ public sealed class HeadlessRunTests
         Assert.True(store.GetInt("TimeAttackTotalTimesPlayed") >= 1);
         Assert.Contains("\"Score\"", store.GetString("ScoreHandlerData"), StringComparison.Ordinal);
         Assert.Contains("1 finished games", File.ReadAllText(folder.File(Log.DefaultFileName)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheBotDeclinesTheFreeBallOfferAndPlaysOn()
+    {
+        using var folder = new TempFolder();
+        using (var log = new Log { ToStandardError = false })
+        using (var store = KeyValueStore.Open(folder.File(KeyValueStore.DefaultFileName), log))
+        {
+            // One game short of the offer: the first game over opens it.
+            store.SetInt(SaveKeys.CurrentGamePlayIndex, 4);
+        }
+
+        HeadlessRun.Run(CommandLine.Parse(["--headless", "--autoplay", "--games", "2", "--seconds", "400", "--seed", "3", "--data-dir", folder.Path]));
+
+        var written = File.ReadAllText(folder.File(Log.DefaultFileName));
+        Assert.Contains("2 finished games", written, StringComparison.Ordinal);
     }
 }

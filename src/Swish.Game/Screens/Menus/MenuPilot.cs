@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swish.Game.Economy;
 using Swish.Game.Screens.End;
+using Swish.Game.Screens.Free;
 using Swish.Game.Screens.InPlay;
 using Swish.Game.Session;
 using Swish.Game.UI;
@@ -69,6 +70,13 @@ public sealed class MenuPilot : Component
             return;
         }
 
+        // Every few games a free-ball offer opens over the game over screen, in a pop-up layer of its own: the bot
+        // declines it there, or it would wait behind it for ever.
+        if (Autoplay && GetFreeBall.instance is { } offer)
+        {
+            screen = offer;
+        }
+
         if (screen is not { State: eGUI_ITEMS_MANAGER_STATE.Settled })
         {
             return;
@@ -109,6 +117,7 @@ public sealed class MenuPilot : Component
         GetMoreTimeGUIItemsManager when Autoplay => MainGameManager.instance?._VideoAdCount == 1 && Engine.Services.Videos.IsReady ? "WatchVideo" : "SkipBG",
         GetMoreScreenGUIItemsManager when Autoplay => "GetMoreButton",
         GameOverScreenGUIItemsManager when Autoplay => "RetryButtonBG",
+        GetFreeBall => "SkipBG",
         _ => null,
     };
 
