@@ -11,6 +11,9 @@ namespace Swish.Platform.Art;
 /// </remarks>
 public sealed class ImageBuilder
 {
+    // Below this many pixels a job is quicker done on one thread than shared out.
+    private const int ParallelPixels = 16384;
+
     private readonly Color[] pixels;
 
     /// <summary>Makes a <paramref name="width"/> by <paramref name="height"/> image filled with <paramref name="background"/> (transparent by default).</summary>
@@ -158,7 +161,7 @@ public sealed class ImageBuilder
         ArgumentNullException.ThrowIfNull(noise);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cellsX);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cellsY);
-        for (var y = 0; y < Height; y++)
+        return Rows(0, Height - 1, Width, y =>
         {
             for (var x = 0; x < Width; x++)
             {
@@ -168,25 +171,22 @@ public sealed class ImageBuilder
                 var c = pixels[i];
                 pixels[i] = new Color(Math.Clamp(c.R * k, 0f, 1f), Math.Clamp(c.G * k, 0f, 1f), Math.Clamp(c.B * k, 0f, 1f), c.A);
             }
-        }
-
-        return this;
+        });
     }
 
     /// <summary>Blends the colour <paramref name="shader"/> gives for each pixel (x, y) over it.</summary>
+    /// <remarks>Rows are painted on several threads at once, so the shader must depend on (x, y) alone and change nothing.</remarks>
     public ImageBuilder Paint(Func<int, int, Color> shader)
     {
         ArgumentNullException.ThrowIfNull(shader);
-        for (var y = 0; y < Height; y++)
+        return Rows(0, Height - 1, Width, y =>
         {
             for (var x = 0; x < Width; x++)
             {
                 var i = (y * Width) + x;
                 pixels[i] = Over(shader(x, y), pixels[i]);
             }
-        }
-
-        return this;
+        });
     }
 
     /// <summary>Stamps <paramref name="text"/> in the built-in pixel font with its top left at (<paramref name="x"/>, <paramref name="y"/>).</summary>
@@ -254,13 +254,31 @@ public sealed class ImageBuilder
         var y0 = Math.Max(0, (int)MathF.Floor(top));
         var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(right));
         var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(bottom));
-        for (var y = y0; y <= y1; y++)
+        return Rows(y0, y1, x1 - x0 + 1, y =>
         {
             for (var x = x0; x <= x1; x++)
             {
                 var coverage = Math.Clamp(inside(x + 0.5f, y + 0.5f) + 0.5f, 0f, 1f);
                 Blend(x, y, color, coverage);
             }
+        });
+    }
+
+    // Runs a job for each row from first to last; a large area is shared among the cores. Each row writes its own
+    // pixels only, and each pixel's colour depends on nothing painted in the same call, so the picture is the same
+    // whatever order the rows run in.
+    private ImageBuilder Rows(int first, int last, int width, Action<int> row)
+    {
+        if ((long)(last - first + 1) * width < ParallelPixels)
+        {
+            for (var y = first; y <= last; y++)
+            {
+                row(y);
+            }
+        }
+        else
+        {
+            Parallel.For(first, last + 1, row);
         }
 
         return this;

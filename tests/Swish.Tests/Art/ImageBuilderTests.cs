@@ -61,6 +61,26 @@ public sealed class ImageBuilderTests
     }
 
     [Fact]
+    public void A_picture_shared_among_threads_paints_every_row_once()
+    {
+        // Large enough to be split among the cores; a row painted twice would show a half-opaque colour as 0.75.
+        const int width = 300;
+        const int height = 200;
+        static Color Shader(int x, int y) => new(x / (float)width, y / (float)height, 0.5f, 0.5f);
+        var painted = new ImageBuilder(width, height).Paint(Shader);
+        var circle = new ImageBuilder(width, height).FillCircle(150f, 100f, 400f, new Color(1f, 1f, 1f, 0.5f));
+
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                AssertClose(Shader(x, y), painted[x, y]);
+                Assert.Equal(0.5f, circle[x, y].A, 4);
+            }
+        }
+    }
+
+    [Fact]
     public void Noise_repeats_at_its_period_and_stays_between_zero_and_one()
     {
         var noise = new ValueNoise(7);
