@@ -3,7 +3,7 @@ using EngineTexture = Swish.Platform.Rendering.Texture2D;
 
 namespace Swish.Desktop.Rendering;
 
-/// <summary>Copies engine images to the GPU, with mipmaps for smooth ones so floors stay clean at a distance.</summary>
+/// <summary>Copies engine images to the GPU, with mipmaps (<see cref="MipChain"/>) for smooth ones so floors stay clean at a distance.</summary>
 internal static class TextureUploader
 {
     // GL_TEXTURE_MAX_ANISOTROPY: keeps the far end of the court sharp where it is seen at a grazing angle.
@@ -11,15 +11,16 @@ internal static class TextureUploader
 
     public static unsafe Texture2D Upload(EngineTexture source)
     {
+        var (data, levels) = source.Smooth ? MipChain.Build(source.Pixels, source.Width, source.Height) : (source.Pixels, 1);
         Texture2D texture;
-        fixed (byte* pixels = source.Pixels)
+        fixed (byte* pixels = data)
         {
             var image = new Image
             {
                 Data = pixels,
                 Width = source.Width,
                 Height = source.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
@@ -27,7 +28,6 @@ internal static class TextureUploader
 
         if (source.Smooth)
         {
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Rlgl.TextureParameters(texture.Id, AnisotropyParameter, 8);
         }
