@@ -19,8 +19,7 @@ public static class OnlineBoardTemplate
         root.Transform.LocalPosition = new Vector3(0f, 0f, DialogDepth);
         var screen = root.AddComponent<OnlineBoardGUIItemsManager>();
         var layout = new ScreenBuilder(root, screen);
-        var dim = layout.Button("Dim", new Vector2(270f, 480f), new Vector2(540f, 960f), null, ItemEntry.Fade(0f, 0.2f), -1f);
-        dim.GetComponent<MenuItemEntryAnim>()!._EndColor = new Color(0f, 0f, 0.02f, 0.32f);
+        layout.Dim(new Color(0f, 0f, 0.02f, 0.32f));
 
         var pop = ItemEntry.Pop(0.05f);
         layout.Image("Panel", new Vector2(270f, 470f), UiArt.Padded(new Vector2(460f, 700f)), UiArt.Panel(new Vector2(460f, 700f)), pop);

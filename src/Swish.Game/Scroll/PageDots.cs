@@ -13,17 +13,22 @@ public static class PageDots
     /// <summary>The tint of the dots of the pages not shown.</summary>
     public static readonly Color DimDot = new(0.5f, 0.5f, 0.5f, 0.18f);
 
-    /// <summary>Gives <paramref name="list"/> a row of dots centred at <paramref name="centre"/> (reference pixels, y down), 26 pixels apart.</summary>
-    public static void Give(ScrollAndPaging list, Vector2 centre)
+    /// <summary>Gives <paramref name="list"/> a row of dots centred at <paramref name="centre"/> (reference pixels, y down), <paramref name="step"/> pixels apart.</summary>
+    /// <remarks>Each dot is placed like an item of a laid-out screen (<see cref="PageDot"/>), drawn at <paramref name="depth"/>.</remarks>
+    public static void Give(ScrollAndPaging list, Vector2 centre, float diameter = 12f, float step = 26f, Color? colour = null, float depth = 5f)
     {
         ArgumentNullException.ThrowIfNull(list);
+        var face = UiArt.Dot(diameter, colour ?? UiPalette.Ink);
         list._PagingData._IndicatorTemplate = new Template("PageDot", dot =>
         {
-            dot.Transform.LocalScale = new Vector3(12f / ScreenBuilder.ReferenceWidth, 12f / ScreenBuilder.ReferenceHeight, 1f);
-            dot.AddComponent<UiImage>().Texture = UiArt.Dot(12f, UiPalette.Ink);
+            dot.AddComponent<UiImage>().Texture = face;
+            var layout = dot.AddComponent<ItemLayout>();
+            layout.Size = new Vector2(diameter);
+            layout.Alignment = eGUIAlignment.Align_Center;
+            dot.AddComponent<PageDot>();
         });
-        list._PagingData._BasePosition = new Vector3(centre.X / ScreenBuilder.ReferenceWidth, 1f - (centre.Y / ScreenBuilder.ReferenceHeight), 5f);
-        list._PagingData._PositionDiff = new Vector3(26f / ScreenBuilder.ReferenceWidth, 0f, 0f);
+        list._PagingData._BasePosition = new Vector3(centre.X / ScreenBuilder.ReferenceWidth, 1f - (centre.Y / ScreenBuilder.ReferenceHeight), depth);
+        list._PagingData._PositionDiff = new Vector3(step / ScreenBuilder.ReferenceWidth, 0f, 0f);
     }
 
     /// <summary>Lights the dot of <paramref name="page"/> (1-based) and dims the others.</summary>

@@ -21,8 +21,8 @@ public sealed class ItemLayout : Component
     /// <summary>The item's size in reference pixels; none for a text item, whose size is its font's.</summary>
     public Vector2? Size { get; set; }
 
-    /// <summary>Spans the whole screen's width, whatever its proportions.</summary>
-    public bool FullWidth { get; set; }
+    /// <summary>Spans the whole screen, whatever its proportions: its size is taken as the 540 x 960 screen's and stretched to the window, never pulled together.</summary>
+    public bool FullScreen { get; set; }
 
     /// <summary>Which edge of a screen of other proportions the item keeps its distance from.</summary>
     public eGUIAlignment Alignment { get; set; }
@@ -34,7 +34,7 @@ public sealed class ItemLayout : Component
     internal Vector3 EndPosition(ScreenColumn column) => column.ToViewport(Centre, Depth) + new Vector3(Page, 0f, 0f);
 
     /// <summary>The item's scale at the end of its entry, before the entry corrects its height.</summary>
-    internal Vector2 EndScale(ScreenColumn column) => Size is { } size ? column.ToViewportSize(size, FullWidth) : Vector2.One;
+    internal Vector2 EndScale(ScreenColumn column) => Size is { } size ? column.ToViewportSize(size, FullScreen) : Vector2.One;
 
     /// <summary>The item's scale once settled on the screen as it is now.</summary>
     internal Vector3 SettledScale
@@ -43,13 +43,21 @@ public sealed class ItemLayout : Component
         {
             var column = new ScreenColumn(Engine.Screen.Aspect);
             var scale = EndScale(column);
-            return new Vector3(scale.X, scale.Y / column.Multiplier, Transform.LocalScale.Z);
+            return new Vector3(scale.X, FullScreen ? scale.Y : scale.Y / column.Multiplier, Transform.LocalScale.Z);
         }
+    }
+
+    /// <summary>Places the item for the screen as it is now, as a resize would.</summary>
+    public void PlaceNow()
+    {
+        placedFor = (Engine.Screen.Width, Engine.Screen.Height);
+        Place(new ScreenColumn(Engine.Screen.Aspect));
     }
 
     protected override void Start() => placedFor = (Engine.Screen.Width, Engine.Screen.Height);
 
-    protected override void LateUpdate()
+    /// <summary>Places the item again if the window has changed size since it was last placed; something that follows the item calls it before reading its place.</summary>
+    public void KeepPlaced()
     {
         var size = (Engine.Screen.Width, Engine.Screen.Height);
         if (size == placedFor)
@@ -60,6 +68,8 @@ public sealed class ItemLayout : Component
         placedFor = size;
         Place(new ScreenColumn(Engine.Screen.Aspect));
     }
+
+    protected override void LateUpdate() => KeepPlaced();
 
     private void Place(ScreenColumn column)
     {

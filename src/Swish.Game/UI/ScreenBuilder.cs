@@ -55,10 +55,10 @@ public sealed class ScreenBuilder
     public Vector2 ViewportSize(Vector2 size) => column.ToViewportSize(size, false);
 
     /// <summary>A picture item; <paramref name="tint"/> is its final colour (neutral shows the texture as it is).</summary>
-    /// <remarks>A <paramref name="fullWidth"/> item spans the whole screen's width, whatever its proportions.</remarks>
-    public GameObject Image(string name, Vector2 centre, Vector2 size, Texture2D? texture, ItemEntry entry, float depth = 0f, Color? tint = null, bool fullWidth = false)
+    /// <remarks>A <paramref name="fullScreen"/> item spans the whole screen, whatever its proportions.</remarks>
+    public GameObject Image(string name, Vector2 centre, Vector2 size, Texture2D? texture, ItemEntry entry, float depth = 0f, Color? tint = null, bool fullScreen = false)
     {
-        var item = Item(name, centre, depth, entry, size, fullWidth);
+        var item = Item(name, centre, depth, entry, size, fullScreen);
         item.AddComponent<UiImage>().Texture = texture;
         item.AddComponent<GUIItemImage>();
         Animate(item, entry, tint ?? Color.NeutralTint);
@@ -113,9 +113,9 @@ public sealed class ScreenBuilder
     public static TextAnchor EndAnchor => RightToLeft ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
 
     /// <summary>A clickable card of <paramref name="size"/>; its shadow margin is part of the item; without a face it is a plain rectangle of its tint.</summary>
-    public GameObject Button(string name, Vector2 centre, Vector2 size, Texture2D? face, ItemEntry entry, float depth = 0.5f, Color? tint = null, bool fullWidth = false)
+    public GameObject Button(string name, Vector2 centre, Vector2 size, Texture2D? face, ItemEntry entry, float depth = 0.5f, Color? tint = null, bool fullScreen = false)
     {
-        var item = Item(name, centre, depth, entry, UiArt.Padded(size), fullWidth);
+        var item = Item(name, centre, depth, entry, UiArt.Padded(size), fullScreen);
         item.AddComponent<UiImage>().Texture = face;
         var button = item.AddComponent<Button>();
         item.AddComponent<UiButton>().Clicked += () => controller.OnSelectedEvent(button);
@@ -135,19 +135,25 @@ public sealed class ScreenBuilder
     public GameObject IconButton(string name, Vector2 centre, UiIcon icon, ButtonStyle style, ItemEntry entry, float diameter = UiType.IconButton) =>
         Button(name, centre, new Vector2(diameter), UiArt.IconButton(icon, style, diameter), entry);
 
-    /// <summary>The shared backdrop, fading in first.</summary>
+    /// <summary>The shared backdrop over the whole window, fading in first.</summary>
     public GameObject Backdrop() =>
-        Image("Background", new Vector2(ReferenceWidth / 2f, ReferenceHeight / 2f), new Vector2(ReferenceWidth, ReferenceHeight), UiArt.Background(), ItemEntry.Fade(0f, 0.25f), -1f, fullWidth: true);
+        Image("Background", Middle, new Vector2(ReferenceWidth, ReferenceHeight), UiArt.Background(), ItemEntry.Fade(0f, 0.25f), -1f, fullScreen: true);
+
+    /// <summary>The shade of a dialog over the whole window, tinted <paramref name="shade"/>: a button named "Dim", so clicks beside the dialog stop there.</summary>
+    public GameObject Dim(Color shade) =>
+        Button("Dim", Middle, new Vector2(ReferenceWidth, ReferenceHeight), null, ItemEntry.Fade(0f, 0.2f), -1f, shade, fullScreen: true);
+
+    private static Vector2 Middle => new(ReferenceWidth / 2f, ReferenceHeight / 2f);
 
     /// <summary>An item of <paramref name="size"/> reference pixels (none for text), with the layout it is placed by again after a resize.</summary>
-    private GameObject Item(string name, Vector2 centre, float depth, ItemEntry entry, Vector2? size, bool fullWidth)
+    private GameObject Item(string name, Vector2 centre, float depth, ItemEntry entry, Vector2? size, bool fullScreen)
     {
         var item = root.Engine.CreateObject(name, root.Transform);
         var layout = item.AddComponent<ItemLayout>();
         layout.Centre = centre;
         layout.Depth = depth;
         layout.Size = size;
-        layout.FullWidth = fullWidth;
+        layout.FullScreen = fullScreen;
         layout.Alignment = entry.Alignment;
         layout.Page = Page;
         item.Transform.LocalPosition = layout.EndPosition(column);
@@ -159,7 +165,8 @@ public sealed class ScreenBuilder
     {
         var anim = item.AddComponent<MenuItemEntryAnim>();
         var end = item.Transform.LocalPosition;
-        var endScale = item.GetComponent<ItemLayout>()!.EndScale(column);
+        var layout = item.GetComponent<ItemLayout>()!;
+        var endScale = layout.EndScale(column);
         item.Transform.LocalPosition = end + column.ToViewportOffset(entry.Offset);
         item.Transform.LocalScale = new Vector3(endScale * entry.StartScale, 1f);
         anim._EndPos = end;
@@ -173,6 +180,7 @@ public sealed class ScreenBuilder
         anim._easeType = entry.Ease;
         anim._Alignment = entry.Alignment;
         anim.mfDefaultResolution = column.Reference;
+        anim._adjustSizeAccordingToScreen = !layout.FullScreen;
         if (!entry.FadesIn)
         {
             anim._FadeIn = false;
@@ -193,5 +201,6 @@ public sealed class ScreenBuilder
         exit._actionType = EaseActionType.EaseNormal;
         exit._Alignment = entry.Alignment;
         exit.mfDefaultResolution = anim.mfDefaultResolution;
+        exit._adjustSizeAccordingToScreen = anim._adjustSizeAccordingToScreen;
     }
 }

@@ -22,9 +22,9 @@ internal readonly struct ScreenColumn(float aspect)
     public Vector3 ToViewport(Vector2 centre, float depth) =>
         new(0.5f + (((centre.X / ScreenBuilder.ReferenceWidth) - 0.5f) * Squeeze), 1f - (centre.Y / ScreenBuilder.ReferenceHeight), depth);
 
-    /// <summary>A size of the layout in viewport fractions, before the height correction; a full-width one spans the screen.</summary>
-    public Vector2 ToViewportSize(Vector2 size, bool fullWidth) =>
-        new(size.X / ScreenBuilder.ReferenceWidth * (fullWidth ? 1f : Squeeze), size.Y / ScreenBuilder.ReferenceHeight);
+    /// <summary>A size of the layout in viewport fractions, before the height correction; a full-screen one spans the screen's width.</summary>
+    public Vector2 ToViewportSize(Vector2 size, bool fullScreen) =>
+        new(size.X / ScreenBuilder.ReferenceWidth * (fullScreen ? 1f : Squeeze), size.Y / ScreenBuilder.ReferenceHeight);
 
     /// <summary>A distance of the layout (reference pixels, y down) in viewport fractions.</summary>
     public Vector3 ToViewportOffset(Vector2 offset) =>

@@ -16,7 +16,7 @@ public static class AchievementScreenTemplate
         screen.achievementTable = AchievementTableTemplate.Create();
         var layout = new ScreenBuilder(root, screen);
         layout.Backdrop();
-        layout.Image("MedalIcon", new Vector2(270f, 86f), new Vector2(64f), UiArt.Icon(UiIcon.Medal, 64f, UiPalette.Gold), ItemEntry.Pop(0.05f));
+        layout.Image("MedalIcon", new Vector2(270f, 86f), new Vector2(64f), UiArt.Icon(UiIcon.Medal, 64f, UiPalette.Gold), ItemEntry.Pop(0.05f).AtTop());
         layout.Label("Title", new Vector2(270f, 160f), Localization.Tr("Achievements"), UiType.Heading, ItemEntry.Drop(0.1f).AtTop());
         var panel = new Vector2(470f, 600f);
         layout.Image("Panel", new Vector2(270f, 504f), UiArt.Padded(panel), UiArt.Panel(panel), ItemEntry.Pop(0.1f));

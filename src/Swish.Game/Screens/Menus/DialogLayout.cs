@@ -19,8 +19,7 @@ public static class DialogLayout
         }
 
         var layout = new ScreenBuilder(root, controller);
-        var shade = layout.Button("Dim", new Vector2(270f, 480f), new Vector2(540f, 960f), null, ItemEntry.Fade(0f, 0.2f), -1f);
-        shade.GetComponent<MenuItemEntryAnim>()!._EndColor = new Color(0f, 0f, 0.02f, dim);
+        layout.Dim(new Color(0f, 0f, 0.02f, dim));
         layout.Image("Panel", panelCentre, UiArt.Padded(panelSize), UiArt.Panel(panelSize), ItemEntry.Pop(0.05f));
         return layout;
     }

@@ -16,7 +16,7 @@ public static class StatsScreenTemplate
         screen.subscreenmanager = PopUpLayerTemplate.Create("StatsPagesLayer", StatsPagesTemplate.Create());
         var layout = new ScreenBuilder(root, screen);
         layout.Backdrop();
-        layout.Image("StatsIcon", new Vector2(270f, 82f), new Vector2(64f), UiArt.Icon(UiIcon.Star, 64f, UiPalette.Gold), ItemEntry.Pop(0.05f));
+        layout.Image("StatsIcon", new Vector2(270f, 82f), new Vector2(64f), UiArt.Icon(UiIcon.Star, 64f, UiPalette.Gold), ItemEntry.Pop(0.05f).AtTop());
         layout.Label("Title", new Vector2(270f, 150f), Localization.Tr("Stats"), UiType.Heading, ItemEntry.Drop(0.1f).AtTop());
         var panel = new Vector2(470f, 600f);
         layout.Image("Panel", new Vector2(270f, 480f), UiArt.Padded(panel), UiArt.Panel(panel), ItemEntry.Pop(0.15f));

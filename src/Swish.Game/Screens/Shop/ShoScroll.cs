@@ -44,7 +44,8 @@ public sealed class ShoScroll : ScrollAndPaging
 
     /// <summary>The picture and size (viewport fractions) of the mark over the dot of the page the list stands on.</summary>
     public Texture2D? PageThumbTexture;
-    public System.Numerics.Vector2 PageThumbSize;
+    /// <summary>The thumb's size as a multiple of a dot's.</summary>
+    public float PageThumbScale = 1f;
     public GameObject? PageThumb;
 
     public int currentcoinupgrade;
@@ -257,7 +258,6 @@ public sealed class ShoScroll : ScrollAndPaging
         {
             PageThumb = Engine.CreateObject("PageThumb");
             PageThumb.AddComponent<UiImage>().Texture = PageThumbTexture;
-            PageThumb.Transform.LocalScale = new System.Numerics.Vector3(PageThumbSize, 1f);
         }
 
         PlaceThumb();
@@ -368,7 +368,7 @@ public sealed class ShoScroll : ScrollAndPaging
         }
     }
 
-    // The thumb sits on the dot of the page the list is on, wherever the dots were laid out.
+    // The thumb sits on the dot of the page the list is on, wherever the dots were laid out, and keeps their shape.
     private void PlaceThumb()
     {
         if (PageThumb is null || _pagingDelegate is not { } dots || dots._IndicatorArray.Count == 0)
@@ -377,7 +377,9 @@ public sealed class ShoScroll : ScrollAndPaging
         }
 
         var page = Math.Clamp(_CurPage, 1, dots._IndicatorArray.Count);
-        var dot = dots._IndicatorArray[page - 1].Transform.Position;
-        PageThumb.Transform.Position = dot with { Z = dot.Z + 0.01f };
+        var dot = dots._IndicatorArray[page - 1].Transform;
+        dot.GameObject.GetComponent<ItemLayout>()?.KeepPlaced();
+        PageThumb.Transform.Position = dot.Position with { Z = dot.Position.Z + 0.01f };
+        PageThumb.Transform.LocalScale = dot.LocalScale * new System.Numerics.Vector3(PageThumbScale, PageThumbScale, 1f);
     }
 }

@@ -21,6 +21,8 @@ public static class ShopTabTemplates
     private const float ButtonY = 578f;
     private const float DotsY = 634f;
     private const float DotStep = 30f;
+    private const float DotSize = 14f;
+    private const float ThumbSize = 20f;
     private static readonly Vector2 ListButtonSize = new(230f, 62f);
 
     public static Template Balls() => new(ScreenNames.BallTab, root =>
@@ -74,16 +76,9 @@ public static class ShopTabTemplates
         tab._ScrollType = eScrollType.ScorllHorizontal;
         tab._Pages = pages;
         tab._PageSize = Vector2.One;
-        var dot = layout.ViewportSize(new Vector2(14f));
-        tab._PagingData._IndicatorTemplate = new Template("PageDot", d =>
-        {
-            d.AddComponent<UiImage>().Texture = UiArt.Dot(14f, UiPalette.Muted.WithAlpha(0.55f));
-            d.Transform.LocalScale = new Vector3(dot, 1f);
-        });
-        tab._PagingData._BasePosition = layout.ViewportPoint(new Vector2(270f, DotsY), 0.8f);
-        tab._PagingData._PositionDiff = new Vector3(layout.ViewportSize(new Vector2(DotStep, 0f)).X, 0f, 0f);
-        tab.PageThumbTexture = UiArt.Dot(20f, UiPalette.Orange);
-        tab.PageThumbSize = layout.ViewportSize(new Vector2(20f));
+        PageDots.Give(tab, new Vector2(270f, DotsY), DotSize, DotStep, UiPalette.Muted.WithAlpha(0.55f), 0.8f);
+        tab.PageThumbTexture = UiArt.Dot(ThumbSize, UiPalette.Orange);
+        tab.PageThumbScale = ThumbSize / DotSize;
 
         // The list buttons' faces: the catalogue paints the one in use differently.
         if (BallandEnvironmentManager.instance is { } catalogue)

@@ -15,7 +15,7 @@ public static class SettingsPopUpTemplate
     {
         root.Transform.LocalPosition = new Vector3(0f, 0f, DialogDepth);
         var layout = new ScreenBuilder(root, root.AddComponent<SettingsPopUpGUIItemsManager>());
-        layout.Button("Dim", new Vector2(270f, 480f), new Vector2(540f, 960f), null, ItemEntry.Fade(0f, 0.2f), -1f, new Color(0f, 0f, 0.02f, 0.32f), fullWidth: true);
+        layout.Dim(new Color(0f, 0f, 0.02f, 0.32f));
 
         var pop = ItemEntry.Pop(0.05f);
         layout.Image("Panel", new Vector2(270f, 480f), UiArt.Padded(new Vector2(440f, 420f)), UiArt.Panel(new Vector2(440f, 420f)), pop);
