@@ -48,6 +48,11 @@ using var engine = new Engine(options);
 
 // Multisampling is asked for when the window opens, so the quality is settled first where it can be (see QualityChoice).
 var early = QualityChoice.Choose(commandLine.Quality, engine.Store);
+
+// Pictures painted once are kept in the data folder; later starts read them instead of painting for a second.
+// The court's and the backdrop are painted on spare cores while the window opens.
+PaintedPictures.Open(engine.Options.ResolvedDataDirectory, engine.Log);
+_ = GameStartup.PaintAhead(commandLine.Height);
 using var window = DesktopWindow.Open(commandLine.Width, commandLine.Height, early?.Quality.Multisample ?? false, Console.Error);
 if (window is null)
 {
@@ -60,8 +65,6 @@ engine.Log.Write($"Graphics: {renderer ?? "an unnamed renderer"}; {quality.Name}
 QualityChoice.Note(renderer, engine.Store, engine.Log);
 engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-// Pictures painted once are kept in the data folder; later starts read them instead of painting for a second.
-PaintedPictures.Open(engine.Options.ResolvedDataDirectory, engine.Log);
 var shot = commandLine.ScreenshotFile;
 var resize = commandLine.Resize;
 

@@ -4,9 +4,10 @@ using Swish.Game.Localisation;
 using Swish.Game.Scene;
 using Swish.Game.Screens.Menus;
 using Swish.Game.Session;
-using Swish.Game.UI.Style;
 using Swish.Game.UI.Sample;
+using Swish.Game.UI.Style;
 using Swish.Platform;
+using Swish.Platform.Rendering;
 using Swish.Platform.Services;
 
 namespace Swish.Game;
@@ -15,6 +16,18 @@ namespace Swish.Game;
 public static class GameStartup
 {
     private const float NoSoundNoticeSeconds = 5f;
+
+    /// <summary>Starts painting (or reading) the court's pictures and the menus' backdrop on spare cores, for a host with other work to do before <see cref="Boot"/>.</summary>
+    /// <remarks>
+    /// Each picture is made once: the scene waits for one still being painted instead of painting it again. The
+    /// backdrop is painted for a screen <paramref name="screenHeight"/> pixels high, the window's asked-for height.
+    /// </remarks>
+    public static Task PaintAhead(int screenHeight)
+    {
+        UiArt.PaintFor(screenHeight);
+        Func<Texture2D>[] pictures = [UiArt.Background, .. CourtTextures.All.Select(picture => (Func<Texture2D>)(() => picture.Value))];
+        return Task.Run(() => Parallel.ForEach(pictures, paint => paint()));
+    }
 
     public static void Boot(Engine engine, CommandLine commandLine)
     {

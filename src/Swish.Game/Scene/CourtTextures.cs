@@ -17,6 +17,9 @@ internal static class CourtTextures
     private static readonly Lazy<Texture2D> LaneMarkPicture = Kept("LaneMark", () => LaneMarkArt.Picture().ToTexture("LaneMark", repeat: false));
     private static readonly Lazy<Texture2D> BallPicture = Kept("Ball", () => BallArt.Picture(new Color(0.93f, 0.42f, 0.12f), new Color(0.07f, 0.04f, 0.03f)).ToTexture("Ball"));
 
+    /// <summary>Every picture of the court, to paint them ahead on other threads.</summary>
+    public static IEnumerable<Lazy<Texture2D>> All => [WoodPicture, WallPicture, BackWallPicture, BackboardPicture, SideBarPicture, StandsPicture, LaneMarkPicture, BallPicture];
+
     public static Texture2D Wood => WoodPicture.Value;
 
     public static Texture2D Wall => WallPicture.Value;

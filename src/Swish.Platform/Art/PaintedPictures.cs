@@ -10,7 +10,7 @@ namespace Swish.Platform.Art;
 /// Off (every picture painted) until a host calls <see cref="Open"/>: the desktop program does, tests and the
 /// headless host do not. The painters' assemblies are part of the key, so a rebuilt game never shows a stale
 /// picture; the pictures of older builds are deleted when the folder is opened. A file that cannot be read is
-/// painted again and rewritten.
+/// painted again and rewritten. Pictures may be asked for on several threads at once.
 /// </remarks>
 public sealed class PaintedPictures
 {
@@ -29,11 +29,14 @@ public sealed class PaintedPictures
         this.log = log;
     }
 
+    private int read;
+    private int painted;
+
     /// <summary>Pictures read from disk since the folder was opened.</summary>
-    public int Read { get; private set; }
+    public int Read => read;
 
     /// <summary>Pictures painted (and written) since the folder was opened.</summary>
-    public int Painted { get; private set; }
+    public int Painted => painted;
 
     /// <summary>The open store, or null while pictures are simply painted.</summary>
     public static PaintedPictures? Current => current;
@@ -118,14 +121,14 @@ public sealed class PaintedPictures
         var path = Path.Combine(folder, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key)))[..32].ToLowerInvariant() + ".rgba");
         if (TryRead(path) is { } kept)
         {
-            Read++;
+            Interlocked.Increment(ref read);
             return kept;
         }
 
-        var painted = paint();
-        Painted++;
-        Write(path, painted);
-        return painted;
+        var picture = paint();
+        Interlocked.Increment(ref painted);
+        Write(path, picture);
+        return picture;
     }
 
     private Texture2D? TryRead(string path)

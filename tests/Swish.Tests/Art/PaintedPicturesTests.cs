@@ -49,6 +49,19 @@ public sealed class PaintedPicturesTests : IDisposable
         Assert.True(read.Version > 0);
     }
 
+    [Fact]
+    public void Pictures_asked_for_on_many_threads_at_once_are_each_kept_and_counted()
+    {
+        var first = PaintedPictures.Open(folder.FullName, log);
+        Parallel.For(0, 48, i => PaintedPictures.Get($"dot {i}", Paint));
+        var later = PaintedPictures.Open(folder.FullName, log);
+        Parallel.For(0, 48, i => PaintedPictures.Get($"dot {i}", Paint));
+
+        Assert.Equal((48, 0), (first.Painted, first.Read));
+        Assert.Equal((0, 48), (later.Painted, later.Read));
+        Assert.Equal(48, Directory.GetFiles(Path.Combine(folder.FullName, "pictures"), "*", SearchOption.AllDirectories).Length);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(7)]
@@ -84,7 +97,7 @@ public sealed class PaintedPicturesTests : IDisposable
 
     private Texture2D Paint()
     {
-        paintings++;
+        Interlocked.Increment(ref paintings);
         var texture = new ImageBuilder(3, 2, new Color(0.2f, 0.4f, 0.6f, 1f)).FillRect(1, 0, 1, 2, Color.White).ToTexture("Dot", repeat: false);
         texture.Smooth = false;
         return texture;
