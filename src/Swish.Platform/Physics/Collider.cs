@@ -66,6 +66,9 @@ public abstract class Collider : Component
     /// <summary>The transforms' version when the pieces were last put in place.</summary>
     internal long SyncedVersion { get; set; }
 
+    /// <summary>The last trigger look that took this collider in, so that each trigger tests it once.</summary>
+    internal long TriggerLook { get; set; }
+
     /// <summary>The body the pieces are on: the rigid body's, or the collider's own static one.</summary>
     internal RigidBody? Body => Owner?.Body ?? StaticBody;
 

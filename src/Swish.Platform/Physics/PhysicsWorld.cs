@@ -42,6 +42,7 @@ public sealed class PhysicsWorld : IDisposable
     private int nextColliderId = 1;
     private bool ownersDirty;
     private int rayMask;
+    private long triggerLook;
 
     internal PhysicsWorld()
     {
@@ -286,27 +287,28 @@ public sealed class PhysicsWorld : IDisposable
                 continue;
             }
 
-            // Half the body's thinnest extent per Jitter step keeps its middle short of any surface's far side.
-            var travel = rigid.Velocity.Length() * seconds;
-            var allowed = MathF.Max(body.Thickness * 0.5f, 1e-3f);
-            var wanted = (int)MathF.Ceiling(travel / allowed);
-            if (wanted > needed && MeetsSolidWithin(rigid, seconds))
+            // A pair never needs more steps than the quicker of its two would alone, so slower bodies are not looked at.
+            if (StepsFor(rigid.Velocity.Length() * seconds, body.Thickness) > needed)
             {
-                needed = wanted;
+                needed = Math.Max(needed, StepsToMeet(body, rigid, seconds));
             }
         }
 
         return Math.Min(needed, MaxSubsteps);
     }
 
-    /// <summary>Whether <paramref name="body"/>, moving on as it does, touches a solid collider within <paramref name="seconds"/>.</summary>
-    private bool MeetsSolidWithin(RigidBody body, float seconds)
+    /// <summary>Jitter steps that move a body at most half of <paramref name="thickness"/> each: its middle stays short of any surface's far side.</summary>
+    private static int StepsFor(float travel, float thickness) => (int)MathF.Ceiling(travel / MathF.Max(thickness * 0.5f, 1e-3f));
+
+    /// <summary>The Jitter steps that <paramref name="body"/>, moving on as it does, needs for the solid colliders it meets within <paramref name="seconds"/>; 1 when it meets none.</summary>
+    private int StepsToMeet(Rigidbody body, RigidBody rigid, float seconds)
     {
-        var velocity = body.Velocity;
+        var velocity = rigid.Velocity;
+        var steps = 1;
 
         // Gravity bends the path a little within one fixed step; the margin covers it.
         var margin = new JVector(0.05f);
-        foreach (var shape in body.Shapes)
+        foreach (var shape in rigid.Shapes)
         {
             if (shape is not ColliderShape { IsTrigger: false })
             {
@@ -320,23 +322,29 @@ public sealed class PhysicsWorld : IDisposable
             world.DynamicTree.Query(nearby, swept);
             foreach (var proxy in nearby)
             {
-                if (proxy is not ColliderShape { IsTrigger: false } other || other.RigidBody == body)
+                if (proxy is not ColliderShape { IsTrigger: false } other || other.RigidBody == rigid)
                 {
                     continue;
                 }
 
-                var otherBody = other.RigidBody;
-                if (NarrowPhase.Sweep(shape, other, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position,
-                        velocity, otherBody.Velocity, out _, out _, out _, out var lambda) && lambda <= seconds)
+                // A collider it already touches (the floor a ball is tossed from, a ball beside it) is in Jitter's
+                // contacts from the start of the step and cannot be skipped through; only a collider ahead counts.
+                var otherRigid = other.RigidBody;
+                if (!NarrowPhase.Sweep(shape, other, rigid.Orientation, otherRigid.Orientation, rigid.Position, otherRigid.Position,
+                        velocity, otherRigid.Velocity, out _, out _, out _, out var lambda) || !(lambda > 0f) || lambda > seconds)
                 {
-                    nearby.Clear();
-                    return true;
+                    continue;
                 }
+
+                // Two bodies cannot pass through each other before their middles meet, so both thicknesses count;
+                // a static surface may be thin, so only the body's own does.
+                var thickness = body.Thickness + (other.Owner.Owner?.Thickness ?? 0f);
+                steps = Math.Max(steps, StepsFor((velocity - otherRigid.Velocity).Length() * seconds, thickness));
             }
         }
 
         nearby.Clear();
-        return false;
+        return steps;
     }
 
     private void SyncCollider(Collider collider)
@@ -516,6 +524,8 @@ public sealed class PhysicsWorld : IDisposable
         var grow = new JVector(reach);
         foreach (var trigger in triggers)
         {
+            // A collider with several pieces near the trigger is looked at once: the look number marks it as taken.
+            triggerLook++;
             candidates.Clear();
             foreach (var shape in trigger.Shapes)
             {
@@ -524,8 +534,9 @@ public sealed class PhysicsWorld : IDisposable
                 world.DynamicTree.Query(nearby, new JBoundingBox(box.Min - grow, box.Max + grow));
                 foreach (var proxy in nearby)
                 {
-                    if (proxy is ColliderShape { Owner: var other } && !candidates.Contains(other))
+                    if (proxy is ColliderShape { Owner: var other } && other.TriggerLook != triggerLook)
                     {
+                        other.TriggerLook = triggerLook;
                         candidates.Add(other);
                     }
                 }
@@ -573,21 +584,12 @@ public sealed class PhysicsWorld : IDisposable
         foreach (var shapeA in a.Shapes)
         {
             var boxA = shapeA.WorldBoundingBox;
-            var orientationA = shapeA.RigidBody.Orientation;
-            var positionA = shapeA.RigidBody.Position;
             foreach (var shapeB in b.Shapes)
             {
                 var boxB = shapeB.WorldBoundingBox;
                 boxB.Min += offsetB;
                 boxB.Max += offsetB;
-                if (JBoundingBox.Disjoint(boxA, boxB))
-                {
-                    continue;
-                }
-
-                var orientationB = shapeB.RigidBody.Orientation;
-                var positionB = shapeB.RigidBody.Position + offsetB;
-                if (NarrowPhase.Overlap(shapeA, shapeB, orientationA, orientationB, positionA, positionB))
+                if (!JBoundingBox.Disjoint(boxA, boxB) && PieceOverlap.Test(shapeA, shapeB, offsetB))
                 {
                     return true;
                 }

@@ -105,6 +105,35 @@ public sealed class ContactTests
         Assert.True(falling.Transform.Position.Y < -0.5f, "the floor is gone, so the new ball keeps falling");
     }
 
+    /// <summary>Places in a tilted, flat trigger's own space (half extents 1, 0.1, 1) and whether a 0.12 m ball there overlaps it.</summary>
+    public static TheoryData<Vector3, bool> TiltedTriggerPlaces => new()
+    {
+        { new Vector3(0f, 0.15f, 0f), true },
+        { new Vector3(0.3f, -0.21f, 0.5f), true },
+        { new Vector3(0f, 0.3f, 0f), false },
+        { new Vector3(1.05f, 0.15f, 0f), true },
+        { new Vector3(1.1f, 0.2f, 0f), false },
+        { new Vector3(-0.9f, 0.1f, -1.1f), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(TiltedTriggerPlaces))]
+    public void ABallTouchesATiltedTriggerOnlyWhereItsBoxIsNotWhereItsBoundsAre(Vector3 local, bool touches)
+    {
+        using var scene = new PhysicsScene();
+        var tilt = Quaternion.CreateFromYawPitchRoll(0.4f, 0.5f, 0.2f);
+        var lane = scene.Box("Lane", new Vector3(1, 2, 3), new Vector3(2f, 0.2f, 2f), "Basketcourt", trigger: true);
+        lane.Transform.Rotation = tilt;
+        var ball = scene.Ball(new Vector3(1, 2, 3) + Vector3.Transform(local, tilt));
+        ball.UseGravity = false;
+        var calls = ball.GameObject.AddComponent<ContactRecorder>();
+
+        scene.Host.Step();
+        scene.Host.Step();
+
+        Assert.Equal(touches ? ["trigger-enter:Basketcourt"] : [], calls.Calls);
+    }
+
     [Theory]
     [InlineData(3f, 0.6f)]
     [InlineData(6f, 0.6f)]

@@ -54,6 +54,28 @@ public sealed class TunnellingTests
             $"ball at {ball.Transform.Position}");
     }
 
+    [Theory]
+    [InlineData(12f)]
+    [InlineData(25f)]
+    [InlineData(40f)]
+    public void AFastBallStrikesABallInItsWayInsteadOfPassingThrough(float speed)
+    {
+        using var scene = new PhysicsScene();
+        var struck = scene.Ball(new Vector3(0, 2, 1.5f));
+        var ball = scene.Ball(new Vector3(0, 2, 0));
+        struck.UseGravity = false;
+        ball.UseGravity = false;
+        var calls = ball.GameObject.AddComponent<ContactRecorder>();
+        scene.Host.Step();
+        ball.Velocity = new Vector3(0, 0, speed);
+
+        scene.Host.StepSeconds(0.2f);
+
+        Assert.Contains("enter:Ball", calls.Calls);
+        Assert.True(struck.Velocity.Z > speed * 0.4f, $"struck ball moves at {struck.Velocity}");
+        Assert.True(ball.Transform.Position.Z < struck.Transform.Position.Z, $"ball at {ball.Transform.Position}, struck ball at {struck.Transform.Position}");
+    }
+
     [Fact]
     public void ABallDroppedThroughTheMiddleOfTheRingPassesClean()
     {
