@@ -4,7 +4,8 @@ using Swish.Platform.Scene;
 
 namespace Swish.Bench;
 
-/// <summary>Keeps a ball in play for the benchmark: once it rests near the player it is tossed up the lane again.</summary>
+/// <summary>Keeps a ball in play for the benchmark: once it rests, on the tray or stuck in a heap on the lane, it is tossed up the lane again.</summary>
+/// <remarks>A heap of balls that falls asleep on the lane would cost either world nothing and end the comparison; a toss breaks it up.</remarks>
 internal sealed class BallTosser : Component
 {
     private Rigidbody? body;
@@ -13,7 +14,7 @@ internal sealed class BallTosser : Component
 
     protected internal override void Update()
     {
-        if (body is null || body.Velocity.LengthSquared() > 0.01f || Transform.Position.Z > 1.5f)
+        if (body is null || body.Velocity.LengthSquared() > 0.01f)
         {
             return;
         }

@@ -72,7 +72,7 @@ internal sealed class BareCourt : IDisposable
                 continue;
             }
 
-            if (ball.Velocity.LengthSquared() > 0.01f || position.Z > 1.5f)
+            if (ball.Velocity.LengthSquared() > 0.01f)
             {
                 continue;
             }

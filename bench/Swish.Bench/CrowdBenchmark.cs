@@ -16,6 +16,9 @@ namespace Swish.Bench;
 internal static class CrowdBenchmark
 {
     private const int WarmUpFrames = 1_500;
+
+    /// <summary>The runtime swaps in its optimised code only after a method has run a while, and the engine has more of it to warm than Jitter alone.</summary>
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2);
     private const int Blocks = 15;
     private const int BlockFrames = 200;
 
@@ -59,7 +62,8 @@ internal static class CrowdBenchmark
     /// <summary>Engine frame, engine physics and bare frame in milliseconds: the median of blocks taken in turn, so load on the machine falls on both alike.</summary>
     private static (double Frame, double Physics, double Bare) Measure(HeadlessHost host, BareCourt bare)
     {
-        for (var i = 0; i < WarmUpFrames; i++)
+        var warming = Stopwatch.StartNew();
+        for (var i = 0; i < WarmUpFrames || warming.Elapsed < WarmUpTime; i++)
         {
             host.Step();
             bare.Frame();
