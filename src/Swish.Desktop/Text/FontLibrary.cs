@@ -83,31 +83,17 @@ internal sealed class FontLibrary : IDisposable
 
     private Font Load(string path, int size, int[] codepoints)
     {
-        if (!File.Exists(path))
+        if ((File.Exists(path) ? GlyphAtlas.Load(File.ReadAllBytes(path), size, codepoints) : null) is { } font)
         {
-            if (!missingLogged)
-            {
-                log.Write($"Missing font {path}");
-                missingLogged = true;
-            }
-
-            return Raylib.GetFontDefault();
+            return font;
         }
 
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        FreeGlyphPictures(font);
-        return font;
-    }
-
-    // raylib keeps each glyph's own picture beside the atlas, for drawing text into images, which the game never
-    // does; drawing and measuring read the atlas and the glyphs' boxes. Freed, a size's glyphs cost a few KB.
-    private static unsafe void FreeGlyphPictures(Font font)
-    {
-        for (var i = 0; i < font.GlyphCount; i++)
+        if (!missingLogged)
         {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
+            log.Write($"Missing or unreadable font {path}; text is drawn in raylib's own");
+            missingLogged = true;
         }
+
+        return Raylib.GetFontDefault();
     }
 }
