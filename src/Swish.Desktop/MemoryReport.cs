@@ -3,7 +3,7 @@ using Swish.Platform.Diagnostics;
 
 namespace Swish.Desktop;
 
-/// <summary>Logs the program's resident memory and the managed heap's share of it once a minute, so a long run shows whether it grows.</summary>
+/// <summary>Logs the program's resident memory once a minute and where it lies, so a long run shows whether it grows and what grows.</summary>
 internal sealed class MemoryReport(Log log)
 {
     private static readonly TimeSpan Interval = TimeSpan.FromMinutes(1);
@@ -22,6 +22,7 @@ internal sealed class MemoryReport(Log log)
         next += Interval;
         using var process = Process.GetCurrentProcess();
         var heap = GC.GetGCMemoryInfo();
-        log.Write($"Memory after {clock.Elapsed.TotalMinutes:F0} min: resident {process.WorkingSet64 >> 20} MB, managed heap {heap.HeapSizeBytes >> 20} MB ({GC.GetTotalMemory(false) >> 20} MB live), committed {heap.TotalCommittedBytes >> 20} MB");
+        var shares = MemoryBreakdown.OfProcess(Environment.ProcessId) is { } breakdown ? $" = {breakdown.Describe(heap.TotalCommittedBytes)}" : "";
+        log.Write($"Memory after {clock.Elapsed.TotalMinutes:F0} min: resident {process.WorkingSet64 >> 20} MB{shares}; managed heap {heap.HeapSizeBytes >> 20} MB ({GC.GetTotalMemory(false) >> 20} MB live), committed {heap.TotalCommittedBytes >> 20} MB");
     }
 }
