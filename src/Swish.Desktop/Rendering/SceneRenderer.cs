@@ -301,6 +301,17 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    private void DrawLabels(bool onTop)
+    {
+        foreach (var component in overlays)
+        {
+            if (component is TextMesh label && label.OnTop == onTop)
+            {
+                labels.Draw(label);
+            }
+        }
+    }
+
     private void DrawOverlays(Engine engine, EngineCamera camera)
     {
         Rlgl.DrawRenderBatchActive();
@@ -321,15 +332,12 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Raylib.EndBlendMode();
-        foreach (var component in overlays)
-        {
-            if (component is TextMesh label)
-            {
-                labels.Draw(label);
-            }
-        }
-
+        DrawLabels(onTop: false);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        DrawLabels(onTop: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
     }
 

@@ -29,7 +29,7 @@ public sealed class AutoPlayer : Component
     private int frame;
     private int frames;
 
-    /// <summary>Swipe length as a fraction of the screen height: the shortest and the longest the bot makes.</summary>
+    /// <summary>Swipe length as a fraction of the court view's height (the screen's, unless the window is taller than 9:16): the shortest and the longest the bot makes.</summary>
     public Vector2 SwipeLength { get; set; } = new(0.11f, 0.2f);
 
     /// <summary>Largest turn of a careful swipe away from the hoop, in degrees either way.</summary>
@@ -76,7 +76,7 @@ public sealed class AutoPlayer : Component
         {
             case Phase.Waiting when Engine.Time.Time >= waitUntil && PickBall() is { } ball:
                 from = Screen(camera, ball.Transform.Position);
-                to = SwipeEnd(from, Screen(camera, AimPoint(hoop.Transform.Position)));
+                to = SwipeEnd(from, Screen(camera, AimPoint(hoop.Transform.Position)), CourtHeight(camera));
                 frames = (int)random.Range(SwipeFrames.X, SwipeFrames.Y);
                 frame = 0;
                 Engine.Input.ScriptPointer(from, true);
@@ -149,14 +149,18 @@ public sealed class AutoPlayer : Component
         return null;
     }
 
-    private Vector2 SwipeEnd(Vector2 start, Vector2 hoop)
+    // How tall the court's view stands in pixels: the screen's height, less on a screen narrower than the camera keeps its view for.
+    private float CourtHeight(Platform.Rendering.Camera camera) =>
+        Engine.Screen.Height * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / MathF.Tan(camera.ShownFieldOfView * MathF.PI / 360f);
+
+    private Vector2 SwipeEnd(Vector2 start, Vector2 hoop, float courtHeight)
     {
         var towards = hoop - start;
         var direction = towards.LengthSquared() < 1f ? Vector2.UnitY : Vector2.Normalize(towards);
         var spread = random.Range(0, 100) < CarelessPercent ? CarelessSpread : Spread;
         var turn = random.Range(-spread, spread) * MathF.PI / 180f;
         direction = Vector2.Transform(direction, Matrix3x2.CreateRotation(turn));
-        var length = random.Range(SwipeLength.X, SwipeLength.Y) * Engine.Screen.Height;
+        var length = random.Range(SwipeLength.X, SwipeLength.Y) * courtHeight;
         return start + (direction * length);
     }
 

@@ -16,6 +16,9 @@ public static class CourtCamera
         holder.Transform.LookAt(CourtLayout.CameraLookAt);
         var camera = holder.AddComponent<Camera>();
         camera.FieldOfView = CourtLayout.CameraFieldOfView;
+
+        // A window taller than 9:16 sees more above and below rather than losing the lane's sides and the board's ends.
+        camera.NarrowestAspect = 9f / 16f;
         camera.BackgroundColor = new Vector4(0.02f, 0.02f, 0.05f, 1f);
 
         // Arena lights: a cool fill everywhere and a warm key from above and behind the player.

@@ -204,7 +204,8 @@ public sealed class MainGameManager : Component, IStatisticsShownFlag
     {
         if (ScoreTimerText is not null)
         {
-            ScoreTimerText.Transform.Position = isCheck ? System.Numerics.Vector3.Zero : ChangePosition;
+            // Relative to where the board hangs, so a shake at that moment cannot tilt it for good.
+            ScoreTimerText.Transform.LocalPosition = isCheck ? System.Numerics.Vector3.Zero : ChangePosition;
         }
     }
 

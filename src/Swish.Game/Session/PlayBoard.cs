@@ -8,7 +8,9 @@ namespace Swish.Game.Session;
 /// <summary>The in-court board ("ScoreTimerText") above the backboard: clock or lives, multiplier or target, and score, each under its caption.</summary>
 /// <remarks>
 /// Its labels stand at their court places relative to the board's origin, so the session controller shows the
-/// board by putting it at the world origin and hides it by parking it far away. World +x is the right of the screen.
+/// board by putting it at its origin and hides it by parking it far away. World +x is the right of the screen.
+/// The board belongs to the screen more than to the court: it hangs under the camera where the camera's rest view
+/// puts it, so a shaking court moves beneath it while the board stays on screen, and it is drawn over the court.
 /// </remarks>
 public sealed class PlayBoard
 {
@@ -28,9 +30,12 @@ public sealed class PlayBoard
     private const float CaptionGlyph = 0.18f;
     private const float ValueCharacterSize = 0.06f;
 
-    private PlayBoard(Engine engine)
+    private PlayBoard(Engine engine, Transform camera)
     {
-        Root = engine.CreateObject("ScoreTimerText");
+        // Made at the world origin and then hung under the camera as it stands, so at rest nothing moves.
+        var view = engine.CreateObject("ScoreTimerTextView");
+        view.Transform.SetParent(camera, worldPositionStays: true);
+        Root = engine.CreateObject("ScoreTimerText", view.Transform);
         TimeLeftText = Label(engine, "TimeLeftText", new Vector3(Middle + Column, CaptionHeight, Depth), 28, CaptionGlyph / 2.8f, Caption);
         Multiplier = Label(engine, "Multiplier", new Vector3(Middle, CaptionHeight, Depth), 28, CaptionGlyph / 2.8f, Caption);
         CountText = Label(engine, "CountText", new Vector3(Middle - Column, CaptionHeight, Depth), 28, CaptionGlyph / 2.8f, Caption);
@@ -62,7 +67,8 @@ public sealed class PlayBoard
 
     public TextMesh CenterText1 { get; }
 
-    public static PlayBoard Build(Engine engine) => new(engine);
+    /// <summary>Builds the board under <paramref name="camera"/>, which must stand at rest.</summary>
+    public static PlayBoard Build(Engine engine, Transform camera) => new(engine, camera);
 
     private TextMesh Label(Engine engine, string name, Vector3 position, int size, float characterSize, Color color)
     {
@@ -73,6 +79,7 @@ public sealed class PlayBoard
         label.CharacterSize = characterSize;
         label.Color = color;
         label.Bold = true;
+        label.OnTop = true;
         return label;
     }
 }

@@ -23,7 +23,7 @@ public static class PlayScene
         engine.Build(() =>
         {
             engine.CreateObject("Handlers").AddComponent<EventManager>();
-            var board = PlayBoard.Build(engine);
+            var board = PlayBoard.Build(engine, court.Camera.Transform);
             var manager = engine.CreateObject("GameManager");
             game = manager.AddComponent<MainGameManager>();
             game.ScoreTimerText = board.Root;

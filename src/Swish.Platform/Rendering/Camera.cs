@@ -13,6 +13,29 @@ public sealed class Camera : Component
     /// <summary>Vertical field of view in degrees; 60 by default.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>The narrowest proportions (width over height) at which the view keeps <see cref="FieldOfView"/>; 0, the default, for any.</summary>
+    /// <remarks>On a narrower screen the view widens vertically instead, so it stays as wide as at these proportions and nothing at the sides is cut.</remarks>
+    public float NarrowestAspect { get; set; }
+
+    /// <summary>The vertical field of view in degrees on the screen as it is: <see cref="FieldOfView"/>, or wider on a screen narrower than <see cref="NarrowestAspect"/>.</summary>
+    public float ShownFieldOfView
+    {
+        get
+        {
+            var aspect = Aspect;
+            if (aspect >= NarrowestAspect)
+            {
+                return FieldOfView;
+            }
+
+            var halfTan = MathF.Tan(FieldOfView * MathF.PI / 360f) * NarrowestAspect / aspect;
+            return MathF.Atan(halfTan) * 360f / MathF.PI;
+        }
+    }
+
+    /// <summary>Half the visible height in world units when orthographic, widened like <see cref="ShownFieldOfView"/> on a narrower screen.</summary>
+    public float ShownOrthographicSize => OrthographicSize * MathF.Max(1f, NarrowestAspect / Aspect);
+
     /// <summary>Nearest distance drawn; 0.1 by default.</summary>
     public float NearClip { get; set; } = 0.1f;
 
@@ -62,8 +85,8 @@ public sealed class Camera : Component
 
     /// <summary>View to clip space.</summary>
     public Matrix4x4 ProjectionMatrix => Orthographic
-        ? Matrix4x4.CreateOrthographic(2f * OrthographicSize * Aspect, 2f * OrthographicSize, NearClip, FarClip)
-        : Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathF.PI / 180f, Aspect, NearClip, FarClip);
+        ? Matrix4x4.CreateOrthographic(2f * ShownOrthographicSize * Aspect, 2f * ShownOrthographicSize, NearClip, FarClip)
+        : Matrix4x4.CreatePerspectiveFieldOfView(ShownFieldOfView * MathF.PI / 180f, Aspect, NearClip, FarClip);
 
     /// <summary>A world point in viewport fractions of this camera, z the distance in front.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)

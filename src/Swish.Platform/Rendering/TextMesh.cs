@@ -24,4 +24,7 @@ public sealed class TextMesh : Scene.Component
 
     /// <summary>Bold face.</summary>
     public bool Bold { get; set; }
+
+    /// <summary>Drawn over everything else in the view, never hidden by what stands in front: for a label that belongs to the screen more than to the scene.</summary>
+    public bool OnTop { get; set; }
 }
