@@ -5,11 +5,18 @@ namespace Swish.Desktop.Text;
 
 /// <summary>The game's fonts, regular and bold, loaded from assets/fonts at a few pixel sizes on first use.</summary>
 /// <remarks>
+/// <para>
+/// Latin text is DejaVu Sans; an atlas that must hold Arabic-script letters takes those from Noto Sans Arabic
+/// (<see cref="TwoFaceFont"/>), whose dots below the line stay clear of the strokes where DejaVu's are lost under
+/// them at a title's size. Atlases without such letters are DejaVu alone.
+/// </para>
+/// <para>
 /// Text is drawn from the nearest loaded size at or above the wanted one and scaled down, so labels that grow
 /// and shrink in an animation stay sharp without loading a font for every size they pass through. An atlas holds
 /// only the letters drawn from it (<see cref="GlyphSet"/>) and is made again when a text brings a new one: the
 /// small sizes, where most text is, start with printable ASCII so that this is rare; the large ones show titles
 /// and scores of a few letters, and an atlas of every Latin and Persian letter at 112 pixels would take 8 MB.
+/// </para>
 /// </remarks>
 internal sealed class FontLibrary : IDisposable
 {
@@ -23,13 +30,18 @@ internal sealed class FontLibrary : IDisposable
     private readonly Dictionary<(bool Bold, int Size), (GlyphSet Glyphs, Font Font)> loaded = [];
     private readonly string regularPath;
     private readonly string boldPath;
+    private readonly string arabicRegularPath;
+    private readonly string arabicBoldPath;
     private readonly Log log;
     private bool missingLogged;
+    private bool arabicFailureLogged;
 
     public FontLibrary(string fontsDirectory, Log log)
     {
         regularPath = Path.Combine(fontsDirectory, "DejaVuSans.ttf");
         boldPath = Path.Combine(fontsDirectory, "DejaVuSans-Bold.ttf");
+        arabicRegularPath = Path.Combine(fontsDirectory, "NotoSansArabic-Regular.ttf");
+        arabicBoldPath = Path.Combine(fontsDirectory, "NotoSansArabic-Bold.ttf");
         this.log = log;
     }
 
@@ -50,7 +62,7 @@ internal sealed class FontLibrary : IDisposable
         {
             atlas.Glyphs = new GlyphSet(size <= LargestWithAscii ? Ascii : []);
             atlas.Glyphs.Add(text);
-            atlas.Font = Load(bold ? boldPath : regularPath, size, atlas.Glyphs.ToArray());
+            atlas.Font = Load(bold, size, atlas.Glyphs.ToArray());
             loaded[(bold, size)] = atlas;
         }
         else if (atlas.Glyphs.Add(text) && !IsDefault(atlas.Font))
@@ -58,7 +70,7 @@ internal sealed class FontLibrary : IDisposable
             // Text already queued this frame may still sample the old atlas: it is drawn before the atlas goes.
             Rlgl.DrawRenderBatchActive();
             Raylib.UnloadFont(atlas.Font);
-            atlas.Font = Load(bold ? boldPath : regularPath, size, atlas.Glyphs.ToArray());
+            atlas.Font = Load(bold, size, atlas.Glyphs.ToArray());
             loaded[(bold, size)] = atlas;
         }
 
@@ -81,11 +93,21 @@ internal sealed class FontLibrary : IDisposable
 
     private static bool IsDefault(Font font) => font.Texture.Id == Raylib.GetFontDefault().Texture.Id;
 
-    private Font Load(string path, int size, int[] codepoints)
+    private Font Load(bool bold, int size, int[] codepoints)
     {
-        if ((File.Exists(path) ? GlyphAtlas.Load(File.ReadAllBytes(path), size, codepoints) : null) is { } font)
+        var path = bold ? boldPath : regularPath;
+        if (File.Exists(path))
         {
-            return font;
+            var arabicPath = bold ? arabicBoldPath : arabicRegularPath;
+            if (codepoints.Any(TwoFaceFont.IsArabicScript) && LoadWithArabic(path, arabicPath, size, codepoints) is { } mixed)
+            {
+                return mixed;
+            }
+
+            if (GlyphAtlas.Load(File.ReadAllBytes(path), size, codepoints) is { } font)
+            {
+                return font;
+            }
         }
 
         if (!missingLogged)
@@ -95,5 +117,18 @@ internal sealed class FontLibrary : IDisposable
         }
 
         return Raylib.GetFontDefault();
+    }
+
+    // Without the Arabic face the Latin one draws Arabic-script text too: DejaVu has the letters, with smaller dots.
+    private Font? LoadWithArabic(string latinPath, string arabicPath, int size, int[] codepoints)
+    {
+        var font = File.Exists(arabicPath) ? TwoFaceFont.Load(latinPath, arabicPath, size, codepoints) : null;
+        if (font == null && !arabicFailureLogged)
+        {
+            log.Write($"Cannot read font {arabicPath}; Arabic-script text is drawn with {Path.GetFileName(latinPath)}");
+            arabicFailureLogged = true;
+        }
+
+        return font;
     }
 }

@@ -24,12 +24,12 @@ internal static unsafe class GlyphAtlas
             glyphs = Raylib.LoadFontData(data, fileData.Length, size, wanted, codepoints.Length, FontType.Default);
         }
 
-        if (glyphs is null)
-        {
-            return null;
-        }
+        return glyphs is null ? null : Build(glyphs, codepoints.Length, size);
+    }
 
-        var count = codepoints.Length;
+    /// <summary>Makes a font of <paramref name="count"/> rasterised <paramref name="glyphs"/> of <paramref name="size"/> pixels, which it takes over; their pictures are freed, the atlas kept on the GPU.</summary>
+    public static Font Build(GlyphInfo* glyphs, int count, int size)
+    {
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
         var sizes = new (int Width, int Height)[count];
         for (var g = 0; g < count; g++)

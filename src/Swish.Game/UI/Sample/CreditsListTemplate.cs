@@ -12,7 +12,7 @@ public static class CreditsListTemplate
     [
         ("CreditsGame", "GAME", "Designed and built by the Swish team"),
         ("CreditsArt", "ART AND SOUND", "Every picture and note is made in code"),
-        ("CreditsFont", "TYPE", "DejaVu Sans"),
+        ("CreditsFont", "TYPE", "DejaVu Sans, Noto Sans Arabic"),
         ("CreditsTech", "TECHNOLOGY", "raylib, Jitter2 physics and SQLite"),
         ("CreditsMusic", "MUSIC", "Three tracks composed in code"),
         ("CreditsCourt", "COURT", "Wood, walls and nets painted at start"),
