@@ -9,6 +9,9 @@ internal sealed class ContactPair
 
     public bool IsTrigger { get; private set; }
 
+    /// <summary>The two colliders' ids, smaller first: the order calls go out in.</summary>
+    public ulong Key { get; private set; }
+
     /// <summary>What the first collider's object hears about the second.</summary>
     public Collision ForFirst { get; } = new();
 
@@ -24,10 +27,11 @@ internal sealed class ContactPair
     /// <summary>Whether the enter call has gone out.</summary>
     public bool Entered { get; set; }
 
-    public void Reset(Collider first, Collider second, bool isTrigger)
+    public void Reset(Collider first, Collider second, ulong key, bool isTrigger)
     {
         First = first;
         Second = second;
+        Key = key;
         IsTrigger = isTrigger;
         ForFirst.Collider = second;
         ForSecond.Collider = first;

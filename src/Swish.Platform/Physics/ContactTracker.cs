@@ -19,6 +19,7 @@ internal sealed class ContactTracker
     private Component[] receivers = new Component[16];
     private long step;
     private long substep;
+    private bool liveSorted = true;
 
     public void BeginStep() => step++;
 
@@ -33,9 +34,10 @@ internal sealed class ContactTracker
         if (!pairs.TryGetValue(key, out var pair))
         {
             pair = pool.Count > 0 ? pool.Pop() : new ContactPair();
-            pair.Reset(first, second, isTrigger);
+            pair.Reset(first, second, key, isTrigger);
             pairs.Add(key, pair);
             live.Add(pair);
+            liveSorted = false;
         }
 
         if (!pair.Entered && pair.SeenStep != step)
@@ -69,7 +71,12 @@ internal sealed class ContactTracker
     {
         // Jitter finds the pairs in an order that changes between processes; calls go out in the pairs' own
         // order, so handlers that draw random numbers or count touches do the same in every run.
-        live.Sort(static (x, y) => Key(x).CompareTo(Key(y)));
+        if (!liveSorted)
+        {
+            live.Sort(ByKey);
+            liveSorted = true;
+        }
+
         var kept = 0;
         for (var i = 0; i < live.Count; i++)
         {
@@ -98,7 +105,7 @@ internal sealed class ContactTracker
             pair.ForSecond.Points.Clear();
             SetRelativeVelocity(pair, beforeStep: false);
             queue.Add((pair, ContactEventKind.Exit));
-            pairs.Remove(Key(pair));
+            pairs.Remove(pair.Key);
             released.Add(pair);
         }
 
@@ -153,7 +160,7 @@ internal sealed class ContactTracker
 
     private static bool IsAsleep(Collider collider) => collider.Owner?.Body is { IsActive: false };
 
-    private static ulong Key(ContactPair pair) => ((ulong)(uint)pair.First.Id << 32) | (uint)pair.Second.Id;
+    private static int ByKey(ContactPair x, ContactPair y) => x.Key.CompareTo(y.Key);
 
     private static void SetRelativeVelocity(ContactPair pair, bool beforeStep)
     {
@@ -187,7 +194,7 @@ internal sealed class ContactTracker
 
     private void DeliverTo(GameObject target, Collider other, Collision? collision, ContactEventKind kind)
     {
-        if (target.IsDestroyed || !target.ActiveInHierarchy)
+        if (target.IsDestroyed || !Hears(target, CallFor(collision is null, kind)) || !target.ActiveInHierarchy)
         {
             return;
         }
@@ -216,6 +223,30 @@ internal sealed class ContactTracker
             Call(component, other, collision, kind);
         }
     }
+
+    /// <summary>Whether a component on <paramref name="target"/> answers <paramref name="call"/>: most objects in a crowd of touches answer none.</summary>
+    private static bool Hears(GameObject target, ContactCalls call)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if ((components[i].Hears & call) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static ContactCalls CallFor(bool trigger, ContactEventKind kind) => (trigger, kind) switch
+    {
+        (true, ContactEventKind.Enter) => ContactCalls.TriggerEnter,
+        (true, _) => ContactCalls.TriggerExit,
+        (false, ContactEventKind.Enter) => ContactCalls.CollisionEnter,
+        (false, ContactEventKind.Stay) => ContactCalls.CollisionStay,
+        _ => ContactCalls.CollisionExit,
+    };
 
     private static void Call(Component component, Collider other, Collision? collision, ContactEventKind kind)
     {

@@ -25,6 +25,9 @@ public abstract class Component
 {
     private bool enabledFlag = true;
 
+    /// <summary>Notes which contact calls this kind of component answers.</summary>
+    protected Component() => Hears = ContactListeners.Of(GetType());
+
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject { get; internal set; } = null!;
 
@@ -49,6 +52,9 @@ public abstract class Component
 
     /// <summary>The object's tag.</summary>
     public string Tag => GameObject.Tag;
+
+    /// <summary>The contact and trigger calls this kind of component answers.</summary>
+    internal ContactCalls Hears { get; }
 
     internal bool Awoken { get; set; }
 
