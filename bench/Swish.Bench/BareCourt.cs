@@ -10,6 +10,7 @@ using Swish.Platform.Physics;
 namespace Swish.Bench;
 
 /// <summary>A plain Jitter2 world holding copies of an engine court's solid pieces and a ball at each home, tossed like <see cref="BallTosser"/> does.</summary>
+/// <remarks>Every piece keeps its surface, so balls bounce and grip as in the engine and both worlds see the same touches.</remarks>
 internal sealed class BareCourt : IDisposable
 {
     private readonly World world = new();
@@ -21,6 +22,7 @@ internal sealed class BareCourt : IDisposable
         this.homes = homes;
         world.SubstepCount = 1;
         world.SolveMode = SolveMode.Deterministic;
+        world.NarrowPhaseFilter = new SurfaceFilter(world);
         var parts = new List<ShapePart>();
         foreach (var item in engine.Objects)
         {
@@ -37,22 +39,21 @@ internal sealed class BareCourt : IDisposable
                 foreach (var part in parts)
                 {
                     var placed = part.Pose * collider.Transform.LocalToWorldMatrix;
-                    body.AddShape(new TransformedShape(part.Shape, new JVector(placed.M41, placed.M42, placed.M43), JitterMath.LinearToJitter(placed)));
+                    body.AddShape(new SurfaceShape(part.Shape, new JVector(placed.M41, placed.M42, placed.M43), JitterMath.LinearToJitter(placed), collider.Material));
                 }
 
                 body.MotionType = MotionType.Static;
             }
         }
 
+        var surface = engine.Objects.First(item => item.Tag == BasketBallTemplate.Tag).GetComponent<SphereCollider>()!.Material;
         balls = new RigidBody[homes.Length];
         for (var i = 0; i < homes.Length; i++)
         {
             var ball = world.CreateRigidBody();
-            ball.AddShape(new SphereShape(CourtLayout.BallRadius));
-            ball.SetMassInertia(0.6f);
+            ball.AddShape(new SurfaceShape(new SphereShape(CourtLayout.BallRadius), JVector.Zero, JMatrix.Identity, surface));
+            ball.SetMassInertia(BasketBallTemplate.Mass);
             ball.Position = homes[i].ToJitter();
-            ball.Friction = 0.5f;
-            ball.Restitution = 0.7f;
             ball.Damping = (0.05f * 0.01f, 0.4f * 0.01f);
             balls[i] = ball;
         }

@@ -9,9 +9,10 @@ namespace Swish.Bench;
 /// <summary>The game's court with 5 to 100 balls tossed up the lane, against a bare Jitter2 world with the same bodies, in one run.</summary>
 /// <remarks>
 /// The bare world gets the court's solid pieces exactly as the engine builds them, the same balls at the same
-/// places, the same tosses, Jitter's deterministic solver (which seeded games need) and two 0.01 s steps per
-/// 0.02 s frame (Jitter's steps should stay at or below 1/60 s). It reads no contacts and runs no components:
-/// it is the floor the engine's physics phase (contact and trigger calls included) is measured against.
+/// places, the same surfaces (each touching pair's friction and bounciness set in a narrow-phase filter, as Jitter2
+/// offers), the same tosses, Jitter's deterministic solver (which seeded games need) and two 0.01 s steps per
+/// 0.02 s frame (Jitter's steps should stay at or below 1/60 s). It reads no contacts, looks at no triggers and runs
+/// no components: it is the floor the engine's physics phase (contact and trigger calls included) is measured against.
 /// </remarks>
 internal static class CrowdBenchmark
 {
