@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Swish.Game.Localisation;
 using Swish.Platform.Rendering;
 using Swish.Platform.UI;
 
@@ -24,8 +25,8 @@ public sealed class CAchievementCell : CCell
             return;
         }
 
-        SetText(_Textfield1, CellRecord.Text(achievement, "AchievementName"));
-        SetText(_Textfield2, CellRecord.Text(achievement, "AchievementDescription"));
+        SetText(_Textfield1, Localization.Drawn(CellRecord.Text(achievement, "AchievementName")));
+        SetText(_Textfield2, Localization.Drawn(CellRecord.Text(achievement, "AchievementDescription")));
         mfPercentageCompletion = (float)JsonNumbers.Read(achievement["Percentage"]);
         if (_Textfield3 is not null)
         {

@@ -2,6 +2,8 @@ using Swish.Game.Localisation;
 using Swish.Game.Screens.InPlay;
 using Swish.Game.Screens.Menus;
 using Swish.Game.Session;
+using Swish.Platform;
+using Swish.Tests.Progress;
 
 namespace Swish.Tests.Menus;
 
@@ -37,6 +39,31 @@ public sealed class TranslatedCaptionTests : IDisposable
         PlayDecisionTests.SkipToGameOver(menu);
         menu.Host.StepSeconds(0.3f);
         Assert.Equal([Drawn(baskets), Drawn(combos), Drawn(multiplier)], [menu.TextOf("Area1Text"), menu.TextOf("Area2Text"), menu.TextOf("Area3Text")]);
+    }
+
+    [Theory]
+    [InlineData("English (United States)", "First Basket", "Sink your first basket.", "Bonus(LV1 + 10% Coin)")]
+    [InlineData("German (Germany)", "Erster Korb", "Versenke deinen ersten Korb.", "Bonus(LV1 + 10% Münzen)")]
+    [InlineData("Persian (Iran)", "اولین سبد", "اولین سبد خود را بزنید.", "پاداش: 10% سکه‌ی بیشتر")]
+    public void AchievementsAndTheUpgradeBonusAreInTheLanguageOfTheTable(string language, string name, string description, string bonus)
+    {
+        // The language is stored as the game keeps it, so the main menu on the way to the shop keeps it too.
+        using var folder = new DataFolder();
+        using var menu = MenuGame.Start(new EngineOptions { DataDirectory = folder.Path, LogToStandardError = false, Seed = 1 });
+        menu.Engine.Store.SetString(Localization.StoreKey, language);
+        Localization.Choose(language);
+        menu.Click("AchievementButton");
+        menu.WaitFor<AchievementScreenGUIItemsManager>();
+        menu.Host.StepSeconds(0.3f);
+        Assert.Equal([Drawn(name), Drawn(description)], [menu.TextOf("AchievementName"), menu.TextOf("AchievementDescription")]);
+        var stored = System.Text.Json.Nodes.JsonNode.Parse(menu.Engine.Store.GetString("AchievementHandlerData"))!;
+        Assert.Equal("First Basket", stored["FirstBasket"]!["AchievementName"]!.GetValue<string>());
+
+        menu.Click("BackBG");
+        menu.WaitFor<MainScreenGUIItemsManager>();
+        Shop.ShopGame.Open(menu);
+        Shop.ShopGame.Show(menu, "SelectAddups", 1);
+        Assert.Equal(Drawn(bonus), menu.TextOf("CoinUpgradeDetail"));
     }
 
     private static string Drawn(string text) => Localization.RightToLeft ? PersianShaper.Shape(text) : text;
