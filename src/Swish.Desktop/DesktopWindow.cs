@@ -55,7 +55,8 @@ internal sealed class DesktopWindow : IDisposable
     /// <param name="height">Height in pixels.</param>
     /// <param name="multisample">Ask for 4x multisampling, which smooths edges at a cost a software renderer feels.</param>
     /// <param name="error">Where the reason goes when no window can be opened.</param>
-    public static DesktopWindow? Open(int width, int height, bool multisample, TextWriter error)
+    /// <param name="settle">Waits for this process's other work before it is ended for a failed start (see <see cref="WindowRetry"/>).</param>
+    public static DesktopWindow? Open(int width, int height, bool multisample, TextWriter error, Action? settle = null)
     {
         if (DisplayProbe.Problem() is { } problem)
         {
@@ -68,7 +69,11 @@ internal sealed class DesktopWindow : IDisposable
         // goes with the window, and nothing lands in the player's current folder.
         var scratch = Directory.CreateTempSubdirectory("swish-raylib-");
         var current = Environment.CurrentDirectory;
-        var retry = new WindowRetry(current, Environment.GetCommandLineArgs()[1..], error, () => scratch.Delete(recursive: true));
+        var retry = new WindowRetry(current, Environment.GetCommandLineArgs()[1..], error, () =>
+        {
+            settle?.Invoke();
+            scratch.Delete(recursive: true);
+        });
         RaylibLog.WindowFailed = retry.Failed;
         try
         {

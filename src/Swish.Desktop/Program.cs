@@ -35,7 +35,8 @@ if (commandLine.Headless)
 
 var options = new EngineOptions
 {
-    DataDirectory = commandLine.DataDirectory,
+    // Made whole now: the window opens in a scratch folder of its own (see DesktopWindow) while the scene is built.
+    DataDirectory = commandLine.DataDirectory is { } data ? Path.GetFullPath(data) : null,
     Seed = commandLine.Seed ?? Environment.TickCount,
     ServerUrl = commandLine.ServerUrl,
 };
@@ -53,7 +54,23 @@ var early = QualityChoice.Choose(commandLine.Quality, engine.Store);
 // The court's and the backdrop are painted on spare cores while the window opens.
 PaintedPictures.Open(engine.Options.ResolvedDataDirectory, engine.Log);
 _ = GameStartup.PaintAhead(commandLine.Height);
-using var window = DesktopWindow.Open(commandLine.Width, commandLine.Height, early?.Quality.Multisample ?? false, Console.Error);
+var shot = commandLine.ScreenshotFile;
+var resize = commandLine.Resize;
+
+// A screenshot or bot run steps exactly one target frame at a time, its real clock too, so the same seed plays
+// and draws the same however fast the machine is. A screenshot run is silent, its mixer paced by that clock: a
+// sound card's own pace would move the equalizer. The sound device needs no window, and the scene asks for it.
+var stepped = shot is not null || commandLine.Autoplay;
+RaylibLog.Install();
+using var audio = shot is null ? AudioOutput.Open(engine.Audio, engine.Log) : AudioOutput.Silent(engine.Audio, engine.Log);
+
+// The scene is built on another core while this thread opens the window; it has the engine to itself until it is
+// done, and is laid out for the asked-for size until the window tells the real one. A window that fails and is
+// tried again in a new process waits for it first, so two processes never build on one data folder at once.
+engine.Screen.Resize(commandLine.Width, commandLine.Height);
+var booting = Task.Run(() => GameStartup.Boot(engine, commandLine));
+using var window = DesktopWindow.Open(commandLine.Width, commandLine.Height, early?.Quality.Multisample ?? false, Console.Error, () => ((IAsyncResult)booting).AsyncWaitHandle.WaitOne());
+booting.GetAwaiter().GetResult();
 if (window is null)
 {
     return 1;
@@ -64,15 +81,6 @@ var (quality, reason) = early ?? QualityChoice.ForRenderer(renderer);
 engine.Log.Write($"Graphics: {renderer ?? "an unnamed renderer"}; {quality.Name} quality, for {reason}");
 QualityChoice.Note(renderer, engine.Store, engine.Log);
 engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
-var shot = commandLine.ScreenshotFile;
-var resize = commandLine.Resize;
-
-// A screenshot or bot run steps exactly one target frame at a time, its real clock too, so the same seed plays
-// and draws the same however fast the machine is. A screenshot run is silent, its mixer paced by that clock: a
-// sound card's own pace would move the equalizer.
-var stepped = shot is not null || commandLine.Autoplay;
-using var audio = shot is null ? AudioOutput.Open(engine.Audio, engine.Log) : AudioOutput.Silent(engine.Audio, engine.Log);
 using var view = new GameView(engine, quality);
 if (!view.IsReady)
 {
@@ -85,7 +93,6 @@ var exitCode = 0;
 var startup = new StartupReport(launched);
 var memory = new MemoryReport(engine.Log);
 using var trim = new NativeHeapTrim();
-GameStartup.Boot(engine, commandLine);
 
 while (!engine.QuitRequested)
 {
@@ -132,7 +139,7 @@ while (!engine.QuitRequested)
     memory.Tick();
 }
 
-// De-Initialization: the using declarations free the GPU resources, then close the window last.
+// De-Initialization: the using declarations free the GPU resources, close the window, then the sound device.
 if (shot is not null)
 {
     Console.Error.WriteLine($"swish: the game ended before the screenshot was due; {shot} was not written");
