@@ -1,3 +1,4 @@
+using Swish.Game.Localisation;
 using Swish.Game.UI;
 using Swish.Game.UI.Sample;
 using Swish.Platform;
@@ -9,6 +10,9 @@ namespace Swish.Tests.UI;
 
 public sealed class SampleScreensTests
 {
+    // The captions checked here are the English ones, whatever language an earlier test left current.
+    public SampleScreensTests() => Localization.Choose(Languages.EnglishName);
+
     [Fact]
     public void TheLoadingScreenPassesToTheMainMenuWhichSettlesWithinASecond()
     {
