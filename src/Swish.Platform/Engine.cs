@@ -355,13 +355,30 @@ public sealed class Engine : IDisposable
         store?.RetryWaitingWrites(Time.PreciseRealTime);
     }
 
-    /// <inheritdoc/>
+    /// <summary>Ends the engine: every object is destroyed, those kept across scenes too, then physics, services, store and log close.</summary>
+    /// <remarks>
+    /// The components' destruction calls run first, so whatever a component holds outside the engine (a
+    /// class-wide reference to itself, a subscription, a playing sound) is let go and nothing of an ended game
+    /// reaches the next engine in the same process.
+    /// </remarks>
     public void Dispose()
     {
-        Physics.Dispose();
-        services?.Dispose();
-        store?.Dispose();
-        Log.Dispose();
+        try
+        {
+            foreach (var root in objects.Where(o => o.Transform.Parent is null).ToList())
+            {
+                Destroy(root);
+            }
+
+            ApplyDestruction();
+        }
+        finally
+        {
+            Physics.Dispose();
+            services?.Dispose();
+            store?.Dispose();
+            Log.Dispose();
+        }
     }
 
     internal void Register(Component component)

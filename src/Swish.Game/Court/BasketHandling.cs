@@ -56,6 +56,14 @@ public sealed class BasketHandling : Component
         EventManager.OnGameOver += OnGameOver;
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
     private void OnGameStart()
     {
         EventManager.OnPause += OnPause;

@@ -42,6 +42,14 @@ public sealed class CameraShake : Component
         Enabled = false;
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
     protected override void Update()
     {
         if (ShakeIntensity > 0f)

@@ -61,6 +61,14 @@ public sealed class ChangeEnvironmentColor : Component
         GlassRing?.SetColor("_TintColor", Color.White);
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
     private void ShowBand(float v) => SideBars?.SetTextureOffset("_MainTex", new Vector2(0f, v));
 
     // A blink schedules a flip every frame. Rather than a timed step per frame, the flips wait here and are

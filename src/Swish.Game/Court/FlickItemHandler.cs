@@ -67,6 +67,14 @@ public sealed class FlickItemHandler : Component
         Body = GetComponent<Rigidbody>();
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
     protected override void Start()
     {
         EventManager.OnGameStart += OnGameStart;

@@ -74,6 +74,14 @@ public sealed class InputManagers : Component
         EventManager.OnGameOver += OnGameOver;
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
     protected override void Start()
     {
         Engine.Input.MultiTouchEnabled = false;

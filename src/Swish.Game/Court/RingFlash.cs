@@ -42,6 +42,14 @@ public sealed class RingFlash : Component
         }
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
     protected override void Update()
     {
         if (glow?.Material is not { } material || !glow.Enabled)

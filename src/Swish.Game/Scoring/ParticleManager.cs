@@ -103,6 +103,14 @@ public sealed class ParticleManager : Component
 
     protected override void Awake() => instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
     protected override void Start()
     {
         ScoreCountPosition = ViewportOf(ScoreCount, ScoreCountPosition);

@@ -279,6 +279,14 @@ public sealed class ScoreManager : Component
         EventManager.OnGameOver += OnGameOver;
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
     protected override void Start()
     {
         maingamemanager = MainGameManager.instance;

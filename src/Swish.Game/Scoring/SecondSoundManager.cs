@@ -57,4 +57,12 @@ public sealed class SecondSoundManager : Component
         instance = this;
         audiosource ??= GetComponent<AudioSource>();
     }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
 }

@@ -56,6 +56,14 @@ public sealed class SoundManager : Component
         audiosource ??= GetComponent<AudioSource>();
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
     private void PlayRandom(List<AudioClip> clips, float volume)
     {
         if (SoundOn && clips.Count > 0)

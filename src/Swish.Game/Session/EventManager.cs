@@ -6,8 +6,8 @@ namespace Swish.Game.Session;
 /// <remarks>
 /// The events are static, as every gameplay component reaches them without a reference. A delegate is an
 /// immutable list replaced on every change, so a raising walks the list it began with. The hub's object is
-/// created first in a scene and clears the static state when it wakes, so a new scene (or the next test's
-/// engine) never calls the components of the last one.
+/// created first in a scene and clears the static state when it wakes and when it is destroyed, so a new scene
+/// (or the next test's engine) never calls the components of the last one.
 /// </remarks>
 public sealed class EventManager : Component
 {
@@ -67,6 +67,20 @@ public sealed class EventManager : Component
     protected override void Awake()
     {
         instance = this;
+        Forget();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+            Forget();
+        }
+    }
+
+    private static void Forget()
+    {
         OnGameStart = null;
         OnPause = null;
         OnResume = null;

@@ -86,6 +86,14 @@ public sealed class HUDManager : Component
         EventManager.OnGameOver += OnGameOver;
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
     private static void Set(TextMesh? label, string text)
     {
         if (label is not null)

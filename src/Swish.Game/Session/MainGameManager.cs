@@ -294,6 +294,14 @@ public sealed class MainGameManager : Component, IStatisticsShownFlag
         CurrentGameMode = "Home";
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
     protected override void Start()
     {
         EventManager.OnGameStart += OnGameStart;

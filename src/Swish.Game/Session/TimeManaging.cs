@@ -197,6 +197,14 @@ public sealed class TimeManaging : Component
     private void OnGameOver()
     {
         Engine.Destroy(GameObject);
+        Release();
+    }
+
+    // At game over at once, so the next session's clock is the only one listening; else when the game ends.
+    protected override void OnDestroy() => Release();
+
+    private void Release()
+    {
         EventManager.OnPause -= OnPause;
         EventManager.OnResume -= OnResume;
         EventManager.OnGameOver -= OnGameOver;

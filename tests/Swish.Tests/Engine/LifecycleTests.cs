@@ -73,6 +73,33 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void DisposingTheEngineDestroysEveryObjectOnceKeptAcrossScenesOrNot()
+    {
+        var host = NewHost();
+        var kept = host.Engine.CreateObject("Kept");
+        kept.KeepAcrossScenes = true;
+        var keptRecorder = kept.AddComponent<Recorder>();
+        var child = host.Engine.CreateObject("Child", host.Engine.CreateObject("Parent").Transform).AddComponent<Recorder>();
+        var doomed = host.Engine.CreateObject("Doomed");
+        var doomedRecorder = doomed.AddComponent<Recorder>();
+        var sleeper = host.Engine.CreateObject("Sleeper");
+        sleeper.SetActive(false);
+        var sleeping = sleeper.AddComponent<Recorder>();
+        host.Step();
+        host.Engine.Destroy(doomed);
+
+        host.Dispose();
+
+        foreach (var recorder in new[] { keptRecorder, child, doomedRecorder })
+        {
+            Assert.Equal([":awake", ":start", ":update", ":late", ":destroy"], recorder.Calls);
+        }
+
+        Assert.Empty(sleeping.Calls);
+        Assert.Empty(host.Engine.Objects);
+    }
+
+    [Fact]
     public void TemplateCopiesAreNamedCloneAndWakeAfterTheirFieldsAreSet()
     {
         using var host = NewHost();
