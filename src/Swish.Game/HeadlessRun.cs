@@ -17,7 +17,10 @@ public static class HeadlessRun
     public const double UploadGraceSeconds = 10;
 
     /// <summary>Runs the game described by <paramref name="commandLine"/>; returns the program's exit code.</summary>
-    public static int Run(CommandLine commandLine)
+    public static int Run(CommandLine commandLine) => Run(commandLine, UploadGraceSeconds);
+
+    /// <summary>As <see cref="Run(CommandLine)"/>, waiting at most <paramref name="uploadGraceSeconds"/> at the end for what is on its way.</summary>
+    internal static int Run(CommandLine commandLine, double uploadGraceSeconds)
     {
         ArgumentNullException.ThrowIfNull(commandLine);
         var options = new EngineOptions
@@ -48,13 +51,13 @@ public static class HeadlessRun
         var ended = string.Create(
             CultureInfo.InvariantCulture,
             $"Headless run ended after {engine.Time.Time:0.##} s of game time and {pilot?.GamesFinished ?? 0} finished games");
-        AwaitUploads(host);
+        AwaitUploads(host, uploadGraceSeconds);
         engine.Log.Write(ended);
         return 0;
     }
 
     // What has not arrived by then stays in the store and goes with the next start.
-    private static void AwaitUploads(HeadlessHost host)
+    private static void AwaitUploads(HeadlessHost host, double graceSeconds)
     {
         if (host.Engine.Services.Uplink is not { } uplink)
         {
@@ -62,7 +65,7 @@ public static class HeadlessRun
         }
 
         var clock = Stopwatch.StartNew();
-        while ((uplink.PendingScores > 0 || uplink.PendingEvents > 0) && clock.Elapsed.TotalSeconds < UploadGraceSeconds)
+        while ((uplink.PendingScores > 0 || uplink.PendingEvents > 0) && clock.Elapsed.TotalSeconds < graceSeconds)
         {
             host.Step();
             Thread.Sleep(2);

@@ -40,7 +40,8 @@ public sealed class SwishServerEndToEndTests : IDisposable
             url = first.Url;
         }
 
-        Assert.Equal(0, Play(url, "--games", "1"));
+        // Nothing can arrive while the server is down, so the run need not wait out its whole grace time.
+        Assert.Equal(0, Play(url, "--games", "1", uploadGraceSeconds: 0.5));
         var (player, score, waiting) = ReadGame();
         Assert.Equal("", player);
         Assert.Equal(1, waiting);
@@ -54,8 +55,8 @@ public sealed class SwishServerEndToEndTests : IDisposable
         Assert.Equal([score], await BoardScoresOf(url, player, "&period=weekly"));
     }
 
-    private int Play(string url, string until, string count) =>
-        HeadlessRun.Run(CommandLine.Parse(["--headless", "--autoplay", until, count, "--seed", "3", "--data-dir", game.Path, "--server", url]));
+    private int Play(string url, string until, string count, double uploadGraceSeconds = HeadlessRun.UploadGraceSeconds) =>
+        HeadlessRun.Run(CommandLine.Parse(["--headless", "--autoplay", until, count, "--seed", "3", "--data-dir", game.Path, "--server", url]), uploadGraceSeconds);
 
     // The player's id, the Time Attack score the game recorded and how many scores still wait for the server.
     private (string Player, long Score, int Waiting) ReadGame()
