@@ -3,6 +3,7 @@ using Swish.Actions;
 
 namespace Swish.Tests.Actions;
 
+[Collection(nameof(CompositeActionTests))]
 public sealed class CompositeActionTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Swish.Platform.UI;
 
 namespace Swish.Tests.Actions;
 
+[Collection(nameof(LeafActionTests))]
 public sealed class LeafActionTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Swish.Platform.Rendering;
 
 namespace Swish.Tests.Art;
 
-[Collection(PaintedPicturesCollection.Name)]
 public sealed class PaintedPicturesTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("swish-pictures-");

@@ -4,6 +4,7 @@ using Swish.Platform.Hosting;
 
 namespace Swish.Tests.Audio;
 
+[Collection(nameof(SpectrumTests))]
 public sealed class SpectrumTests
 {
     private const int Bins = 128;

@@ -3,6 +3,7 @@ using Swish.Platform.Rendering;
 
 namespace Swish.Tests.Desktop;
 
+[Collection(nameof(GpuCacheTests))]
 public sealed class GpuCacheTests
 {
     private readonly List<string> uploads = [];

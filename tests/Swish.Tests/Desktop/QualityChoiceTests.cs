@@ -4,6 +4,7 @@ using Swish.Platform.Storage;
 
 namespace Swish.Tests.Desktop;
 
+[Collection(nameof(QualityChoiceTests))]
 public sealed class QualityChoiceTests : IDisposable
 {
     private readonly Log log = new() { ToStandardError = false };

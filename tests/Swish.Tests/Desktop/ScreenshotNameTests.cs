@@ -3,6 +3,7 @@ using Swish.Tests.Storage;
 
 namespace Swish.Tests.Desktop;
 
+[Collection(nameof(ScreenshotNameTests))]
 public sealed class ScreenshotNameTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Swish.Tests.Storage;
 
 namespace Swish.Tests.Diagnostics;
 
+[Collection(nameof(LogFileTests))]
 public sealed class LogFileTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using Swish.Platform.Timing;
 
 namespace Swish.Tests.Engine;
 
+[Collection(nameof(LifecycleTests))]
 public sealed class LifecycleTests
 {
     private sealed class Recorder : Component

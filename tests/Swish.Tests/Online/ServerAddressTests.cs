@@ -5,6 +5,7 @@ using Swish.Platform.Services.Server;
 
 namespace Swish.Tests.Online;
 
+[Collection(nameof(ServerAddressTests))]
 public sealed class ServerAddressTests
 {
     [Theory]

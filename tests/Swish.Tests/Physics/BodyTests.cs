@@ -3,6 +3,7 @@ using Swish.Platform.Physics;
 
 namespace Swish.Tests.Physics;
 
+[Collection(nameof(BodyTests))]
 public sealed class BodyTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using Swish.Platform.Physics;
 
 namespace Swish.Tests.Physics;
 
+[Collection(nameof(ContactTests))]
 public sealed class ContactTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Swish.Platform.Physics;
 
 namespace Swish.Tests.Physics;
 
+[Collection(nameof(MaterialTests))]
 public sealed class MaterialTests
 {
     [Theory]

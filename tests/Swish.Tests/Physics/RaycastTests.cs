@@ -4,6 +4,7 @@ using Swish.Platform.Scene;
 
 namespace Swish.Tests.Physics;
 
+[Collection(nameof(RaycastTests))]
 public sealed class RaycastTests
 {
     [Fact]

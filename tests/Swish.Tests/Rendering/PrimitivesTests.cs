@@ -3,6 +3,7 @@ using Swish.Platform.Rendering;
 
 namespace Swish.Tests.Rendering;
 
+[Collection(nameof(PrimitivesTests))]
 public sealed class PrimitivesTests
 {
     public static TheoryData<string, Vector3> Shapes => new()

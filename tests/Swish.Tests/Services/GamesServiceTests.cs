@@ -5,6 +5,7 @@ using Swish.Tests.Storage;
 
 namespace Swish.Tests.Services;
 
+[Collection(nameof(GamesServiceTests))]
 public sealed class GamesServiceTests : IDisposable
 {
     private readonly TempFolder folder = new();

@@ -4,6 +4,7 @@ using Swish.Platform.Services;
 
 namespace Swish.Tests.Services;
 
+[Collection(nameof(ServiceSettingsTests))]
 public sealed class ServiceSettingsTests
 {
     private readonly Log log = new() { ToStandardError = false };

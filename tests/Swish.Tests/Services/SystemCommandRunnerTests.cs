@@ -2,6 +2,7 @@ using Swish.Platform.Services;
 
 namespace Swish.Tests.Services;
 
+[Collection(nameof(SystemCommandRunnerTests))]
 public sealed class SystemCommandRunnerTests
 {
     [Theory]

@@ -6,6 +6,7 @@ using Swish.Platform.Storage;
 
 namespace Swish.Tests.Storage;
 
+[Collection(nameof(KeyValueStoreTests))]
 public sealed class KeyValueStoreTests : IDisposable
 {
     private readonly TempFolder folder = new();

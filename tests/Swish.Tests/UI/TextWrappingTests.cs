@@ -4,6 +4,7 @@ using Swish.Platform.UI;
 
 namespace Swish.Tests.UI;
 
+[Collection(nameof(TextWrappingTests))]
 public sealed class TextWrappingTests
 {
     [Theory]
