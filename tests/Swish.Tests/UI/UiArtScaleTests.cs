@@ -3,12 +3,11 @@ using Swish.Game.UI.Style;
 using Swish.Platform;
 using Swish.Platform.Hosting;
 using Swish.Platform.UI;
-using Swish.Tests.Art;
 
 namespace Swish.Tests.UI;
 
-// The scale is the process's own, set by each boot: no other boot may come between this one and its pictures.
-[Collection(PaintedPicturesCollection.Name)]
+// The scale is the process's own, set by each boot: no other boot may come between this one and its pictures,
+// so the class stays in the shared collection (see AssemblyInfo.cs).
 public sealed class UiArtScaleTests
 {
     [Theory]
