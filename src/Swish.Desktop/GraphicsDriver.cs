@@ -2,29 +2,54 @@ using System.Runtime.InteropServices;
 
 namespace Swish.Desktop;
 
-/// <summary>Reads which OpenGL driver draws the window, from the system's GL library.</summary>
+/// <summary>Calls into the system's GL library that raylib does not offer: which driver draws the window, and depth textures read with comparison.</summary>
 internal static class GraphicsDriver
 {
     private const uint RendererString = 0x1F01;
+    private const uint Texture2D = 0x0DE1;
+    private const uint TextureMagFilter = 0x2800;
+    private const uint TextureMinFilter = 0x2801;
+    private const int Linear = 0x2601;
+    private const uint TextureCompareMode = 0x884C;
+    private const uint TextureCompareFunc = 0x884D;
+    private const int CompareRefToTexture = 0x884E;
+    private const int LessOrEqual = 0x0203;
 
     /// <summary>The GL renderer string of the current context ("llvmpipe (LLVM 15.0.6, 256 bits)", "NVIDIA GeForce ..."), or null when it cannot be read.</summary>
     /// <remarks>Call only while a window is open.</remarks>
     public static unsafe string? Renderer()
     {
-        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        if (!NativeLibrary.TryLoad(library, out var gl))
-        {
-            return null;
-        }
-
-        if (!NativeLibrary.TryGetExport(gl, "glGetString", out var export))
+        if (Export("glGetString") is not { } export)
         {
             return null;
         }
 
         var text = ((delegate* unmanaged<uint, byte*>)export)(RendererString);
         return text is null ? null : Marshal.PtrToStringUTF8((nint)text);
+    }
+
+    /// <summary>Makes the depth texture bound to the active texture unit answer reads with "is the given depth nearer or level", blended between the four nearest texels; false when GL cannot be reached.</summary>
+    /// <remarks>A shader reads such a texture through a shadow sampler: one read gives a soft-edged shadow test.</remarks>
+    public static unsafe bool CompareBoundDepthTexture()
+    {
+        if (Export("glTexParameteri") is not { } export)
+        {
+            return false;
+        }
+
+        var parameter = (delegate* unmanaged<uint, uint, int, void>)export;
+        parameter(Texture2D, TextureMinFilter, Linear);
+        parameter(Texture2D, TextureMagFilter, Linear);
+        parameter(Texture2D, TextureCompareMode, CompareRefToTexture);
+        parameter(Texture2D, TextureCompareFunc, LessOrEqual);
+        return true;
+    }
+
+    private static nint? Export(string name)
+    {
+        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : "libGL.so.1";
+        return NativeLibrary.TryLoad(library, out var gl) && NativeLibrary.TryGetExport(gl, name, out var export) ? export : null;
     }
 }

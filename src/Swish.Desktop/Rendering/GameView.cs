@@ -10,7 +10,7 @@ namespace Swish.Desktop.Rendering;
 internal sealed class GameView : IDisposable
 {
     private readonly FontLibrary fonts;
-    private readonly GpuCache<Platform.Rendering.Texture2D, Raylib_cs.Texture2D> textures = TextureUploader.NewCache();
+    private readonly GpuCache<Platform.Rendering.Texture2D, Raylib_cs.Texture2D> textures;
     private readonly GpuTexture white = new(Raylib.GenImageColor(1, 1, Raylib_cs.Color.White));
     private readonly GpuTexture softDot = new(Raylib.GenImageGradientRadial(64, 64, 0f, Raylib_cs.Color.White, Raylib_cs.Color.Blank));
     private readonly SceneRenderer scene;
@@ -18,6 +18,7 @@ internal sealed class GameView : IDisposable
 
     public GameView(Engine engine, RenderQuality quality)
     {
+        textures = TextureUploader.NewCache(quality.FineFiltering);
         fonts = new FontLibrary(Path.Combine(engine.Resources.Directory, "fonts"), engine.Log);
         engine.Ui.TextMeasurer = new FontTextMeasurer(fonts);
         scene = new SceneRenderer(fonts, textures, white.Texture, softDot.Texture, quality);

@@ -1,20 +1,22 @@
 namespace Swish.Desktop.Rendering;
 
-/// <summary>What the window spends on a frame: multisampling, the shadow map's size and the texels each lit pixel reads from it.</summary>
+/// <summary>What the window spends on a frame: multisampling, the shadow map's size, the reads each lit pixel makes of it, and highlights.</summary>
 /// <param name="Name">"high" or "low", as the command line and the store spell it.</param>
 /// <param name="Multisample">4x multisampling of the window, smoothing every edge.</param>
 /// <param name="ShadowMapSize">Texels each way of the main light's depth picture.</param>
-/// <param name="ShadowTaps">Texels each way that a lit pixel blends for a soft shadow edge: 4 (16 reads) or 2 (4 reads).</param>
-internal sealed record RenderQuality(string Name, bool Multisample, int ShadowMapSize, int ShadowTaps)
+/// <param name="ShadowReads">Shadow map reads each way per lit pixel, each blending 2 x 2 texels: 3 (a 4 x 4 texel edge) or 1 (2 x 2).</param>
+/// <param name="Gloss">Highlights on glossy surfaces, the one part of the lighting worked out per pixel.</param>
+/// <param name="FineFiltering">Smooth pictures read between two mip levels and 8x anisotropically, so a floor far off at a grazing angle stays sharp; else from the nearest level.</param>
+internal sealed record RenderQuality(string Name, bool Multisample, int ShadowMapSize, int ShadowReads, bool Gloss, bool FineFiltering)
 {
     // Renderer strings of drivers that draw on the CPU: Mesa's, Windows' fallback, Google's.
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "basic render", "gdi generic", "swiftshader"];
 
     /// <summary>A GPU's quality: none of its cost shows there.</summary>
-    public static RenderQuality High { get; } = new("high", true, 2048, 4);
+    public static RenderQuality High { get; } = new("high", true, 2048, 3, true, true);
 
-    /// <summary>For a renderer without a GPU: a quarter of the shadow texels, a quarter of the reads, no multisampling.</summary>
-    public static RenderQuality Low { get; } = new("low", false, 1024, 2);
+    /// <summary>For a renderer without a GPU: a quarter of the shadow texels, one read of them per pixel, no highlights, plain filtering, no multisampling.</summary>
+    public static RenderQuality Low { get; } = new("low", false, 1024, 1, false, false);
 
     /// <summary>The quality called <paramref name="name"/>, or null for anything else.</summary>
     public static RenderQuality? Named(string? name) => name switch

@@ -6,7 +6,6 @@ using Swish.Platform.Effects;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 using EngineCamera = Swish.Platform.Rendering.Camera;
-using EngineMaterial = Swish.Platform.Rendering.Material;
 using EngineMesh = Swish.Platform.Rendering.Mesh;
 using EngineTexture = Swish.Platform.Rendering.Texture2D;
 using RaylibMaterial = Raylib_cs.Material;
@@ -26,12 +25,11 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly GpuCache<EngineMesh, Raylib_cs.Mesh> meshes = MeshUploader.NewCache();
     private readonly GpuCache<EngineTexture, RaylibTexture> textures;
-    private readonly SurfaceShader shader = new();
+    private readonly SurfaceShader shader;
     private readonly RaylibTexture white;
     private readonly TextMeshDrawer labels;
     private readonly EffectDrawer effects;
     private readonly ShadowMap shadowMap;
-    private readonly int shadowTaps;
     private readonly List<EngineCamera> cameras = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> solids = [];
     private readonly List<MeshRenderer> casters = [];
@@ -39,19 +37,17 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Component> overlays = [];
     private readonly List<MeshRenderer> drawn = [];
     private RaylibMaterial material;
-    private EngineMaterial? lastMaterial;
     private RaylibMaterial depthMaterial;
 
     public SceneRenderer(FontLibrary fonts, GpuCache<EngineTexture, RaylibTexture> textures, RaylibTexture white, RaylibTexture softDot, RenderQuality quality)
     {
         shadowMap = new ShadowMap(quality.ShadowMapSize);
-        shadowTaps = quality.ShadowTaps;
+        shader = new SurfaceShader(quality.Gloss, quality.ShadowReads);
         this.textures = textures;
         this.white = white;
         labels = new TextMeshDrawer(fonts);
         effects = new EffectDrawer(textures, softDot);
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = shadowMap.DepthShader;
     }
@@ -147,15 +143,13 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        shader.SetScene(engine.RenderSettings, camera.Transform.Position);
-        shader.SetShadows(shadows ? shadowMap : null, ShadowSlot, shadowTaps);
+        shader.Begin(engine.RenderSettings, camera.Transform.Position, shadows ? shadowMap : null, ShadowSlot);
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.EnableTexture(shadows ? shadowMap.DepthTexture : white.Id);
         Rlgl.ActiveTextureSlot(0);
 
         // Nearest first: a software renderer then skips the shading of most hidden surfaces, and a GPU loses nothing.
         solids.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        lastMaterial = null;
         foreach (var (renderer, _) in solids)
         {
             DrawMesh(renderer, cull: true);
@@ -277,7 +271,6 @@ internal sealed class SceneRenderer : IDisposable
 
         // One blend block for the lot, switched only where glass and glows alternate.
         BlendMode? blending = null;
-        lastMaterial = null;
         foreach (var (renderer, _) in seeThrough)
         {
             var mode = renderer.Material.Shader == ShaderKind.Additive ? BlendMode.Additive : BlendMode.Alpha;
@@ -358,12 +351,7 @@ internal sealed class SceneRenderer : IDisposable
 
         // Neighbours often share a material (the court's pieces, the balls): its values are set once for them.
         var source = renderer.Material;
-        if (source != lastMaterial)
-        {
-            shader.SetMaterial(source);
-            lastMaterial = source;
-        }
-
+        material.Shader = shader.For(source);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = source.MainTexture is null ? white : textures.Get(source.MainTexture);
         Raylib.DrawMesh(meshes.Get(renderer.Mesh!), material, Matrix4x4.Transpose(model));
     }

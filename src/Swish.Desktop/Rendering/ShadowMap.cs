@@ -11,7 +11,6 @@ namespace Swish.Desktop.Rendering;
 /// </remarks>
 internal sealed class ShadowMap : IDisposable
 {
-
     // How far in front of the camera shadows are drawn, and how far behind that box casters still count.
     private const float Reach = 10f;
     private const float CasterMargin = 20f;
@@ -45,6 +44,9 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.FramebufferAttach(framebuffer, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         IsReady = Rlgl.FramebufferComplete(framebuffer) && Raylib.IsShaderValid(DepthShader);
         Rlgl.DisableFramebuffer();
+        Rlgl.EnableTexture(depthTexture);
+        IsReady &= GraphicsDriver.CompareBoundDepthTexture();
+        Rlgl.DisableTexture();
         target = new RenderTexture2D
         {
             Id = framebuffer,
@@ -62,7 +64,7 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>The shader casters are drawn with: depth only.</summary>
     public Shader DepthShader { get; }
 
-    /// <summary>The depth texture, to be sampled by lit surfaces.</summary>
+    /// <summary>The depth texture, read by lit surfaces through a shadow sampler (each read compares and blends four texels).</summary>
     public uint DepthTexture => depthTexture;
 
     /// <summary>World to the light's clip space, as of the last <see cref="Render"/>.</summary>

@@ -4,12 +4,13 @@ using EngineTexture = Swish.Platform.Rendering.Texture2D;
 namespace Swish.Desktop.Rendering;
 
 /// <summary>Copies engine images to the GPU, with mipmaps (<see cref="MipChain"/>) for smooth ones so floors stay clean at a distance.</summary>
+/// <remarks>Fine filtering (two mip levels blended, read anisotropically) is for a GPU; on the CPU each read costs, and the nearest level's bilinear read is kept.</remarks>
 internal static class TextureUploader
 {
     // GL_TEXTURE_MAX_ANISOTROPY: keeps the far end of the court sharp where it is seen at a grazing angle.
     private const int AnisotropyParameter = 0x3000;
 
-    public static unsafe Texture2D Upload(EngineTexture source)
+    public static unsafe Texture2D Upload(EngineTexture source, bool fineFiltering)
     {
         var (data, levels) = source.Smooth ? MipChain.Build(source.Pixels, source.Width, source.Height) : (source.Pixels, 1);
         Texture2D texture;
@@ -28,8 +29,11 @@ internal static class TextureUploader
 
         if (source.Smooth)
         {
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            Rlgl.TextureParameters(texture.Id, AnisotropyParameter, 8);
+            Raylib.SetTextureFilter(texture, fineFiltering ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            if (fineFiltering)
+            {
+                Rlgl.TextureParameters(texture.Id, AnisotropyParameter, 8);
+            }
         }
         else
         {
@@ -41,5 +45,5 @@ internal static class TextureUploader
     }
 
     /// <summary>A cache of uploads keyed by engine image, re-uploaded on <see cref="EngineTexture.Version"/>.</summary>
-    public static GpuCache<EngineTexture, Texture2D> NewCache() => new(Upload, Raylib.UnloadTexture, t => t.Version);
+    public static GpuCache<EngineTexture, Texture2D> NewCache(bool fineFiltering) => new(t => Upload(t, fineFiltering), Raylib.UnloadTexture, t => t.Version);
 }
