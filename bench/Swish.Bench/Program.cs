@@ -9,7 +9,14 @@ if (args is [ThrowMap.WorkerFlag, var spot, var aim, var throws])
     return;
 }
 
-// With no names every table is printed; names ("scene", "crowd", "render", "store", "audio", "server", "throws") pick some.
+// A child process standing for a bare raylib program's start, the start-up rows' yardstick.
+if (args is [StartupBenchmark.BareFlag])
+{
+    StartupBenchmark.BareWindow();
+    return;
+}
+
+// With no names every table is printed; names ("scene", "crowd", "render", "startup", "store", "audio", "server", "throws") pick some.
 // The render rows need a display (xvfb-run); without one they say so and the rest still runs.
 var options = BenchOptions.Parse(args);
 bool Wanted(string name) => options.Names.Count == 0 || options.Names.Contains(name);
@@ -37,6 +44,11 @@ if (Wanted("crowd"))
 if (Wanted("render"))
 {
     RenderBenchmark.Run();
+}
+
+if (Wanted("startup"))
+{
+    StartupBenchmark.Run();
 }
 
 if (Wanted("store"))
