@@ -66,6 +66,9 @@ public abstract class Collider : Component
     /// <summary>The transforms' version when the pieces were last put in place.</summary>
     internal long SyncedVersion { get; set; }
 
+    /// <summary>Whether the pieces were in place when the body last wrote its pose, so that they moved with it.</summary>
+    internal bool MovesWithBody { get; set; }
+
     /// <summary>The last trigger look that took this collider in, so that each trigger tests it once.</summary>
     internal long TriggerLook { get; set; }
 

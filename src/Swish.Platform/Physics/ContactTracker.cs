@@ -19,7 +19,6 @@ internal sealed class ContactTracker
     private Component[] receivers = new Component[16];
     private long step;
     private long substep;
-    private bool liveSorted = true;
 
     public void BeginStep() => step++;
 
@@ -36,8 +35,7 @@ internal sealed class ContactTracker
             pair = pool.Count > 0 ? pool.Pop() : new ContactPair();
             pair.Reset(first, second, key, isTrigger);
             pairs.Add(key, pair);
-            live.Add(pair);
-            liveSorted = false;
+            live.Insert(PlaceFor(key), pair);
         }
 
         if (!pair.Entered && pair.SeenStep != step)
@@ -70,13 +68,8 @@ internal sealed class ContactTracker
     public void EndStep()
     {
         // Jitter finds the pairs in an order that changes between processes; calls go out in the pairs' own
-        // order, so handlers that draw random numbers or count touches do the same in every run.
-        if (!liveSorted)
-        {
-            live.Sort(ByKey);
-            liveSorted = true;
-        }
-
+        // order (live pairs are kept sorted by key), so handlers that draw random numbers or count touches do the
+        // same in every run.
         var kept = 0;
         for (var i = 0; i < live.Count; i++)
         {
@@ -160,7 +153,26 @@ internal sealed class ContactTracker
 
     private static bool IsAsleep(Collider collider) => collider.Owner?.Body is { IsActive: false };
 
-    private static int ByKey(ContactPair x, ContactPair y) => x.Key.CompareTo(y.Key);
+    /// <summary>Where a new pair goes in the live pairs, which are kept in key order.</summary>
+    private int PlaceFor(ulong key)
+    {
+        var low = 0;
+        var high = live.Count;
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (live[middle].Key < key)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle;
+            }
+        }
+
+        return low;
+    }
 
     private static void SetRelativeVelocity(ContactPair pair, bool beforeStep)
     {

@@ -131,6 +131,8 @@ public sealed class PhysicsWorld : IDisposable
             }
         }
 
+        body.Colliders.Clear();
+
         if (body.Body is not null && !world.IsDisposed)
         {
             world.Remove(body.Body);
@@ -290,7 +292,7 @@ public sealed class PhysicsWorld : IDisposable
             // A pair never needs more steps than the quicker of its two would alone, so slower bodies are not looked at.
             if (StepsFor(rigid.Velocity.Length() * seconds, body.Thickness) > needed)
             {
-                needed = Math.Max(needed, StepsToMeet(body, rigid, seconds));
+                needed = Math.Max(needed, StepsToMeet(body, rigid, seconds, needed));
             }
         }
 
@@ -300,11 +302,10 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Jitter steps that move a body at most half of <paramref name="thickness"/> each: its middle stays short of any surface's far side.</summary>
     private static int StepsFor(float travel, float thickness) => (int)MathF.Ceiling(travel / MathF.Max(thickness * 0.5f, 1e-3f));
 
-    /// <summary>The Jitter steps that <paramref name="body"/>, moving on as it does, needs for the solid colliders it meets within <paramref name="seconds"/>; 1 when it meets none.</summary>
-    private int StepsToMeet(Rigidbody body, RigidBody rigid, float seconds)
+    /// <summary>The Jitter steps that <paramref name="body"/>, moving on as it does, needs for the solid colliders it meets within <paramref name="seconds"/>; at least <paramref name="steps"/>.</summary>
+    private int StepsToMeet(Rigidbody body, RigidBody rigid, float seconds, int steps)
     {
         var velocity = rigid.Velocity;
-        var steps = 1;
 
         // Gravity bends the path a little within one fixed step; the margin covers it.
         var margin = new JVector(0.05f);
@@ -327,19 +328,24 @@ public sealed class PhysicsWorld : IDisposable
                     continue;
                 }
 
-                // A collider it already touches (the floor a ball is tossed from, a ball beside it) is in Jitter's
-                // contacts from the start of the step and cannot be skipped through; only a collider ahead counts.
+                // Two bodies cannot pass through each other before their middles meet, so both thicknesses count;
+                // a static surface may be thin, so only the body's own does. A pair that would need no more steps
+                // than are taken anyway is not swept.
                 var otherRigid = other.RigidBody;
-                if (!NarrowPhase.Sweep(shape, other, rigid.Orientation, otherRigid.Orientation, rigid.Position, otherRigid.Position,
-                        velocity, otherRigid.Velocity, out _, out _, out _, out var lambda) || !(lambda > 0f) || lambda > seconds)
+                var thickness = body.Thickness + (other.Owner.Owner?.Thickness ?? 0f);
+                var wanted = StepsFor((velocity - otherRigid.Velocity).Length() * seconds, thickness);
+                if (wanted <= steps)
                 {
                     continue;
                 }
 
-                // Two bodies cannot pass through each other before their middles meet, so both thicknesses count;
-                // a static surface may be thin, so only the body's own does.
-                var thickness = body.Thickness + (other.Owner.Owner?.Thickness ?? 0f);
-                steps = Math.Max(steps, StepsFor((velocity - otherRigid.Velocity).Length() * seconds, thickness));
+                // A collider it already touches (the floor a ball is tossed from, a ball beside it) is in Jitter's
+                // contacts from the start of the step and cannot be skipped through; only a collider ahead counts.
+                if (NarrowPhase.Sweep(shape, other, rigid.Orientation, otherRigid.Orientation, rigid.Position, otherRigid.Position,
+                        velocity, otherRigid.Velocity, out _, out _, out _, out var lambda) && lambda > 0f && lambda <= seconds)
+                {
+                    steps = wanted;
+                }
             }
         }
 
@@ -429,6 +435,7 @@ public sealed class PhysicsWorld : IDisposable
         }
 
         collider.Owner = owner;
+        owner?.Colliders.Add(collider);
         collider.IsBound = true;
         collider.IsParked = true;
         collider.BoundVersion = collider.ShapeVersion;
@@ -499,6 +506,7 @@ public sealed class PhysicsWorld : IDisposable
         }
 
         collider.Shapes.Clear();
+        collider.Owner?.Colliders.Remove(collider);
         collider.Owner = null;
         collider.IsBound = false;
         collider.IsParked = false;

@@ -154,6 +154,9 @@ public sealed class Rigidbody : Component
 
     internal bool ShapesChanged { get; set; }
 
+    /// <summary>The colliders whose pieces are on this body.</summary>
+    internal List<Collider> Colliders { get; } = [];
+
     /// <summary>Half the thinnest extent of the body's colliders.</summary>
     internal float Thickness { get; set; } = 1f;
 
@@ -364,6 +367,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Writes the body's pose into the transform after a step.</summary>
+    /// <remarks>Colliders that were in place move with the body as they are, so the next sync passes them by.</remarks>
     internal void PushTransform()
     {
         var body = Body!;
@@ -375,10 +379,22 @@ public sealed class Rigidbody : Component
             return;
         }
 
+        foreach (var collider in Colliders)
+        {
+            collider.MovesWithBody = collider.SyncedVersion == collider.Transform.WorldVersion;
+        }
+
         Transform.Position = body.Position.ToNumerics();
         Transform.Rotation = body.Orientation.ToNumerics();
         writtenPosition = Transform.Position;
         writtenRotation = Transform.Rotation;
+        foreach (var collider in Colliders)
+        {
+            if (collider.MovesWithBody)
+            {
+                collider.SyncedVersion = collider.Transform.WorldVersion;
+            }
+        }
     }
 
     private bool Accept(Vector3 value, string what)
