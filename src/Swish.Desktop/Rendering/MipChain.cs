@@ -8,10 +8,9 @@ namespace Swish.Desktop.Rendering;
 /// </remarks>
 internal static class MipChain
 {
-    /// <summary>The levels of an RGBA picture of <paramref name="width"/> by <paramref name="height"/>, down to one pixel, one after another, as raylib uploads them; and how many there are.</summary>
-    public static (byte[] Levels, int Count) Build(byte[] pixels, int width, int height)
+    /// <summary>How many levels an RGBA picture of <paramref name="width"/> by <paramref name="height"/> has, down to one pixel, and their bytes in all.</summary>
+    public static (int Bytes, int Count) Size(int width, int height)
     {
-        ArgumentNullException.ThrowIfNull(pixels);
         var count = 1;
         var total = (long)width * height * 4;
         for (int w = width, h = height; w > 1 || h > 1; count++)
@@ -21,8 +20,14 @@ internal static class MipChain
             total += (long)w * h * 4;
         }
 
-        var levels = new byte[total];
-        Array.Copy(pixels, levels, (long)width * height * 4);
+        return (checked((int)total), count);
+    }
+
+    /// <summary>Writes the levels of the picture into <paramref name="levels"/> (<see cref="Size"/> bytes), one after another, as raylib uploads them.</summary>
+    public static void Build(ReadOnlySpan<byte> pixels, int width, int height, Span<byte> levels)
+    {
+        var (_, count) = Size(width, height);
+        pixels[..(width * height * 4)].CopyTo(levels);
         var from = 0;
         for (int w = width, h = height, level = 1; level < count; level++)
         {
@@ -34,12 +39,10 @@ internal static class MipChain
             w = halfWidth;
             h = halfHeight;
         }
-
-        return (levels, count);
     }
 
     // A side of one pixel stays one pixel: its two by two is a two by one (or one by two) then.
-    private static void Halve(byte[] data, int from, int width, int height, int to, int halfWidth, int halfHeight)
+    private static void Halve(Span<byte> data, int from, int width, int height, int to, int halfWidth, int halfHeight)
     {
         var stepX = width > 1 ? 1 : 0;
         var stepY = height > 1 ? 1 : 0;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineTexture = Swish.Platform.Rendering.Texture2D;
 
@@ -12,19 +13,35 @@ internal static class TextureUploader
 
     public static unsafe Texture2D Upload(EngineTexture source, bool fineFiltering)
     {
-        var (data, levels) = source.Smooth ? MipChain.Build(source.Pixels, source.Width, source.Height) : (source.Pixels, 1);
+        var (bytes, levels) = source.Smooth ? MipChain.Size(source.Width, source.Height) : (source.Pixels.Length, 1);
+
+        // The chain lives only until the driver has its copy: in native memory, freed at once, it leaves no large
+        // garbage in the managed heap at every upload (a screen shown again re-uploads its pictures).
+        var chain = source.Smooth ? (byte*)NativeMemory.Alloc((nuint)bytes) : null;
         Texture2D texture;
-        fixed (byte* pixels = data)
+        try
         {
-            var image = new Image
+            if (chain is not null)
             {
-                Data = pixels,
-                Width = source.Width,
-                Height = source.Height,
-                Mipmaps = levels,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
+                MipChain.Build(source.Pixels, source.Width, source.Height, new Span<byte>(chain, bytes));
+            }
+
+            fixed (byte* pixels = source.Pixels)
+            {
+                var image = new Image
+                {
+                    Data = chain is not null ? chain : pixels,
+                    Width = source.Width,
+                    Height = source.Height,
+                    Mipmaps = levels,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                texture = Raylib.LoadTextureFromImage(image);
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(chain);
         }
 
         if (source.Smooth)

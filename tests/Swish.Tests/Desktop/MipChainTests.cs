@@ -12,7 +12,7 @@ public sealed class MipChainTests
     [InlineData(1, 1, new[] { 1 })]
     public void Levels_halve_down_to_one_pixel_one_after_another(int width, int height, int[] pixelsPerLevel)
     {
-        var (levels, count) = MipChain.Build(new byte[width * height * 4], width, height);
+        var (levels, count) = Build(new byte[width * height * 4], width, height);
 
         Assert.Equal(pixelsPerLevel.Length, count);
         Assert.Equal(pixelsPerLevel.Sum() * 4, levels.Length);
@@ -28,7 +28,7 @@ public sealed class MipChainTests
             2, 255, 20, 255, 4, 255, 20, 255,
         ];
 
-        var (levels, count) = MipChain.Build(pixels, 2, 2);
+        var (levels, count) = Build(pixels, 2, 2);
 
         Assert.Equal(2, count);
         Assert.Equal(pixels, levels[..16]);
@@ -40,8 +40,16 @@ public sealed class MipChainTests
     {
         byte[] pixels = [100, 0, 0, 255, 50, 0, 0, 255];
 
-        var (levels, _) = MipChain.Build(pixels, 1, 2);
+        var (levels, _) = Build(pixels, 1, 2);
 
         Assert.Equal(new byte[] { 75, 0, 0, 255 }, levels[8..]);
+    }
+
+    private static (byte[] Levels, int Count) Build(byte[] pixels, int width, int height)
+    {
+        var (bytes, count) = MipChain.Size(width, height);
+        var levels = new byte[bytes];
+        MipChain.Build(pixels, width, height, levels);
+        return (levels, count);
     }
 }
