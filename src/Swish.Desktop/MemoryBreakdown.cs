@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Swish.Desktop;
 
 /// <summary>Where a process's resident memory lies, in kB, sorted from its /proc smaps listing.</summary>
-/// <param name="DriverKb">The graphics driver's code: Mesa, and LLVM, which the software renderer compiles its shaders with.</param>
+/// <param name="DriverKb">The graphics driver's files: Mesa's code and GL libraries, and LLVM, which the software renderer compiles its shaders with.</param>
 /// <param name="RuntimeKb">The .NET runtime, the assemblies and the code compiled from them.</param>
 /// <param name="CHeapKb">The C heap's main arena: the driver's and raylib's allocations, SQLite's cache.</param>
 /// <param name="AnonymousKb">Other anonymous memory: the managed heap, large C allocations (a software renderer's textures and frame buffers), other arenas, stacks.</param>
@@ -12,6 +12,9 @@ namespace Swish.Desktop;
 internal sealed record MemoryBreakdown(long DriverKb, long RuntimeKb, long CHeapKb, long AnonymousKb, long OtherKb)
 {
     private static readonly SearchValues<char> HexDigits = SearchValues.Create("0123456789abcdef");
+
+    // Mesa's drivers, its GL libraries and shader cache, and LLVM with the solver it loads.
+    private static readonly string[] DriverFiles = ["libLLVM", "/dri/", "libgallium", "libGL", "libglapi", "libz3", "mesa_shader_cache"];
 
     /// <summary>The resident total.</summary>
     public long TotalKb => DriverKb + RuntimeKb + CHeapKb + AnonymousKb + OtherKb;
@@ -65,7 +68,7 @@ internal sealed record MemoryBreakdown(long DriverKb, long RuntimeKb, long CHeap
         var rest = Math.Max(0, AnonymousKb - managed);
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"graphics driver code {Mb(DriverKb)} + .NET runtime and code {Mb(RuntimeKb)} + managed heap {Mb(managed)} + C heap {Mb(CHeapKb)} + other anonymous {Mb(rest)} + other {Mb(OtherKb)} MB");
+            $"graphics driver files {Mb(DriverKb)} + .NET runtime and code {Mb(RuntimeKb)} + managed heap {Mb(managed)} + C heap {Mb(CHeapKb)} + other anonymous {Mb(rest)} + other {Mb(OtherKb)} MB");
     }
 
     private static long Mb(long kb) => (kb + 512) >> 10;
@@ -115,7 +118,7 @@ internal sealed record MemoryBreakdown(long DriverKb, long RuntimeKb, long CHeap
             return Kind.CHeap;
         }
 
-        if (path.Contains("libLLVM", StringComparison.Ordinal) || path.Contains("/dri/", StringComparison.Ordinal) || path.Contains("libgallium", StringComparison.Ordinal))
+        if (DriverFiles.Any(part => path.Contains(part, StringComparison.Ordinal)))
         {
             return Kind.Driver;
         }

@@ -45,7 +45,7 @@ public sealed class MemoryBreakdownTests
         var breakdown = MemoryBreakdown.Parse(new StringReader(Listing));
 
         Assert.Equal(
-            "graphics driver code 63 + .NET runtime and code 14 + managed heap 40 + C heap 39 + other anonymous 19 + other 2 MB",
+            "graphics driver files 63 + .NET runtime and code 14 + managed heap 40 + C heap 39 + other anonymous 19 + other 2 MB",
             breakdown.Describe(40L << 20));
     }
 
