@@ -16,7 +16,14 @@ if (args is [StartupBenchmark.BareFlag])
     return;
 }
 
-// With no names every table is printed; names ("scene", "crowd", "render", "startup", "store", "audio", "server", "throws") pick some.
+// A child process measuring its own memory (see MemoryBenchmark).
+if (args is [MemoryBenchmark.ChildFlag, var kind])
+{
+    MemoryBenchmark.Child(kind);
+    return;
+}
+
+// With no names every table is printed; names ("scene", "crowd", "render", "startup", "memory", "store", "audio", "server", "throws") pick some.
 // The render rows need a display (xvfb-run); without one they say so and the rest still runs.
 var options = BenchOptions.Parse(args);
 bool Wanted(string name) => options.Names.Count == 0 || options.Names.Contains(name);
@@ -49,6 +56,11 @@ if (Wanted("render"))
 if (Wanted("startup"))
 {
     StartupBenchmark.Run();
+}
+
+if (Wanted("memory"))
+{
+    MemoryBenchmark.Run();
 }
 
 if (Wanted("store"))

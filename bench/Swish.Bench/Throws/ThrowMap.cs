@@ -65,19 +65,7 @@ internal static class ThrowMap
 
     private static List<string> RunWorker(int spot, float aim, int throws)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-
-        // Run through "dotnet Swish.Bench.dll", the child needs the program's own file first.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
-        {
-            start.ArgumentList.Add(typeof(ThrowMap).Assembly.Location);
-        }
-
-        foreach (var arg in new[] { WorkerFlag, $"{spot}", aim.ToString(CultureInfo.InvariantCulture), $"{throws}" })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
+        var start = BenchChild.With(WorkerFlag, $"{spot}", aim.ToString(CultureInfo.InvariantCulture), $"{throws}");
         using var child = Process.Start(start)!;
         var lines = new List<string>();
         while (child.StandardOutput.ReadLine() is { } line)
