@@ -35,7 +35,7 @@ internal static class RenderBenchmark
         var renderer = DesktopWindow.ProbeRenderer() ?? "an unnamed renderer";
         var own = RenderQuality.IsSoftware(renderer) ? RenderQuality.Low : RenderQuality.High;
         Console.WriteLine($"renderer: {renderer}; the game picks {own.Name} quality for it");
-        Console.WriteLine($"| window frame, {Width}x{Height} | quality | meshes | CPU ms/frame | wall ms/frame | bare raylib CPU ms/frame | ratio |");
+        Console.WriteLine($"| window frame, {Width}x{Height} | quality | meshes drawn | CPU ms/frame | wall ms/frame | bare raylib CPU ms/frame | ratio |");
         Console.WriteLine("|---|---|---:|---:|---:|---:|---:|");
         foreach (var quality in (RenderQuality[])[own, own == RenderQuality.Low ? RenderQuality.High : RenderQuality.Low])
         {
@@ -77,8 +77,11 @@ internal static class RenderBenchmark
                 GameFrame();
             }
 
+            // The yardstick draws each piece of the game's merged static meshes as a box of its own: as many
+            // pixels as before the merge, in the calls a plain program would make.
             var meshes = view.Drawn.Count;
-            using var bare = new BareRaylibScene([.. view.Drawn.Select(Box)], quality.ShadowMapSize);
+            var pieces = view.Drawn.SelectMany(r => r.GetComponent<StaticBatch>()?.Pieces ?? [r]).ToArray();
+            using var bare = new BareRaylibScene([.. pieces.Select(Box)], quality.ShadowMapSize);
             for (var i = 0; i < WarmUpFrames / 3; i++)
             {
                 bare.Frame();
@@ -94,7 +97,7 @@ internal static class RenderBenchmark
 
             var cpu = Median(game, t => t.Cpu);
             var bareCpu = Median(yardstick, t => t.Cpu);
-            Console.WriteLine($"| {name} | {quality.Name} | {meshes} | {cpu:F1} | {Median(game, t => t.Wall):F1} | {bareCpu:F1} | {cpu / bareCpu:F2} |");
+            Console.WriteLine($"| {name} | {quality.Name} | {meshes} ({pieces.Length} pieces) | {cpu:F1} | {Median(game, t => t.Wall):F1} | {bareCpu:F1} | {cpu / bareCpu:F2} |");
             return cpu;
         }
         finally

@@ -21,15 +21,15 @@ public static class ArenaStands
         foreach (var side in (float[])[-1f, 1f])
         {
             var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * ((MathF.PI / 2f) - 0.35f));
-            var panel = ScenePieces.Place(engine, side < 0f ? "StandsLeft" : "StandsRight", stands.Transform, new Vector3(side * 3.5f, (height / 2f) - 1f, 4f), rotation);
+            var panel = ScenePieces.Static(ScenePieces.Place(engine, side < 0f ? "StandsLeft" : "StandsRight", stands.Transform, new Vector3(side * 3.5f, (height / 2f) - 1f, 4f), rotation));
             ScenePieces.Show(panel, sideMesh, art.Stands);
         }
 
-        var back = ScenePieces.Place(engine, "StandsBack", stands.Transform, new Vector3(0f, (height / 2f) - 1f, 11f));
+        var back = ScenePieces.Static(ScenePieces.Place(engine, "StandsBack", stands.Transform, new Vector3(0f, (height / 2f) - 1f, 11f)));
         ScenePieces.Show(back, Primitives.Quad(7f, height), art.Stands);
 
         // The arena's own floor, below the court's, where a wide window shows past the walls.
-        var floor = ScenePieces.Place(engine, "ArenaFloor", stands.Transform, new Vector3(0f, -0.3f, 4f));
+        var floor = ScenePieces.Static(ScenePieces.Place(engine, "ArenaFloor", stands.Transform, new Vector3(0f, -0.3f, 4f)));
         ScenePieces.Show(floor, Primitives.Plane(16f, 20f, 4), art.ArenaFloor).CastShadows = false;
         return stands;
     }

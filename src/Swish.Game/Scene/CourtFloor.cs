@@ -21,7 +21,7 @@ public static class CourtFloor
         // A low stop on the crease takes the speed out of a returning ball; from either side it comes to rest against it.
         var stopSize = new Vector3(2f * CourtLayout.HalfWidth, 0.2f, 0.1f);
         var stop = new Vector3(0f, CourtLayout.StopHeight - (stopSize.Y / 2f), CourtLayout.RestZ - (stopSize.Z / 2f));
-        ScenePieces.SolidBox(engine, "BallStop", "Untagged", court, stop, Quaternion.Identity, stopSize, art.Stop, surfaces.Wall);
+        ScenePieces.Static(ScenePieces.SolidBox(engine, "BallStop", "Untagged", court, stop, Quaternion.Identity, stopSize, art.Stop, surfaces.Wall));
 
         // An unseen pane behind the player's end keeps a ball that flies back over the ramp in the court.
         var pane = ScenePieces.Place(engine, "PlayerPane", court, new Vector3(0f, CourtLayout.GlassHeight / 2f, CourtLayout.NearEndZ - 0.05f));
@@ -36,6 +36,6 @@ public static class CourtFloor
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var size = new Vector3(2f * CourtLayout.HalfWidth, CourtLayout.FloorThickness, (toZ - fromZ) / MathF.Cos(CourtLayout.Radians(slopeDegrees)));
         var top = new Vector3(0f, CourtLayout.FloorHeight(middleZ), middleZ);
-        ScenePieces.SolidBox(engine, name, Tag, court, top - (up * (size.Y / 2f)), rotation, size, material, surfaces.Floor);
+        ScenePieces.Static(ScenePieces.SolidBox(engine, name, Tag, court, top - (up * (size.Y / 2f)), rotation, size, material, surfaces.Floor));
     }
 }

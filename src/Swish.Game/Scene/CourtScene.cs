@@ -1,4 +1,5 @@
 using Swish.Platform;
+using Swish.Platform.Rendering;
 
 namespace Swish.Game.Scene;
 
@@ -32,6 +33,9 @@ public static class CourtScene
                 art,
                 surfaces);
             CourtTriggers.Build(engine, root);
+
+            // The floor, walls, stands and strips never move: those sharing a material are drawn in one call.
+            StaticBatching.Combine(engine, root.GameObject);
         });
         return built!;
     }

@@ -31,7 +31,7 @@ public static class CourtSideBars
                 rail++;
                 var middleZ = length / 2f;
                 var position = new Vector3(side * inset, height + CourtLayout.FloorHeight(middleZ), middleZ);
-                var bar = ScenePieces.Place(engine, $"SideBar{rail}", bars.Transform, position, rotation);
+                var bar = ScenePieces.Static(ScenePieces.Place(engine, $"SideBar{rail}", bars.Transform, position, rotation));
                 ScenePieces.Show(bar, mesh, art.SideBar);
             }
         }

@@ -34,7 +34,7 @@ public static class CourtWalls
         // Under the slanting light a side wall would put half the lane in shade; the balls' shadows are what matters.
         foreach (var wall in (GameObject[])[left, right, leftGlass, rightGlass])
         {
-            wall.GetComponent<MeshRenderer>()!.CastShadows = false;
+            ScenePieces.Static(wall).GetComponent<MeshRenderer>()!.CastShadows = false;
         }
 
         // Metal caps along the top of the boards and of the glass frame both panels.
@@ -43,7 +43,7 @@ public static class CourtWalls
         {
             foreach (var side in (float[])[-1f, 1f])
             {
-                var cap = ScenePieces.Place(engine, name, court, new Vector3(side * offset, height, middle.Z));
+                var cap = ScenePieces.Static(ScenePieces.Place(engine, name, court, new Vector3(side * offset, height, middle.Z)));
                 ScenePieces.Show(cap, Primitives.Box(capSize), art.Metal).CastShadows = false;
             }
         }
@@ -51,6 +51,6 @@ public static class CourtWalls
         var backThickness = 0.2f;
         var backSize = new Vector3((2f * offset) + CourtLayout.WallThickness, BackWallHeight - bottom, backThickness);
         var backMiddle = new Vector3(0f, (BackWallHeight + bottom) / 2f, CourtLayout.BackZ + (backThickness / 2f));
-        ScenePieces.SolidBox(engine, "BackWall", BackTag, court, backMiddle, Quaternion.Identity, backSize, art.BackWall, surfaces.BackWall);
+        ScenePieces.Static(ScenePieces.SolidBox(engine, "BackWall", BackTag, court, backMiddle, Quaternion.Identity, backSize, art.BackWall, surfaces.BackWall));
     }
 }

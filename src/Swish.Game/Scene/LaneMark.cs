@@ -18,7 +18,7 @@ public static class LaneMark
         var rotation = ScenePieces.TiltUp(CourtLayout.LaneSlopeDegrees);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var position = new Vector3(0f, CourtLayout.FloorHeight(MiddleZ), MiddleZ) + (up * 0.004f);
-        var mark = ScenePieces.Place(engine, Name, court, position, rotation);
+        var mark = ScenePieces.Static(ScenePieces.Place(engine, Name, court, position, rotation));
         var width = 2f * CourtLayout.HalfWidth;
         var renderer = ScenePieces.Show(mark, Primitives.Plane(width, width / 2f, 1), art.LaneMark);
         renderer.CastShadows = false;

@@ -35,6 +35,13 @@ internal static class ScenePieces
         return collider;
     }
 
+    /// <summary>Marks <paramref name="piece"/> as never moving once built, so the court's pieces that share its material are drawn with it in one call.</summary>
+    public static GameObject Static(GameObject piece)
+    {
+        piece.IsStatic = true;
+        return piece;
+    }
+
     /// <summary>A box that is seen and collided with, as walls and floors are.</summary>
     public static GameObject SolidBox(Engine engine, string name, string tag, Transform parent, Vector3 position, Quaternion rotation, Vector3 size, Material material, PhysicMaterial surface)
     {

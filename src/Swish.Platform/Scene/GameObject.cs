@@ -38,6 +38,9 @@ public sealed class GameObject
     /// <summary>True once <see cref="Engine.Destroy"/> has been asked for this object or a parent.</summary>
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Marks a piece that, once built, never moves nor changes its mesh, material or active flag, so <see cref="Rendering.StaticBatching"/> may draw it together with others.</summary>
+    public bool IsStatic { get; set; }
+
     /// <summary>Kept alive when <see cref="Engine.LoadScene"/> replaces the scene.</summary>
     public bool KeepAcrossScenes { get; set; }
 
