@@ -23,18 +23,21 @@ public sealed class WindowStartTests(ITestOutputHelper output)
     [Fact]
     public async Task ADriverWithoutOpenGl33IsToldInsteadOfAnExitWithoutAWord()
     {
-        if (!File.Exists("/usr/bin/xvfb-run"))
+        if (!File.Exists(VirtualDisplay.Server))
         {
-            output.WriteLine("Not run: no xvfb-run for a virtual display");
+            output.WriteLine("Not run: no Xvfb for a virtual display");
             return;
         }
 
         using var folder = new TempFolder();
-        var start = new ProcessStartInfo("/usr/bin/xvfb-run") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var argument in new[] { "-a", "-s", "-screen 0 640x1024x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "swish.dll"), "--data-dir", folder.Path, "--screenshot", folder.File("shot.png"), "--after", "0.1" })
+        using var display = VirtualDisplay.Start("640x1024x24");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "swish.dll"), "--data-dir", folder.Path, "--screenshot", folder.File("shot.png"), "--after", "0.1" })
         {
             start.ArgumentList.Add(argument);
         }
+
+        start.Environment["DISPLAY"] = display.Name;
 
         // Mesa then offers OpenGL 2.1 only, and the game's 3.3 context cannot be made.
         start.Environment["MESA_GL_VERSION_OVERRIDE"] = "2.1";
