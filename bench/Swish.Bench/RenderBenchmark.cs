@@ -25,10 +25,8 @@ internal static class RenderBenchmark
 
     public static void Run()
     {
-        Console.WriteLine();
-        if (DisplayProbe.Problem() is { } problem)
+        if (WindowRows.Skipped("render"))
         {
-            Console.WriteLine($"render rows skipped: {problem} (run the benchmark under xvfb-run)");
             return;
         }
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Raylib_cs;
-using Swish.Desktop;
 
 namespace Swish.Bench;
 
@@ -21,10 +20,8 @@ internal static partial class StartupBenchmark
     /// <summary>Prints the table.</summary>
     public static void Run()
     {
-        Console.WriteLine();
-        if (DisplayProbe.Problem() is { } problem)
+        if (WindowRows.Skipped("start-up"))
         {
-            Console.WriteLine($"start-up rows skipped: {problem} (run the benchmark under xvfb-run)");
             return;
         }
 
