@@ -17,7 +17,7 @@ public static class GameStartup
 {
     private const float NoSoundNoticeSeconds = 5f;
 
-    /// <summary>Starts painting (or reading) the court's pictures and the menus' backdrop on spare cores, for a host with other work to do before <see cref="Boot"/>.</summary>
+    /// <summary>Starts painting (or reading) the court's pictures, a new player's ball and court dress, and the menus' backdrop on spare cores, for a host with other work to do before <see cref="Boot"/>.</summary>
     /// <remarks>
     /// Each picture is made once: the scene waits for one still being painted instead of painting it again. The
     /// backdrop is painted for a screen <paramref name="screenHeight"/> pixels high, the window's asked-for height.
@@ -25,7 +25,8 @@ public static class GameStartup
     public static Task PaintAhead(int screenHeight)
     {
         UiArt.PaintFor(screenHeight);
-        Func<Texture2D>[] pictures = [UiArt.Background, .. CourtTextures.All.Select(picture => (Func<Texture2D>)(() => picture.Value))];
+        Lazy<Texture2D>[] scene = [.. CourtTextures.All, .. EnvironmentCatalogue.StarterPictures, BallCatalogue.StarterSurface];
+        Func<Texture2D>[] pictures = [UiArt.Background, .. scene.Select(picture => (Func<Texture2D>)(() => picture.Value))];
         return Task.Run(() => Parallel.ForEach(pictures, paint => paint()));
     }
 

@@ -31,6 +31,9 @@ public static class BallCatalogue
     // Declared after the designs, which it reads when the class is first used.
     private static readonly (Lazy<Texture2D> Surface, Lazy<Texture2D> Picture, Lazy<Texture2D> Details)[] Art = Painters();
 
+    /// <summary>The surface of the first ball, the one a new player starts with.</summary>
+    internal static Lazy<Texture2D> StarterSurface => Art[0].Surface;
+
     /// <summary>Every picture of the balls, in the order the shop shows them: menu pictures first.</summary>
     internal static IEnumerable<Lazy<Texture2D>> Pictures =>
         Art.Select(a => a.Picture).Concat(Art.Select(a => a.Details));

@@ -26,6 +26,9 @@ public static class EnvironmentCatalogue
     // Declared after the designs, which it reads when the class is first used.
     private static readonly (Lazy<Texture2D> Floor, Lazy<Texture2D> Trim, Lazy<Texture2D> Preview)[] Art = Painters();
 
+    /// <summary>The court pictures of the first environment, the one a new player starts with.</summary>
+    internal static IEnumerable<Lazy<Texture2D>> StarterPictures => [Art[0].Floor, Art[0].Trim];
+
     /// <summary>Every picture of the environments: the shop's previews, which paint both court textures.</summary>
     internal static IEnumerable<Lazy<Texture2D>> Pictures => Art.Select(a => a.Preview);
 
