@@ -316,7 +316,7 @@ public sealed class FlickItemHandler : Component
         }
         else if (maingamemanager.Life == 1)
         {
-            maingamemanager.timeorlifeleft = "1 Life Left";
+            maingamemanager.timeorlifeleft = maingamemanager.Translate("OneLifeLeft_Warning");
             particlemanager?.TimeorLifeLeft();
             scoremanager?.UpdateAchievementList(2);
         }

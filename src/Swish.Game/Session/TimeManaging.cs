@@ -119,7 +119,7 @@ public sealed class TimeManaging : Component
         {
             if (maingamemanager is not null)
             {
-                maingamemanager.timeorlifeleft = "10 Sec Left";
+                maingamemanager.timeorlifeleft = maingamemanager.Translate("TenSecondsLeft_Warning");
             }
 
             ParticleManager.instance?.TimeorLifeLeft();

@@ -92,7 +92,7 @@ public sealed class StatsScreenTests
         Assert.False(menu.Game.StateScreen);
     }
 
-    private static void OpenStats(MenuGame menu)
+    internal static void OpenStats(MenuGame menu)
     {
         menu.Click("StatsButton");
         menu.WaitFor<StatsScreenGUIItemsManager>();

@@ -8,7 +8,7 @@ namespace Swish.Tests.Session;
 
 public sealed class SuddenDeathLivesTests
 {
-    private static void Miss(PlayGame play)
+    internal static void Miss(PlayGame play)
     {
         var lives = play.Game.Life;
         var ball = play.RestingBalls()[0];

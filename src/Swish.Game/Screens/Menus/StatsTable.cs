@@ -4,7 +4,7 @@ using Swish.Game.Localisation;
 namespace Swish.Game.Screens.Menus;
 
 /// <summary>What the statistics pages show: a page per mode, each a list of rows.</summary>
-/// <remarks>Numbers are plain decimals; multipliers and combos carry "X" after the number, times are whole seconds and " Sec".</remarks>
+/// <remarks>Numbers are plain decimals; multipliers and combos carry "X" after the number, times are whole seconds and the language's unit (" Sec" in English).</remarks>
 public static class StatsTable
 {
     /// <summary>The pages in order: the mode's heading and its rows.</summary>
@@ -61,5 +61,5 @@ public static class StatsTable
     private static string Times(int value) => Number(value) + "X";
 
     // Whole seconds, cut rather than rounded: a game of 59.9 s is a 59 s game.
-    private static string Seconds(float value) => ((long)MathF.Truncate(value)).ToString(CultureInfo.InvariantCulture) + " Sec";
+    private static string Seconds(float value) => ((long)MathF.Truncate(value)).ToString(CultureInfo.InvariantCulture) + " " + Localization.Tr("SecondsUnit_Stats");
 }
