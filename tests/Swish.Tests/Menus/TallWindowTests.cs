@@ -22,20 +22,37 @@ public sealed class TallWindowTests
         AssertCovers(menu, "Dim");
     }
 
+    public static TheoryData<int, int, string, string> Headings
+    {
+        get
+        {
+            var cases = new TheoryData<int, int, string, string>();
+            foreach (var (width, height) in new[] { (540, 960), (400, 900), (400, 880), (1280, 720) })
+            {
+                cases.Add(width, height, "StatsButton", "StatsIcon");
+                cases.Add(width, height, "AchievementButton", "MedalIcon");
+                cases.Add(width, height, "SettingButton,MoreSettings", "SettingsIcon");
+                cases.Add(width, height, "LeaderBoardButton", "TrophyIcon");
+                cases.Add(width, height, "MusicSelectionButton", "MusicIcon");
+            }
+
+            return cases;
+        }
+    }
+
     [Theory]
-    [MemberData(nameof(Windows))]
-    public void TheStatisticsAndAchievementsIconsStandAboveTheirTitles(int width, int height)
+    [MemberData(nameof(Headings))]
+    public void HeadingIconsStandAboveTheirTitles(int width, int height, string clicks, string icon)
     {
         using var menu = At(width, height);
-        menu.Click("StatsButton");
-        menu.WaitFor<StatsScreenGUIItemsManager>();
-        Assert.True(Bottom(menu, "StatsIcon") > Top(menu, "Title"));
+        foreach (var item in clicks.Split(','))
+        {
+            menu.Click(item);
+        }
 
-        menu.Click("BackButton");
-        menu.WaitFor<MainScreenGUIItemsManager>();
-        menu.Click("AchievementButton");
-        menu.WaitFor<AchievementScreenGUIItemsManager>();
-        Assert.True(Bottom(menu, "MedalIcon") > Top(menu, "Title"));
+        Assert.True(menu.Host.StepUntil(() => menu.Engine.Find(icon)?.GetComponent<GUIItem>()?._guiItemsManager is { State: eGUI_ITEMS_MANAGER_STATE.Settled }, 3f));
+        var title = menu.Engine.Find(icon)!.Transform.Parent!.Find("Title")!.GameObject.GetComponent<UiText>()!.ViewportRect;
+        Assert.True(Bottom(menu, icon) > title.Y + title.Height, $"{icon} runs into its title");
     }
 
     [Theory]

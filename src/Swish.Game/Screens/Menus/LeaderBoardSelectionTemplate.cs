@@ -15,7 +15,7 @@ public static class LeaderBoardSelectionTemplate
         var screen = root.AddComponent<SelectLeaderBoardScreenGUIItemsManager>();
         var layout = new ScreenBuilder(root, screen);
         layout.Backdrop();
-        layout.Image("TrophyIcon", new Vector2(270f, 120f), new Vector2(90f), UiArt.Icon(UiIcon.Trophy, 90f, UiPalette.Gold), ItemEntry.Pop(0.05f));
+        layout.Image("TrophyIcon", new Vector2(270f, 120f), new Vector2(90f), UiArt.Icon(UiIcon.Trophy, 90f, UiPalette.Gold), ItemEntry.Pop(0.05f).AtTop());
         layout.Label("Title", new Vector2(270f, 214f), Localization.Tr("Leaderboards"), UiType.Heading, ItemEntry.Drop(0.1f).AtTop());
         layout.Label("Hint", new Vector2(270f, 268f), Localization.Tr("Board_Choose"), UiType.Body, ItemEntry.Fade(0.15f), UiPalette.Muted, bold: false);
         var size = new Vector2(UiType.ButtonWidth, UiType.ButtonHeight);

@@ -18,7 +18,7 @@ public static class MusicSelectionTemplate
         var screen = root.AddComponent<SongSelectionScreenGUIItemsManager>();
         var layout = new ScreenBuilder(root, screen);
         layout.Backdrop();
-        layout.Image("MusicIcon", new Vector2(270f, 96f), new Vector2(72f), UiArt.Icon(UiIcon.Music, 72f, UiPalette.Gold), ItemEntry.Pop(0.05f));
+        layout.Image("MusicIcon", new Vector2(270f, 96f), new Vector2(72f), UiArt.Icon(UiIcon.Music, 72f, UiPalette.Gold), ItemEntry.Pop(0.05f).AtTop());
         layout.Label("Title", new Vector2(270f, 172f), Localization.Tr("Music_Title"), UiType.Heading, ItemEntry.Drop(0.1f).AtTop());
         layout.Label("NowPlayingCaption", new Vector2(270f, 226f), Localization.Tr("Music_NowPlaying"), UiType.Caption, ItemEntry.Fade(0.15f), UiPalette.Muted, bold: false);
         screen.SongName = layout.Label("SongNameText", new Vector2(270f, 262f), "", UiType.Body + 3f, ItemEntry.Fade(0.15f), UiPalette.Gold).GetComponent<UiText>();

@@ -16,7 +16,7 @@ public static class SettingsScreenTemplate
         var screen = root.AddComponent<SettingsScreenGUIItemsManager>();
         var layout = new ScreenBuilder(root, screen);
         layout.Backdrop();
-        layout.Image("SettingsIcon", new Vector2(270f, 110f), new Vector2(72f), UiArt.Icon(UiIcon.Settings, 72f, UiPalette.Muted), ItemEntry.Pop(0.05f));
+        layout.Image("SettingsIcon", new Vector2(270f, 110f), new Vector2(72f), UiArt.Icon(UiIcon.Settings, 72f, UiPalette.Muted), ItemEntry.Pop(0.05f).AtTop());
         layout.Label("Title", new Vector2(270f, 190f), Localization.Tr("Settings"), UiType.Heading, ItemEntry.Drop(0.1f).AtTop());
         var panel = new Vector2(470f, 420f);
         layout.Image("Panel", new Vector2(270f, 470f), UiArt.Padded(panel), UiArt.Panel(panel), ItemEntry.Pop(0.1f));
