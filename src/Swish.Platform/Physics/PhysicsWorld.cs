@@ -26,7 +26,7 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>At most this many Jitter steps in one fixed step, however fast a body hits something.</summary>
     private const int MaxSubsteps = 32;
 
-    /// <summary>In-between looks at the triggers for the fastest body, per Jitter step.</summary>
+    /// <summary>In-between looks at the triggers for the fastest body, per Jitter step of its way.</summary>
     private const int MaxTriggerLooks = 32;
 
     private readonly World world = new();
@@ -185,20 +185,26 @@ public sealed class PhysicsWorld : IDisposable
             body.BeginStep(seconds);
         }
 
-        // Touches are taken in every Jitter step: a fast ball may touch and leave within one fixed step.
+        // Touches are taken in every Jitter step: a fast ball may touch and leave within one fixed step. Triggers
+        // are looked at once, along the way each body went.
         tracker.BeginStep();
         for (var i = 0; i < substeps; i++)
         {
             foreach (var body in bodies)
             {
-                body.NoteMotion();
+                body.NoteMotion(i == 0);
             }
 
             tracker.BeginSubstep();
             world.Step(dt, false);
-            CollectTriggers();
         }
 
+        foreach (var body in bodies)
+        {
+            body.NotePathEnd();
+        }
+
+        CollectTriggers();
         foreach (var body in bodies)
         {
             body.EndStep();
@@ -519,22 +525,20 @@ public sealed class PhysicsWorld : IDisposable
             return;
         }
 
-        // A body that crossed a trigger within this Jitter step may already be past it: look as far as the furthest mover went.
+        // A body that crossed a trigger within this step may already be past it: look as far as the furthest mover went.
         var reach = 0f;
         foreach (var body in bodies)
         {
-            if (body.Body is { } rigid)
-            {
-                reach = MathF.Max(reach, (rigid.Position.ToNumerics() - body.PositionBeforeSubstep).Length());
-            }
+            reach = MathF.Max(reach, body.PathReach());
         }
 
-        var grow = new JVector(reach);
         foreach (var trigger in triggers)
         {
             // A collider with several pieces near the trigger is looked at once: the look number marks it as taken.
+            // A trigger on a body moved too, so the way between the two may be twice as long.
             triggerLook++;
             candidates.Clear();
+            var grow = new JVector(trigger.Owner is null ? reach : 2f * reach);
             foreach (var shape in trigger.Shapes)
             {
                 var box = shape.WorldBoundingBox;
@@ -553,7 +557,7 @@ public sealed class PhysicsWorld : IDisposable
             foreach (var other in candidates)
             {
                 if (other.InWorld && !other.BoundTrigger && other.Owner != trigger.Owner && (other.Owner ?? trigger.Owner) is not null
-                    && OverlapsInStep(trigger, other))
+                    && OverlapsOnTheWay(trigger, other))
                 {
                     tracker.Touch(trigger, other, isTrigger: true);
                 }
@@ -564,27 +568,51 @@ public sealed class PhysicsWorld : IDisposable
         candidates.Clear();
     }
 
-    /// <summary>Whether the two overlap now or, for a body that just moved further than its thickness, anywhere on the way.</summary>
-    private static bool OverlapsInStep(Collider trigger, Collider other)
+    /// <summary>Whether the two overlap now, where each Jitter step left them, or in between where one moved further than its thickness.</summary>
+    /// <remarks>Earlier places are the present poses moved back by how far each body has come since; turns are not undone.</remarks>
+    private static bool OverlapsOnTheWay(Collider trigger, Collider other)
     {
-        var body = other.Owner;
-        if (body is null || trigger.Owner is not null)
+        if (Overlaps(trigger, other, JVector.Zero))
         {
-            return Overlaps(trigger, other, JVector.Zero);
+            return true;
         }
 
-        var moved = body.Body!.Position - body.PositionBeforeSubstep.ToJitter();
-        var looks = Math.Min(MaxTriggerLooks, (int)MathF.Ceiling(moved.Length() / MathF.Max(body.Thickness, 1e-3f)));
-        for (var look = looks - 1; look >= 1; look--)
+        var mover = other.Owner ?? trigger.Owner!;
+        var spacing = MathF.Max(mover.Thickness, 1e-3f);
+        var last = mover.Path.Count - 1;
+        var later = JVector.Zero;
+        for (var point = last - 1; point >= 1; point--)
         {
-            if (Overlaps(trigger, other, moved * (-look / (float)looks)))
+            var earlier = Back(other.Owner, point) - Back(trigger.Owner, point);
+            var looks = Math.Min(MaxTriggerLooks, (int)MathF.Ceiling((earlier - later).Length() / spacing));
+            for (var look = 1; look <= looks; look++)
+            {
+                if (Overlaps(trigger, other, later + ((earlier - later) * (look / (float)looks))))
+                {
+                    return true;
+                }
+            }
+
+            later = earlier;
+        }
+
+        // The way from where the step began to its first Jitter step's end; the start itself was the last step's end.
+        var start = Back(other.Owner, 0) - Back(trigger.Owner, 0);
+        var firstLooks = Math.Min(MaxTriggerLooks, (int)MathF.Ceiling((start - later).Length() / spacing));
+        for (var look = 1; look < firstLooks; look++)
+        {
+            if (Overlaps(trigger, other, later + ((start - later) * (look / (float)firstLooks))))
             {
                 return true;
             }
         }
 
-        return Overlaps(trigger, other, JVector.Zero);
+        return false;
     }
+
+    /// <summary>How far back from its present place <paramref name="body"/> was at point <paramref name="point"/> of its path; nothing for a static collider.</summary>
+    private static JVector Back(Rigidbody? body, int point) =>
+        body is null ? JVector.Zero : (body.Path[point] - body.Path[^1]).ToJitter();
 
     /// <summary>Whether the two overlap with <paramref name="b"/> moved by <paramref name="offsetB"/>.</summary>
     private static bool Overlaps(Collider a, Collider b, JVector offsetB)

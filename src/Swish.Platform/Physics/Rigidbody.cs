@@ -163,8 +163,8 @@ public sealed class Rigidbody : Component
     /// <summary>The velocity before the current Jitter step, which contact reports compare against.</summary>
     internal Vector3 VelocityBeforeSubstep { get; private set; }
 
-    /// <summary>Where the body was before the current Jitter step; triggers look along the way from there.</summary>
-    internal Vector3 PositionBeforeSubstep { get; private set; }
+    /// <summary>Where the body was when the fixed step began and after each of its Jitter steps; triggers look along the way.</summary>
+    internal List<Vector3> Path { get; } = [];
 
     private bool IsDynamic => !isKinematic && GameObject.ActiveInHierarchy;
 
@@ -349,10 +349,31 @@ public sealed class Rigidbody : Component
         steppedPosition = body.Position.ToNumerics();
     }
 
-    internal void NoteMotion()
+    /// <summary>Notes the velocity and the place before a Jitter step; the first of a fixed step starts the path anew.</summary>
+    internal void NoteMotion(bool firstSubstep)
     {
+        if (firstSubstep)
+        {
+            Path.Clear();
+        }
+
         VelocityBeforeSubstep = Velocity;
-        PositionBeforeSubstep = Body!.Position.ToNumerics();
+        Path.Add(Body!.Position.ToNumerics());
+    }
+
+    /// <summary>Ends the path where the last Jitter step left the body.</summary>
+    internal void NotePathEnd() => Path.Add(Body!.Position.ToNumerics());
+
+    /// <summary>How far from its present place the body was at most in this fixed step.</summary>
+    internal float PathReach()
+    {
+        var reach = 0f;
+        for (var i = 0; i < Path.Count - 1; i++)
+        {
+            reach = MathF.Max(reach, Vector3.Distance(Path[i], Path[^1]));
+        }
+
+        return reach;
     }
 
     internal void SetDamping(float stepSeconds)

@@ -109,4 +109,24 @@ public sealed class TunnellingTests
         Assert.Equal(["trigger-enter:ScoreObject", "trigger-exit:ScoreObject"], calls.Calls);
         Assert.Equal(-speed, ball.Velocity.Y, 3);
     }
+
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    [InlineData(0.75f)]
+    public void AVeryFastBallIsSeenInATriggerWhereverItCrossesItWithinAStep(float place)
+    {
+        // At 60 m/s one fixed step (two Jitter steps) carries the ball 1.2 m, far more than ball and trigger are thick.
+        using var scene = new PhysicsScene();
+        scene.Box("Score", new Vector3(0, 3f - (1.2f * place), 0), new Vector3(0.3f, 0.02f, 0.3f), "ScoreObject", trigger: true);
+        var ball = scene.Ball(new Vector3(0, 3, 0));
+        ball.UseGravity = false;
+        var calls = ball.GameObject.AddComponent<ContactRecorder>();
+        scene.Host.Step();
+        ball.Velocity = new Vector3(0, -60f, 0);
+
+        scene.Host.StepSeconds(0.1f);
+
+        Assert.Equal(["trigger-enter:ScoreObject", "trigger-exit:ScoreObject"], calls.Calls);
+    }
 }
