@@ -33,7 +33,8 @@ public sealed class RemoteSettingsTests
         using var host = Boot(server.Url);
         var fetch = host.Engine.FindComponent<ServerReqData>()!;
 
-        Assert.True(host.StepUntil(() => fetch.Done, 200f), "the fetch never finished");
+        // The web client's time limit is real time: game frames can race through any game-time budget before it.
+        Assert.True(ServerWait.Until(host, () => fetch.Done), "the fetch never finished");
         var settings = AttributionTriggers.instance!.settings;
         Assert.Same(fetch.settings, settings);
         Assert.Equal((gate, brisonet, vantrel), (settings.TimeGate, settings.BrisonetAdCount, settings.VantrelAdCount));
