@@ -1,19 +1,31 @@
 namespace Swish.Tests.App;
 
-public sealed class SeededRunTests
+public sealed class SeededRunTests(SeededChildRuns children) : IClassFixture<SeededChildRuns>
 {
+    public static readonly (string Mode, int Seed)[] Cases = [("timeattack", 7), ("suddendeath", 3)];
+
+    public static TheoryData<string, int> CaseData
+    {
+        get
+        {
+            var data = new TheoryData<string, int>();
+            foreach (var (mode, seed) in Cases)
+            {
+                data.Add(mode, seed);
+            }
+
+            return data;
+        }
+    }
+
     [Theory]
-    [InlineData("timeattack", 7)]
-    [InlineData("suddendeath", 3)]
+    [MemberData(nameof(CaseData))]
     public async Task TheSameSeedPlaysTheSameGameInThisProcessAndInOthers(string mode, int seed)
     {
-        // The children are processes of their own, so they play beside the two runs in this one.
-        Task<string>[] children = [Task.Run(() => SeededRun.InChild(mode, seed)), Task.Run(() => SeededRun.InChild(mode, seed))];
         var here = SeededRun.Fingerprint(mode, seed);
 
         Assert.Equal(here, SeededRun.Fingerprint(mode, seed));
-        Assert.Equal(here, await children[0]);
-        Assert.Equal(here, await children[1]);
+        Assert.All(await children.Of(mode, seed), child => Assert.Equal(here, child));
     }
 
     [Fact]
