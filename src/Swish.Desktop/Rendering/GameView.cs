@@ -15,6 +15,7 @@ internal sealed class GameView : IDisposable
     private readonly GpuTexture softDot = new(Raylib.GenImageGradientRadial(64, 64, 0f, Raylib_cs.Color.White, Raylib_cs.Color.Blank));
     private readonly SceneRenderer scene;
     private readonly CanvasRenderer canvas;
+    private readonly CanvasCache coveringCanvas = new();
 
     public GameView(Engine engine, RenderQuality quality)
     {
@@ -32,27 +33,32 @@ internal sealed class GameView : IDisposable
     public IReadOnlyList<MeshRenderer> Drawn { get; private set; } = [];
 
     /// <summary>Draws the engine's scene and canvas; call between BeginDrawing and EndDrawing.</summary>
-    /// <remarks>Under a screen that covers the whole view the 3D scene is not drawn at all: nothing of it would show.</remarks>
+    /// <remarks>
+    /// Under a screen that covers the whole view the 3D scene is not drawn at all: nothing of it would show; and
+    /// such a screen is drawn again only when something on it changed (<see cref="CanvasCache"/>).
+    /// </remarks>
     public void Draw(Engine engine)
     {
         if (engine.Ui.CoversScreen())
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             Drawn = [];
+            coveringCanvas.Draw(engine, canvas);
         }
         else
         {
             scene.Draw(engine);
             Drawn = scene.Drawn;
+            canvas.Draw(engine);
         }
 
-        canvas.Draw(engine);
         textures.EndFrame();
     }
 
     /// <inheritdoc/>
     public void Dispose()
     {
+        coveringCanvas.Dispose();
         canvas.Dispose();
         scene.Dispose();
         softDot.Dispose();
