@@ -29,9 +29,16 @@ public static class UiArt
     /// <remarks>Pictures painted before keep their size; the key of each picture names its scale.</remarks>
     public static void PaintFor(int screenHeight)
     {
+        // The same scale again changes nothing, so it need not wait for a picture being painted on another thread.
+        var scale = Math.Clamp(screenHeight / LayoutHeight, 1f, MaxTextureScale);
+        if (scale == TextureScale)
+        {
+            return;
+        }
+
         lock (Gate)
         {
-            TextureScale = Math.Clamp(screenHeight / LayoutHeight, 1f, MaxTextureScale);
+            TextureScale = scale;
         }
     }
 
