@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Swish.Game.Localisation;
+using Swish.Game.UI;
 using Swish.Platform.Rendering;
 using Swish.Platform.UI;
 
@@ -16,7 +17,7 @@ public sealed class CAchievementCell : CCell
     public float mfPercentageCompletion;
 
     private float barWidth = -1f;
-    private float barLeft;
+    private float barStart;
 
     public override void refreshData()
     {
@@ -42,18 +43,20 @@ public sealed class CAchievementCell : CCell
 
         if (_ImageField2 is { } bar)
         {
-            // The bar keeps its left end where the template put it and grows to the right.
+            // The bar keeps its starting end where the template put it (the left, or the right when the texts read
+            // right to left) and grows towards the other.
+            var toward = ScreenBuilder.RightToLeft ? -1f : 1f;
             if (barWidth < 0f)
             {
                 barWidth = bar.Transform.LocalScale.X;
-                barLeft = bar.Transform.LocalPosition.X - (barWidth / 2f);
+                barStart = bar.Transform.LocalPosition.X - (toward * barWidth / 2f);
             }
 
             var width = barWidth * Math.Clamp(mfPercentageCompletion, 0f, 100f) / 100f;
             var scale = bar.Transform.LocalScale;
             bar.Transform.LocalScale = new Vector3(width, scale.Y, scale.Z);
             var at = bar.Transform.LocalPosition;
-            bar.Transform.LocalPosition = new Vector3(barLeft + (width / 2f), at.Y, at.Z);
+            bar.Transform.LocalPosition = new Vector3(barStart + (toward * width / 2f), at.Y, at.Z);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Game.Localisation;
+using Swish.Game.UI;
 using Swish.Game.UI.Style;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
@@ -21,13 +22,12 @@ public static class ScoreTableTemplate
     {
         var table = root.AddComponent<CTableView>();
         root.AddComponent<CScoreTableViewDelegate>();
-        var side = Localization.RightToLeft ? -1f : 1f;
         TableWindow.Fit(table, Top, Bottom, ScoreCellTemplate.Create(), ScoreCellTemplate.Height,
             TableWindow.Bar("ScoreTableHeader", BarHeight, above: true, bar =>
             {
-                CellParts.Label(bar, "RankHeading", new Vector2(-168f * side, 0f), UiType.Caption - 2f, UiPalette.Gold, TextAnchor.MiddleCenter).Text = "#";
-                CellParts.Label(bar, "ScoreHeading", new Vector2(-134f * side, 0f), UiType.Caption - 2f, UiPalette.Gold, side > 0f ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight).Text = Localization.Drawn(Localization.Tr("Board_Score"));
-                CellParts.Label(bar, "DateHeading", new Vector2(192f * side, 0f), UiType.Caption - 2f, UiPalette.Gold, side > 0f ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft).Text = Localization.Drawn(Localization.Tr("Board_Date"));
+                CellParts.Label(bar, "RankHeading", CellParts.Along(new Vector2(-168f, 0f)), UiType.Caption - 2f, UiPalette.Gold, TextAnchor.MiddleCenter).Text = "#";
+                CellParts.Label(bar, "ScoreHeading", CellParts.Along(new Vector2(-134f, 0f)), UiType.Caption - 2f, UiPalette.Gold, ScreenBuilder.StartAnchor).Text = Localization.Drawn(Localization.Tr("Board_Score"));
+                CellParts.Label(bar, "DateHeading", CellParts.Along(new Vector2(192f, 0f)), UiType.Caption - 2f, UiPalette.Gold, ScreenBuilder.EndAnchor).Text = Localization.Drawn(Localization.Tr("Board_Date"));
             }),
             TableWindow.Bar("ScoreTableFooter", BarHeight, above: false, bar =>
                 CellParts.Label(bar, "FooterText", Vector2.Zero, UiType.Caption - 2f, UiPalette.Muted, TextAnchor.MiddleCenter, bold: false).Text = Localization.Drawn(Localization.Tr("Board_Footer"))));

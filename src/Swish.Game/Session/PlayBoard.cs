@@ -22,7 +22,8 @@ public sealed class PlayBoard
     // Wider than the lane: the longest captions ("MULTIPLIER", "TIME LEFT") need most of the top of the screen.
     private const float Column = 1.15f;
 
-    // The middle column stands a little left of the basket, so the right one ends short of the pause button.
+    // The middle column stands a little left of the basket, so the right one ends short of the pause button (the
+    // board and the button change sides together when the texts read right to left).
     private const float Middle = -0.37f;
 
     // Glyph heights: at 540x960 a caption's capitals stand about 14 px tall and a value's digits about 30 px; the
@@ -43,6 +44,7 @@ public sealed class PlayBoard
         CenterValue = Label(engine, "CenterValue", new Vector3(Middle, ValueHeight, Depth), 70, ValueCharacterSize, Highlight);
         ScoreCount = Label(engine, "ScoreCount", new Vector3(Middle - Column, ValueHeight, Depth), 65, ValueCharacterSize, Value);
         CenterText1 = Label(engine, "CenterText1", new Vector3(Middle, StageHeight, Depth), 50, CaptionGlyph / 5f, Caption);
+        Root.AddComponent<BoardColumns>();
     }
 
     public static Color Caption => new(0.75f, 0.85f, 1f, 1f);

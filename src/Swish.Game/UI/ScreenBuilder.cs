@@ -71,7 +71,7 @@ public sealed class ScreenBuilder
         var item = Item(name, centre, depth, entry, null, false);
         var label = item.AddComponent<UiText>();
         label.Text = text;
-        Style(label, fontSize, bold, anchor);
+        Style(label, fontSize, bold, FollowsReading ? Along(anchor) : anchor);
         item.AddComponent<GUIItemText>();
         Animate(item, entry, color ?? UiPalette.Ink);
         return item;
@@ -95,22 +95,52 @@ public sealed class ScreenBuilder
     /// <summary>True when the texts read right to left: rows then start on the right, so <see cref="RowCaption"/> and <see cref="RowValue"/> change sides.</summary>
     public static bool RightToLeft => Localization.RightToLeft;
 
+    /// <summary>While true, the items made next are laid out as drawn for a left-to-right language and follow the texts' reading direction: mirrored about the middle, texts anchored on the other side, when the texts read right to left.</summary>
+    /// <remarks>For rows of caption and value and for ordered buttons, so that a Persian player reads them from the right; pictures that point a way (arrows of a track player) and the court are left as drawn.</remarks>
+    public bool FollowsReading { get; set; }
+
     /// <summary>A row's caption, anchored at the start of the row: on its left side at <paramref name="centre"/>, or on its right at the mirrored point when the texts read right to left.</summary>
     public GameObject RowCaption(string name, Vector2 centre, string text, float fontSize, ItemEntry entry, Color? color = null, bool bold = true) =>
-        Label(name, Along(centre), text, fontSize, entry, color, bold, anchor: StartAnchor);
+        AlongReading(() => Label(name, centre, text, fontSize, entry, color, bold, anchor: TextAnchor.MiddleLeft));
 
     /// <summary>A row's value, anchored at the end of the row: on its right side at <paramref name="centre"/>, or on its left at the mirrored point when the texts read right to left.</summary>
     public GameObject RowValue(string name, Vector2 centre, string text, float fontSize, ItemEntry entry, Color? color = null, bool bold = true) =>
-        Label(name, Along(centre), text, fontSize, entry, color, bold, anchor: EndAnchor);
+        AlongReading(() => Label(name, centre, text, fontSize, entry, color, bold, anchor: TextAnchor.MiddleRight));
 
     /// <summary><paramref name="centre"/> of a left-to-right layout, mirrored about the middle when the texts read right to left.</summary>
     public static Vector2 Along(Vector2 centre) => RightToLeft ? centre with { X = ReferenceWidth - centre.X } : centre;
 
+    /// <summary><paramref name="anchor"/> of a left-to-right layout, on the other side when the texts read right to left.</summary>
+    public static TextAnchor Along(TextAnchor anchor) => !RightToLeft ? anchor : anchor switch
+    {
+        TextAnchor.MiddleLeft => TextAnchor.MiddleRight,
+        TextAnchor.MiddleRight => TextAnchor.MiddleLeft,
+        TextAnchor.UpperLeft => TextAnchor.UpperRight,
+        TextAnchor.UpperRight => TextAnchor.UpperLeft,
+        TextAnchor.LowerLeft => TextAnchor.LowerRight,
+        TextAnchor.LowerRight => TextAnchor.LowerLeft,
+        _ => anchor,
+    };
+
     /// <summary>The anchor of a text at the start of a row: its left, or its right when the texts read right to left.</summary>
-    public static TextAnchor StartAnchor => RightToLeft ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
+    public static TextAnchor StartAnchor => Along(TextAnchor.MiddleLeft);
 
     /// <summary>The anchor of a text at the end of a row: its right, or its left when the texts read right to left.</summary>
-    public static TextAnchor EndAnchor => RightToLeft ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
+    public static TextAnchor EndAnchor => Along(TextAnchor.MiddleRight);
+
+    private GameObject AlongReading(Func<GameObject> make)
+    {
+        var was = FollowsReading;
+        FollowsReading = true;
+        try
+        {
+            return make();
+        }
+        finally
+        {
+            FollowsReading = was;
+        }
+    }
 
     /// <summary>A clickable card of <paramref name="size"/>; its shadow margin is part of the item; without a face it is a plain rectangle of its tint.</summary>
     public GameObject Button(string name, Vector2 centre, Vector2 size, Texture2D? face, ItemEntry entry, float depth = 0.5f, Color? tint = null, bool fullScreen = false)
@@ -150,7 +180,7 @@ public sealed class ScreenBuilder
     {
         var item = root.Engine.CreateObject(name, root.Transform);
         var layout = item.AddComponent<ItemLayout>();
-        layout.Centre = centre;
+        layout.Centre = FollowsReading ? Along(centre) : centre;
         layout.Depth = depth;
         layout.Size = size;
         layout.FullScreen = fullScreen;

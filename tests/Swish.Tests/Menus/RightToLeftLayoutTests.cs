@@ -1,6 +1,8 @@
 using System.Globalization;
 using Swish.Game.Localisation;
+using Swish.Game.Screens;
 using Swish.Game.Screens.End;
+using Swish.Game.Screens.InPlay;
 using Swish.Game.Screens.Menus;
 using Swish.Game.Session;
 using Swish.Game.UI;
@@ -52,6 +54,74 @@ public sealed class RightToLeftLayoutTests : IDisposable
         menu.Engine.RequestClose();
         Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<ExitPopupUIManager>() is { State: eGUI_ITEMS_MANAGER_STATE.Settled }, 2f));
         Assert.Equal(yesOnTheRight, CentreX(menu, "Yes") > CentreX(menu, "No"));
+    }
+
+    // A screen, two of its items in reading order as an English player meets them: the first stands left of the
+    // second, and right of it in Persian.
+    public static TheoryData<string, string, string, string, bool> ReadingOrder()
+    {
+        (string Screen, string First, string Second)[] pairs =
+        [
+            (ScreenNames.MainMenu, "AddCoinsButton", "FreeCoinButton"),
+            (ScreenNames.MainMenu, "TotalCoinText", "CharacterSelectItemButton"),
+            (ScreenNames.MainMenu, "CharacterName", "CharacterSelectItemButton"),
+            (ScreenNames.MainMenu, "MusicToggleText", "SfxToggleText"),
+            (ScreenNames.MainMenu, "SettingButton", "RateButton"),
+            (ScreenNames.MainMenu, "StoreButton", "CreditsButton"),
+            (ScreenNames.Pause, "RetryButtonBG", "MenuButtonBG"),
+            (ScreenNames.Pause, SoundToggles.MusicOff + "Text", SoundToggles.SfxOn + "Text"),
+            (ScreenNames.GameOver, "CoinIcon", "TotalGoldTextMiddle"),
+            (ScreenNames.GameOver, "BallTexture", "BallPrice"),
+            (ScreenNames.GameOver, "BallPrice", "BuyNowBtn"),
+            (ScreenNames.GameOver, "MenuButtonBG", "StoreBG"),
+            (ScreenNames.GetMoreTimes, "CoinIcon", "AddCoin"),
+            (ScreenNames.GetMoreTimes, "Extra3Text", "GetNow3"),
+        ];
+        var cases = new TheoryData<string, string, string, string, bool>();
+        foreach (var (screen, first, second) in pairs)
+        {
+            cases.Add(screen, first, second, "Persian (Iran)", true);
+            cases.Add(screen, first, second, "English (United States)", false);
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(ReadingOrder))]
+    public void ItemsInARowFollowTheReadingDirection(string screen, string first, string second, string language, bool firstOnTheRight)
+    {
+        using var menu = PlayDecisionTests.StartPlaying(GameMode.Arcade);
+        Localization.Choose(language);
+        menu.Screens.LoadScreen(screen);
+        Assert.True(menu.Host.StepUntil(() => menu.Shown is { State: eGUI_ITEMS_MANAGER_STATE.Settled } shown && shown.GameObject.Name.StartsWith(screen, StringComparison.Ordinal), 3f));
+
+        Assert.Equal(firstOnTheRight, CentreX(menu, first) > CentreX(menu, second));
+    }
+
+    [Theory]
+    [InlineData("Persian (Iran)", true)]
+    [InlineData("English (United States)", false)]
+    public void TheCourtBoardReadsFromTheSideTheLanguageDoesAndThePauseButtonEndsIt(string language, bool scoreOnTheRight)
+    {
+        using var menu = MenuGame.Start();
+        Localization.Choose(language);
+        menu.Click("TimeAttackButton");
+        menu.Click("PlayButton");
+        menu.WaitFor<GameplayScreenGUIItemsManager>();
+        menu.Host.StepSeconds(0.5f);
+
+        var score = X("ScoreCount");
+        var middle = X("CenterValue");
+        var clock = X("TimerCount");
+        Assert.Equal(scoreOnTheRight, score > middle);
+        Assert.Equal(scoreOnTheRight, middle > clock);
+        Assert.Equal(scoreOnTheRight, CentreX(menu, "PauseBG") < 0.5f);
+
+        // Only the places change sides: the court stays as it is drawn.
+        Assert.Equal(0f, menu.Engine.Find("Target")!.Transform.Position.X, 3);
+
+        float X(string name) => menu.Engine.Find(name)!.Transform.Position.X;
     }
 
     [Fact]

@@ -20,10 +20,13 @@ public static class GameOverTemplate
         var layout = new ScreenBuilder(root, screen);
         layout.Backdrop();
 
+        // The coin balance, the offer's ball and price and the last row's two buttons start on the side the texts read from.
+        layout.FollowsReading = true;
         var top = ItemEntry.Drop(0.05f).AtTop();
         layout.Image("CoinPanel", new Vector2(112f, 64f), UiArt.Padded(new Vector2(172f, 60f)), UiArt.Button(ButtonStyle.Quiet, new Vector2(172f, 60f), 30f), top);
         layout.Image("CoinIcon", new Vector2(56f, 64f), new Vector2(44f), UiArt.Coin(44f), top, 0.6f);
         screen.TotalGoldTextMiddle = Text(layout.Label("TotalGoldTextMiddle", new Vector2(88f, 64f), "0", UiType.Body + 3f, top, UiPalette.Gold, anchor: TextAnchor.MiddleLeft));
+        layout.FollowsReading = false;
         layout.Label("Title", new Vector2(270f, 150f), Localization.Tr("GameOver"), 64f, ItemEntry.Drop(0.1f), UiPalette.Orange);
 
         var card = ItemEntry.Pop(0.15f);
@@ -41,6 +44,7 @@ public static class GameOverTemplate
         screen.GoldGainedText = Text(layout.Label("GoldGainedText", new Vector2(270f, 506f), "", UiType.Body + 3f, facts, UiPalette.Gold));
 
         var offer = ItemEntry.Rise(0.4f);
+        layout.FollowsReading = true;
         screen.OfferPanel.Add(layout.Image("OfferPanel", new Vector2(270f, 640f), UiArt.Padded(OfferSize), UiArt.Panel(OfferSize), offer));
         screen.OfferPanel.Add(layout.Label("TryThisBallText", new Vector2(270f, 572f), Localization.Tr("TryThisBall"), UiType.Caption, offer, UiPalette.Orange));
         var ball = layout.Image("BallTexture", new Vector2(110f, 650f), new Vector2(104f), null, offer);
@@ -56,6 +60,7 @@ public static class GameOverTemplate
         screen.OfferPanel.Add(OfferCaption(root, "BuyNowBtnText"));
         screen.OfferPanel.Add(layout.CaptionButton("watchVideoBtn", new Vector2(420f, 686f), buttonSize, ButtonStyle.Accent, Localization.Tr("Video"), offer));
         screen.OfferPanel.Add(OfferCaption(root, "watchVideoBtnText"));
+        layout.FollowsReading = false;
         screen.SucessText = Text(layout.Label("SucessText", new Vector2(270f, 626f), "", UiType.Heading, offer, UiPalette.Teal));
         screen.GoUnlockedText = Text(layout.Label("GoUnlockedText", new Vector2(270f, 672f), "", UiType.Body, offer, UiPalette.Muted));
 
@@ -64,6 +69,7 @@ public static class GameOverTemplate
         screen.RetryText = root.Transform.Find("RetryButtonBGText")?.GameObject;
         var bottom = ItemEntry.Rise(0.58f).AtBottom();
         var small = new Vector2(190f, 72f);
+        layout.FollowsReading = true;
         layout.CaptionButton("MenuButtonBG", new Vector2(165f, 898f), small, ButtonStyle.Quiet, Localization.Tr("Menu"), bottom);
         layout.CaptionButton("StoreBG", new Vector2(375f, 898f), small, ButtonStyle.Quiet, Localization.Tr("Shop"), bottom);
     });

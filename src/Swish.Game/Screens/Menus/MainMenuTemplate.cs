@@ -32,6 +32,9 @@ public static class MainMenuTemplate
         var layout = new ScreenBuilder(root, menu);
         layout.Backdrop();
 
+        // The top bar, the row of switches and the shortcuts start on the side the texts read from; the ball, the
+        // title and the modes stand in the middle either way.
+        layout.FollowsReading = true;
         var top = ItemEntry.Drop(0.05f).AtTop();
         var coinCard = new Vector2(172f, 60f);
         layout.Button("AddCoinsButton", new Vector2(112f, 64f), coinCard, UiArt.Button(ButtonStyle.Quiet, coinCard, 30f), top);
@@ -44,6 +47,7 @@ public static class MainMenuTemplate
         menu.CharacterSelectItemButton = avatar.GetComponent<UiButton>();
         menu.CharacterName = layout.Label("CharacterName", new Vector2(424f, 64f), "", UiType.Caption, top, UiPalette.Muted, anchor: TextAnchor.MiddleRight).GetComponent<UiText>();
 
+        layout.FollowsReading = false;
         layout.Image("Logo", new Vector2(270f, 222f), new Vector2(160f), UiArt.Ball(160f), ItemEntry.Pop(0.15f));
         layout.Label("Title", new Vector2(270f, 352f), Captions.Text("GameTitle", "SWISH"), UiType.Title, ItemEntry.Drop(0.25f));
         // Persian letters reach well below the line (the dots of "ی"), so the tagline stands lower under a Persian title.
@@ -55,6 +59,7 @@ public static class MainMenuTemplate
 
         // The sound switches share their row with the settings and the rating.
         var switches = ItemEntry.Fade(0.55f);
+        layout.FollowsReading = true;
         menu.musicOn = UiArt.Button(ButtonStyle.Secondary, SwitchSize);
         menu.musicOff = UiArt.Button(ButtonStyle.Quiet, SwitchSize);
         menu.sfxOn = menu.musicOn;
