@@ -34,7 +34,7 @@ internal static class CellParts
     }
 
     /// <summary><paramref name="offset"/> from the middle of a row laid out left to right, mirrored when the texts read right to left, so the row starts on the right.</summary>
-    public static Vector2 Along(Vector2 offset) => ScreenBuilder.RightToLeft ? offset with { X = -offset.X } : offset;
+    public static Vector2 Along(Vector2 offset) => ScreenBuilder.Along(offset, 0f);
 
     /// <summary>The tint that shows <paramref name="color"/> itself on a picture without a texture: the canvas doubles tints.</summary>
     public static Color Solid(Color color) => color * 0.5f;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Swish.Game.Economy;
 using Swish.Game.UI;
 using Swish.Game.UI.Style;
-using Swish.Platform.Rendering;
 using Swish.Platform.UI;
 
 namespace Swish.Game.Screens;
@@ -18,8 +17,9 @@ public static class CoinPill
     {
         ArgumentNullException.ThrowIfNull(layout);
         layout.Image("CoinPanel", centre, UiArt.Padded(Size), UiArt.Button(ButtonStyle.Quiet, Size, Size.Y / 2f), entry);
-        layout.Image("CoinIcon", centre - new Vector2(54f, 0f), new Vector2(40f), UiArt.Coin(40f), entry, 0.6f);
-        return layout.Label("TotalCoinText", centre - new Vector2(26f, 0f), "0", UiType.Body + 3f, entry, UiPalette.Gold, anchor: TextAnchor.MiddleLeft).GetComponent<UiText>()!;
+        // The coin leads the number, from the side the texts read from.
+        layout.Image("CoinIcon", ScreenBuilder.Along(centre - new Vector2(54f, 0f), centre.X), new Vector2(40f), UiArt.Coin(40f), entry, 0.6f);
+        return layout.Label("TotalCoinText", ScreenBuilder.Along(centre - new Vector2(26f, 0f), centre.X), "0", UiType.Body + 3f, entry, UiPalette.Gold, anchor: ScreenBuilder.StartAnchor).GetComponent<UiText>()!;
     }
 
     /// <summary>Writes the wallet's balance on <paramref name="label"/>.</summary>

@@ -107,8 +107,8 @@ public sealed class ScreenBuilder
     public GameObject RowValue(string name, Vector2 centre, string text, float fontSize, ItemEntry entry, Color? color = null, bool bold = true) =>
         AlongReading(() => Label(name, centre, text, fontSize, entry, color, bold, anchor: TextAnchor.MiddleRight));
 
-    /// <summary><paramref name="centre"/> of a left-to-right layout, mirrored about the middle when the texts read right to left.</summary>
-    public static Vector2 Along(Vector2 centre) => RightToLeft ? centre with { X = ReferenceWidth - centre.X } : centre;
+    /// <summary><paramref name="centre"/> of a left-to-right layout, mirrored about the upright line at <paramref name="middle"/> (the screen's, unless given) when the texts read right to left.</summary>
+    public static Vector2 Along(Vector2 centre, float middle = ReferenceWidth / 2f) => RightToLeft ? centre with { X = (2f * middle) - centre.X } : centre;
 
     /// <summary><paramref name="anchor"/> of a left-to-right layout, on the other side when the texts read right to left.</summary>
     public static TextAnchor Along(TextAnchor anchor) => !RightToLeft ? anchor : anchor switch

@@ -21,8 +21,9 @@ public static class CheckPointTemplate
         layout.IconButton("BackButton", new Vector2(62f, 64f), UiIcon.Back, ButtonStyle.Quiet, top, 70f);
         var coinCard = new Vector2(172f, 60f);
         layout.Button("AddCoinsButton", new Vector2(428f, 64f), coinCard, UiArt.Button(ButtonStyle.Quiet, coinCard, 30f), top);
-        layout.Image("CoinIcon", new Vector2(372f, 64f), new Vector2(44f), UiArt.Coin(44f), top, 0.6f);
-        screen.TotalCoinText = layout.Label("TotalCoinText", new Vector2(404f, 64f), "0", UiType.Body + 3f, top, UiPalette.Gold, anchor: TextAnchor.MiddleLeft).GetComponent<UiText>();
+        // The card keeps its corner across from the back arrow; on it the coin leads the number from the side the texts read from.
+        layout.Image("CoinIcon", ScreenBuilder.Along(new Vector2(372f, 64f), 428f), new Vector2(44f), UiArt.Coin(44f), top, 0.6f);
+        screen.TotalCoinText = layout.Label("TotalCoinText", ScreenBuilder.Along(new Vector2(404f, 64f), 428f), "0", UiType.Body + 3f, top, UiPalette.Gold, anchor: ScreenBuilder.StartAnchor).GetComponent<UiText>();
 
         layout.Label("Title", new Vector2(270f, 180f), Localization.Tr("CheckPoint"), UiType.Heading, ItemEntry.Drop(0.1f), UiPalette.Orange);
         layout.Label("Intro", new Vector2(270f, 230f), Localization.Tr("RunSavedAt"), UiType.Body, ItemEntry.Fade(0.15f), UiPalette.Muted, bold: false);

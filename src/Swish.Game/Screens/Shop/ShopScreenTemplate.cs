@@ -30,17 +30,22 @@ public static class ShopScreenTemplate
         shop._FreeText = Caption(root, "FreeCoinsText", UiType.Caption + 1f);
 
         layout.Label("Title", new Vector2(270f, 140f), Localization.Tr("Shop"), UiType.Heading, ItemEntry.Drop(0.08f), UiPalette.Orange);
+        // The tabs and the two ways to unlock start on the side the texts read from. The top bar keeps its corner
+        // by the back arrow, and the pages turn by arrows that point their own way, so those stay as drawn.
+        layout.FollowsReading = true;
         var tabs = ItemEntry.Drop(0.1f);
         shop.BallText = Tab(layout, "SelectBall", "ShopBallText", 94f, Localization.Tr("Balls"), tabs);
         shop.EnvironmentText = Tab(layout, "SelectEnvironment", "ShopEnvironmentText", 270f, Localization.Tr("Environments"), tabs);
         shop.UpgradeText = Tab(layout, "SelectAddups", "AddUpsText", 446f, Localization.Tr("Upgrades"), tabs);
 
+        layout.FollowsReading = false;
         var side = ItemEntry.Fade(0.15f);
         layout.IconButton("PreviousPage", new Vector2(38f, ShopTabTemplates.PictureY), UiIcon.Back, ButtonStyle.Quiet, side, 54f);
         layout.IconButton("NextPage", new Vector2(502f, ShopTabTemplates.PictureY), UiIcon.Play, ButtonStyle.Quiet, side, 54f);
         shop.PageBar = layout.Button("PageBar", new Vector2(270f, 634f), new Vector2(330f, 6f), UiArt.Button(ButtonStyle.Quiet, new Vector2(330f, 6f), 3f), side, 0.2f);
 
         var panel = ItemEntry.Rise(0.15f);
+        layout.FollowsReading = true;
         shop.AdsObject =
         [
             layout.Button("BuyBtn", new Vector2(150f, PanelY), PanelButton, UiArt.Button(ButtonStyle.Secondary, PanelButton), panel),
@@ -55,6 +60,7 @@ public static class ShopScreenTemplate
             layout.Image("PanelCard", new Vector2(270f, PanelY), UiArt.Padded(PanelSize), UiArt.Panel(PanelSize), panel, -0.5f),
             layout.Label("UnlockNowText", new Vector2(270f, PanelY - 64f), "", UiType.Body, panel, UiPalette.Orange),
         ];
+        layout.FollowsReading = false;
         shop.ItemPrice = Text(shop.AdsObject[3]!);
         shop.MoreText = Text(shop.AdsObject[8]!);
         shop.VideoCountText = Text(shop.AdsObject[7]!);
