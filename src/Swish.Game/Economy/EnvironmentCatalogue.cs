@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Game.Scene;
 using Swish.Game.Scene.Art;
 using Swish.Platform.Art;
 using Swish.Platform.Rendering;
@@ -48,8 +49,13 @@ public static class EnvironmentCatalogue
     private static (Lazy<Texture2D>, Lazy<Texture2D>, Lazy<Texture2D>)[] Painters() =>
         Designs.Select(design =>
         {
-            var floor = new Lazy<Texture2D>(() => PaintedPictures.Get($"court {design.Name} floor", () => design.Floor().ToTexture($"Court {design.Name} floor")));
-            var trim = new Lazy<Texture2D>(() => PaintedPictures.Get($"court {design.Name} trim", () => design.Trim().ToTexture($"Court {design.Name} trim")));
+            // The arena wears the court's own wood and walls: the very same pictures, painted, kept and uploaded once.
+            var floor = design.Floor == (Func<ImageBuilder>)WoodFloorArt.Picture
+                ? CourtTextures.WoodPainter
+                : new Lazy<Texture2D>(() => PaintedPictures.Get($"court {design.Name} floor", () => design.Floor().ToTexture($"Court {design.Name} floor")));
+            var trim = design.Trim == (Func<ImageBuilder>)WallArt.Picture
+                ? CourtTextures.WallPainter
+                : new Lazy<Texture2D>(() => PaintedPictures.Get($"court {design.Name} trim", () => design.Trim().ToTexture($"Court {design.Name} trim")));
             return (floor, trim, new Lazy<Texture2D>(() => PaintedPictures.Get($"court {design.Name} preview", () => Preview(design, floor.Value, trim.Value))));
         }).ToArray();
 

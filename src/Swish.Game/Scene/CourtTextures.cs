@@ -20,6 +20,12 @@ internal static class CourtTextures
     /// <summary>Every picture of the court, to paint them ahead on other threads.</summary>
     public static IEnumerable<Lazy<Texture2D>> All => [WoodPicture, WallPicture, BackWallPicture, BackboardPicture, SideBarPicture, StandsPicture, LaneMarkPicture, BallPicture];
 
+    /// <summary>The wood floor's painter, shared with the environment dressed in the court's own wood.</summary>
+    public static Lazy<Texture2D> WoodPainter => WoodPicture;
+
+    /// <summary>The wall's painter, shared with the environment dressed in the court's own walls.</summary>
+    public static Lazy<Texture2D> WallPainter => WallPicture;
+
     public static Texture2D Wood => WoodPicture.Value;
 
     public static Texture2D Wall => WallPicture.Value;
