@@ -73,6 +73,8 @@ public sealed class RightToLeftLayoutTests : IDisposable
             (ScreenNames.Shop, "BuyBtn", "WatchVideoBtn"),
             (ScreenNames.Shop, "CoinIcon", "TotalCoinText"),
             (ScreenNames.CheckPoint, "CoinIcon", "TotalCoinText"),
+            (ScreenNames.Achievements, "Badge", "AchievementName"),
+            (ScreenNames.Achievements, "AchievementName", "Percentage"),
             (ScreenNames.Pause, "RetryButtonBG", "MenuButtonBG"),
             (ScreenNames.Pause, SoundToggles.MusicOff + "Text", SoundToggles.SfxOn + "Text"),
             (ScreenNames.GameOver, "CoinIcon", "TotalGoldTextMiddle"),
