@@ -37,6 +37,7 @@ internal sealed class MenuGame : IDisposable
     public static MenuGame Start(EngineOptions options, params string[] flags)
     {
         var host = new HeadlessHost(options);
+        host.Engine.Services.Connectivity = new SteadyConnectivity(host.Engine.Completions);
         GameStartup.Boot(host.Engine, CommandLine.Parse([.. flags, "--seed", options.Seed.ToString(CultureInfo.InvariantCulture)]));
         var game = new MenuGame(host);
         game.WaitFor<MainScreenGUIItemsManager>();
