@@ -51,7 +51,7 @@ public static class MainMenuTemplate
         layout.Image("Logo", new Vector2(270f, 222f), new Vector2(160f), UiArt.Ball(160f), ItemEntry.Pop(0.15f));
         layout.Label("Title", new Vector2(270f, 352f), Captions.Text("GameTitle", "SWISH"), UiType.Title, ItemEntry.Drop(0.25f));
         // Persian letters reach well below the line (the dots of "ی"), so the tagline stands lower under a Persian title.
-        layout.Label("Tagline", new Vector2(270f, ScreenBuilder.RightToLeft ? 436f : 410f), Captions.Text("Tagline", "Flick. Score. Repeat."), UiType.Body, ItemEntry.Fade(0.4f), UiPalette.Muted, bold: false);
+        layout.Label("Tagline", new Vector2(270f, ScreenBuilder.RightToLeft ? 424f : 410f), Captions.Text("Tagline", "Flick. Score. Repeat."), UiType.Body, ItemEntry.Fade(0.4f), UiPalette.Muted, bold: false);
 
         ModeButton(layout, "TimeAttack", 500f, ButtonStyle.Primary, Localization.Tr("TimeAttack"), Captions.Text("TimeAttackHint", "Beat the clock"), 0.35f);
         ModeButton(layout, "SuddenDeath", 610f, ButtonStyle.Secondary, Localization.Tr("SuddenDeath"), Captions.Text("SuddenDeathHint", "Miss and lose a life"), 0.43f);
