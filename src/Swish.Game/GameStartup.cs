@@ -53,6 +53,7 @@ public static class GameStartup
 
         // The game opens on its main menu; "--play" and "--autoplay" find their way from there by clicking items by name.
         MenuScene.Build(engine);
+        engine.CreateObject("UiArtScale").AddComponent<UiArtScaleFollower>();
         if (commandLine.PlayMode is not null || commandLine.Autoplay)
         {
             var pilot = engine.CreateObject("MenuPilot").AddComponent<MenuPilot>();

@@ -13,7 +13,8 @@ public sealed class UiArtScaleTests
     [Theory]
     [InlineData(540, 960, 170)]
     [InlineData(1080, 1920, 340)]
-    [InlineData(720, 1280, 226)]
+    [InlineData(720, 1280, 255)]
+    [InlineData(1000, 1000, 255)]
     [InlineData(300, 480, 170)]
     public void TheMenuArtIsPaintedInTheScreensOwnPixels(int width, int height, int logoPixels)
     {
@@ -32,4 +33,27 @@ public sealed class UiArtScaleTests
             UiArt.PaintFor(960);
         }
     }
+
+    [Fact]
+    public void AScreenOpenedAfterTheWindowGrewIsPaintedForItsNewSize()
+    {
+        using var menu = Menus.MenuGame.Start();
+        try
+        {
+            Assert.Equal(160, Logo(menu).Width);
+            menu.Engine.Screen.Resize(1080, 1920);
+            menu.Host.Step();
+            menu.Click("StatsButton");
+            menu.WaitFor<Game.Screens.Menus.StatsScreenGUIItemsManager>();
+            menu.Host.PressKey(Platform.Input.KeyCode.Escape);
+            menu.WaitFor<Game.Screens.Menus.MainScreenGUIItemsManager>();
+            Assert.Equal(320, Logo(menu).Width);
+        }
+        finally
+        {
+            UiArt.PaintFor(960);
+        }
+    }
+
+    private static Platform.Rendering.Texture2D Logo(Menus.MenuGame menu) => menu.Engine.Find("Logo")!.GetComponent<UiImage>()!.Texture!;
 }

@@ -25,12 +25,13 @@ public static class UiArt
     /// <summary>Texture pixels per reference pixel: 2 until <see cref="PaintFor"/> names the screen.</summary>
     public static float TextureScale { get; private set; } = 2f;
 
-    /// <summary>Paints from now on for a screen <paramref name="screenHeight"/> pixels high: its pixels per reference pixel, from 1 to 4.</summary>
+    /// <summary>Paints from now on for a screen <paramref name="screenHeight"/> pixels high: at least its pixels per reference pixel, in half steps from 1 to 4.</summary>
     /// <remarks>Pictures painted before keep their size; the key of each picture names its scale.</remarks>
     public static void PaintFor(int screenHeight)
     {
         // The same scale again changes nothing, so it need not wait for a picture being painted on another thread.
-        var scale = Math.Clamp(screenHeight / LayoutHeight, 1f, MaxTextureScale);
+        // Half steps, rounded up: art is never enlarged on screen, and a window dragged to a new size paints a few scales, not one per pixel.
+        var scale = Math.Clamp(MathF.Ceiling(screenHeight / LayoutHeight * 2f) / 2f, 1f, MaxTextureScale);
         if (scale == TextureScale)
         {
             return;
