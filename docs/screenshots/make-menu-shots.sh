@@ -29,15 +29,6 @@ for a in "$@"; do case $a in en|fa|de) langs+=("$a") ;; *) shots+=("$a") ;; esac
 [ ${#langs[@]} -gt 0 ] || langs=(en fa de)
 [ ${#shots[@]} -gt 0 ] || shots=(menu selection play pause pause-resized offer gameover)
 
-for lang in "${langs[@]}"; do
-  for shot in "${shots[@]}"; do
-    data="$work/$lang-$shot"
-    new_store "$data"
-    [ -z "${stored[$lang]:-}" ] || store_rows "$data" "('Language','string','${stored[$lang]}')"
-    # shellcheck disable=SC2086
-    swish --data-dir "$data" --screenshot "$out/$lang-$shot.png" ${args[$shot]} &
-    pids+=($!)
-  done
-done
+shoot_each "$out"
 # The long runs (offer, game over) take minutes under xvfb; they run side by side.
 wait_all

@@ -25,6 +25,7 @@ declare -A args=(
   [freeball]="--play timeattack --after 92"
 )
 
+declare -A stored=([fa]="Persian (Iran)")
 # Stored values each shot starts from, besides the language.
 declare -A store=(
   [notice]="('TotalAvailableCoin','int',50)"
@@ -36,17 +37,5 @@ for a in "$@"; do case $a in en|fa) langs+=("$a") ;; *) shots+=("$a") ;; esac; d
 [ ${#langs[@]} -gt 0 ] || langs=(en fa)
 [ ${#shots[@]} -gt 0 ] || shots=(balls courts upgrades coins freecoins processing addcoin notice freeball)
 
-for lang in "${langs[@]}"; do
-  for shot in "${shots[@]}"; do
-    data="$work/$lang-$shot"
-    new_store "$data"
-    values=()
-    [ "$lang" = fa ] && values+=("('Language','string','Persian (Iran)')")
-    [ -n "${store[$shot]:-}" ] && values+=("${store[$shot]}")
-    store_rows "$data" "${values[@]}"
-    # shellcheck disable=SC2086
-    swish --data-dir "$data" --screenshot "$out/$lang-$shot.png" ${args[$shot]} &
-    pids+=($!)
-  done
-done
+shoot_each "$out"
 wait_all

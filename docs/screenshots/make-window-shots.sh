@@ -31,17 +31,7 @@ for a in "$@"; do case $a in en|fa|de) langs+=("$a") ;; *) shots+=("$a") ;; esac
 [ ${#langs[@]} -gt 0 ] || langs=(en fa de)
 [ ${#shots[@]} -gt 0 ] || shots=(menu-tall stats-tall achievements-tall exit-tall play-tall shop-resized menu-wide stats-wide play-wide)
 
-for lang in "${langs[@]}"; do
-  for shot in "${shots[@]}"; do
-    data="$work/$lang-$shot"
-    new_store "$data"
-    [ -z "${stored[$lang]:-}" ] || store_rows "$data" "('Language','string','${stored[$lang]}')"
-    # The later --size wins over the one swish() passes.
-    # shellcheck disable=SC2086
-    swish --data-dir "$data" --screenshot "$out/$lang-$shot.png" ${args[$shot]} &
-    pids+=($!)
-  done
-done
+shoot_each "$out"
 wait_all
 for picture in "$out"/*-wide.png; do
   [ -e "$picture" ] && [ "$(identify -format %w "$picture")" -gt 640 ] && convert "$picture" -resize 50% "$picture"

@@ -19,6 +19,29 @@ store_rows() {
   sqlite3 "$data/swish.db" "INSERT OR REPLACE INTO entries(key,type,value) VALUES $(IFS=,; echo "$*");"
 }
 
+# For each language in the array langs and shot in the array shots, starts a run in the background from a fresh
+# store in $work, with the stored language (array stored, by language), the shot's own rows (array store, if any)
+# and the shot's arguments (array args); the picture goes to $1/<language>-<shot>.png and the run's id to pids.
+# Both look-up tables start empty here, so a script that needs neither need not declare them.
+declare -A stored=() store=()
+shoot_each() {
+  local out=$1 lang shot data values
+  for lang in "${langs[@]}"; do
+    for shot in "${shots[@]}"; do
+      data="$work/$lang-$shot"
+      new_store "$data"
+      values=()
+      [ -z "${stored[$lang]:-}" ] || values+=("('Language','string','${stored[$lang]}')")
+      [ -z "${store[$shot]:-}" ] || values+=("${store[$shot]}")
+      store_rows "$data" "${values[@]}"
+      # A --size among the shot's arguments wins over the one swish() passes.
+      # shellcheck disable=SC2086
+      swish --data-dir "$data" --screenshot "$out/$lang-$shot.png" ${args[$shot]} &
+      pids+=($!)
+    done
+  done
+}
+
 # Waits for the background runs whose ids are in the array pids; fails if any of them did.
 wait_all() {
   local status=0 pid
