@@ -59,14 +59,10 @@ public sealed class ItemLayout : Component
     /// <summary>Places the item again if the window has changed size since it was last placed; something that follows the item calls it before reading its place.</summary>
     public void KeepPlaced()
     {
-        var size = (Engine.Screen.Width, Engine.Screen.Height);
-        if (size == placedFor)
+        if ((Engine.Screen.Width, Engine.Screen.Height) != placedFor)
         {
-            return;
+            PlaceNow();
         }
-
-        placedFor = size;
-        Place(new ScreenColumn(Engine.Screen.Aspect));
     }
 
     protected override void LateUpdate() => KeepPlaced();
