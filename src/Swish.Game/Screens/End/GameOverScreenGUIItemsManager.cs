@@ -46,7 +46,6 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager, ILockableSc
     /// <summary>Games between two free-ball offers.</summary>
     public int MaxGamePlayIndex = 5;
 
-
     public string HighScoreTextLocalized = "";
     public string GoldGainedLocalized = "";
     public string TotlaScoreLocalized = "";
