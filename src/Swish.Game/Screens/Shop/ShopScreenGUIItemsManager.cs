@@ -368,25 +368,20 @@ public sealed class ShopScreenGUIItemsManager : GUIItemsManager, IPageSwipeListe
         }
     }
 
-    private void OpenCoinScreen()
-    {
-        if (maingamemanager is { } game)
-        {
-            game.Screenbeforcoin = ScreenNames.Shop;
-        }
-
-        Leave(ScreenNames.CoinPurchase);
-    }
+    private void OpenCoinScreen() => LeaveForCoins(ScreenNames.CoinPurchase);
 
     // An upgrade's own button pressed with too few coins: a short notice, then the shop again on the same page.
-    private void ShowCoinNotice()
+    private void ShowCoinNotice() => LeaveForCoins(ScreenNames.CoinNotice);
+
+    // The coin screens go back to the shop when they close.
+    private void LeaveForCoins(string screen)
     {
         if (maingamemanager is { } game)
         {
             game.Screenbeforcoin = ScreenNames.Shop;
         }
 
-        Leave(ScreenNames.CoinNotice);
+        Leave(screen);
     }
 
     private void Leave(string screen)
