@@ -581,11 +581,14 @@ public sealed class PhysicsWorld : IDisposable
         var spacing = MathF.Max(mover.Thickness, 1e-3f);
         var last = mover.Path.Count - 1;
         var later = JVector.Zero;
-        for (var point = last - 1; point >= 1; point--)
+        for (var point = last - 1; point >= 0; point--)
         {
             var earlier = Back(other.Owner, point) - Back(trigger.Owner, point);
             var looks = Math.Min(MaxTriggerLooks, (int)MathF.Ceiling((earlier - later).Length() / spacing));
-            for (var look = 1; look <= looks; look++)
+
+            // Where the step began was the last step's end, looked at then.
+            var lastLook = point == 0 ? looks - 1 : looks;
+            for (var look = 1; look <= lastLook; look++)
             {
                 if (Overlaps(trigger, other, later + ((earlier - later) * (look / (float)looks))))
                 {
@@ -594,17 +597,6 @@ public sealed class PhysicsWorld : IDisposable
             }
 
             later = earlier;
-        }
-
-        // The way from where the step began to its first Jitter step's end; the start itself was the last step's end.
-        var start = Back(other.Owner, 0) - Back(trigger.Owner, 0);
-        var firstLooks = Math.Min(MaxTriggerLooks, (int)MathF.Ceiling((start - later).Length() / spacing));
-        for (var look = 1; look < firstLooks; look++)
-        {
-            if (Overlaps(trigger, other, later + ((start - later) * (look / (float)firstLooks))))
-            {
-                return true;
-            }
         }
 
         return false;
