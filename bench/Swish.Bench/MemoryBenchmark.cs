@@ -26,10 +26,8 @@ internal static class MemoryBenchmark
 
     public static void Run()
     {
-        Console.WriteLine();
-        if (DisplayProbe.Problem() is { } problem)
+        if (WindowRows.Skipped("memory"))
         {
-            Console.WriteLine($"memory rows skipped: {problem} (run the benchmark under xvfb-run)");
             return;
         }
 
