@@ -67,24 +67,23 @@ internal static partial class StartupBenchmark
     private static (double Frame, double Menu) Game(string dataDirectory)
     {
         var shot = Path.Combine(dataDirectory, "start.png");
-        var output = RunProgram(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "swish.exe" : "swish"), ["--data-dir", dataDirectory, "--seed", "1", "--screenshot", shot, "--after", "0.3"]);
+        var program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "swish.exe" : "swish");
+        var output = RunProgram(new ProcessStartInfo(program, ["--data-dir", dataDirectory, "--seed", "1", "--screenshot", shot, "--after", "0.3"]));
         return (Figure(FirstFrame().Match(output)), Figure(MainMenu().Match(output)));
     }
 
     private static double Bare()
     {
-        var output = RunProgram(Environment.ProcessPath!, Environment.ProcessPath!.EndsWith("dotnet", StringComparison.Ordinal) ? [typeof(StartupBenchmark).Assembly.Location, BareFlag] : [BareFlag]);
+        var output = RunProgram(BenchChild.With(BareFlag));
         return double.TryParse(output.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var ms) ? ms : double.NaN;
     }
 
-    private static string RunProgram(string path, string[] arguments)
+    // Both outputs, one after the other: the figures may be in either.
+    private static string RunProgram(ProcessStartInfo start)
     {
-        var start = new ProcessStartInfo(path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
         using var process = Process.Start(start)!;
         var error = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
