@@ -17,14 +17,18 @@ internal static unsafe class GlyphAtlas
     /// <returns>The font, or null when the file is no font raylib can read.</returns>
     public static Font? Load(byte[] fileData, int size, int[] codepoints)
     {
-        GlyphInfo* glyphs;
+        var glyphs = Rasterise(fileData, size, codepoints);
+        return glyphs is null ? null : Build(glyphs, codepoints.Length, size);
+    }
+
+    /// <summary>raylib's glyphs of <paramref name="codepoints"/> in <paramref name="fileData"/> at <paramref name="size"/> pixels, in their order; null when the file is no font raylib can read.</summary>
+    public static GlyphInfo* Rasterise(byte[] fileData, int size, int[] codepoints)
+    {
         fixed (byte* data = fileData)
         fixed (int* wanted = codepoints)
         {
-            glyphs = Raylib.LoadFontData(data, fileData.Length, size, wanted, codepoints.Length, FontType.Default);
+            return Raylib.LoadFontData(data, fileData.Length, size, wanted, codepoints.Length, FontType.Default);
         }
-
-        return glyphs is null ? null : Build(glyphs, codepoints.Length, size);
     }
 
     /// <summary>Makes a font of <paramref name="count"/> rasterised <paramref name="glyphs"/> of <paramref name="size"/> pixels, which it takes over; their pictures are freed, the atlas kept on the GPU.</summary>

@@ -68,15 +68,6 @@ internal static class TwoFaceFont
     private static unsafe GlyphInfo* Rasterise(byte[] file, int size, int[] codepoints)
     {
         // raylib loads printable ASCII when asked for no letters at all.
-        if (codepoints.Length == 0)
-        {
-            return null;
-        }
-
-        fixed (byte* data = file)
-        fixed (int* letters = codepoints)
-        {
-            return Raylib.LoadFontData(data, file.Length, size, letters, codepoints.Length, FontType.Default);
-        }
+        return codepoints.Length == 0 ? null : GlyphAtlas.Rasterise(file, size, codepoints);
     }
 }
