@@ -7,7 +7,7 @@ using Swish.Platform.UI;
 namespace Swish.Tests.UI;
 
 // The scale is the process's own, set by each boot: no other boot may come between this one and its pictures,
-// so the class stays in the shared collection (see AssemblyInfo.cs).
+// so the class stays in the shared collection (see TestCollections.cs).
 public sealed class UiArtScaleTests
 {
     [Theory]
