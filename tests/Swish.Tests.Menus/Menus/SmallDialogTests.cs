@@ -2,7 +2,7 @@ using Swish.Game.Screens.Menus;
 using Swish.Game.UI;
 using Swish.Platform.Input;
 using Swish.Platform.Rendering;
-using Swish.Platform.Services;
+using Swish.Tests.Shop;
 
 namespace Swish.Tests.Menus;
 
@@ -39,7 +39,7 @@ public sealed class SmallDialogTests
         menu.Engine.Services.Urls = opened;
         menu.Click("SettingButton");
         menu.Click("PrivacyPolicy");
-        Assert.Equal([menu.Engine.Services.Settings.PrivacyPolicyUrl], opened.Urls);
+        Assert.Equal([menu.Engine.Services.Settings.PrivacyPolicyUrl], opened.Opened);
 
         menu.Click("MoreSettings");
         menu.WaitFor<SettingsScreenGUIItemsManager>();
@@ -64,7 +64,7 @@ public sealed class SmallDialogTests
         menu.Click("SubmitButton");
         Assert.True(rating.feedBackPop!.ActiveSelf);
         Assert.False(rating.GameObject.IsDestroyed);
-        Assert.Empty(opened.Urls);
+        Assert.Empty(opened.Opened);
         menu.Click("Dim");
         menu.Host.Step();
         Assert.True(rating.GameObject.IsDestroyed);
@@ -73,18 +73,7 @@ public sealed class SmallDialogTests
         menu.Click("Star3");
         menu.Click("SubmitButton");
         menu.Host.Step();
-        Assert.Equal([menu.Engine.Services.Settings.StorePageUrl], opened.Urls);
+        Assert.Equal([menu.Engine.Services.Settings.StorePageUrl], opened.Opened);
         Assert.Null(menu.Engine.FindComponent<UtilityManager>());
-    }
-
-    private sealed class RecordingUrls : IUrlOpener
-    {
-        public List<string> Urls { get; } = [];
-
-        public bool Open(string url)
-        {
-            Urls.Add(url);
-            return true;
-        }
     }
 }
