@@ -4,7 +4,7 @@ namespace Swish.Desktop.Rendering;
 /// <param name="Name">"high" or "low", as the command line and the store spell it.</param>
 /// <param name="Multisample">4x multisampling of the window, smoothing every edge.</param>
 /// <param name="ShadowMapSize">Texels each way of the main light's depth picture.</param>
-/// <param name="ShadowReads">Shadow map reads each way per lit pixel, each blending 2 x 2 texels: 3 (a 4 x 4 texel edge) or 1 (2 x 2).</param>
+/// <param name="ShadowReads">Shadow map reads each way per lit pixel, each blending 2 x 2 texels: 2 (1.5 texels apart, an edge softened over about 3.5 texels) or 1 (2 x 2).</param>
 /// <param name="Gloss">Highlights on glossy surfaces, the one part of the lighting worked out per pixel.</param>
 /// <param name="FineFiltering">Smooth pictures read between two mip levels and 8x anisotropically, so a floor far off at a grazing angle stays sharp; else from the nearest level.</param>
 internal sealed record RenderQuality(string Name, bool Multisample, int ShadowMapSize, int ShadowReads, bool Gloss, bool FineFiltering)
@@ -13,7 +13,7 @@ internal sealed record RenderQuality(string Name, bool Multisample, int ShadowMa
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "basic render", "gdi generic", "swiftshader"];
 
     /// <summary>A GPU's quality: none of its cost shows there.</summary>
-    public static RenderQuality High { get; } = new("high", true, 2048, 3, true, true);
+    public static RenderQuality High { get; } = new("high", true, 2048, 2, true, true);
 
     /// <summary>For a renderer without a GPU: a quarter of the shadow texels, one read of them per pixel, no highlights, plain filtering, no multisampling.</summary>
     public static RenderQuality Low { get; } = new("low", false, 1024, 1, false, false);

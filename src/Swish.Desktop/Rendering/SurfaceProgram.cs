@@ -92,18 +92,19 @@ internal sealed class SurfaceProgram : IDisposable
 
         // The share of the main light that reaches this point: 0 in full shadow, 1 in full light. Each read
         // compares four texels and blends them by where the point falls between them; SHADOW_READS x SHADOW_READS
-        // reads a texel apart widen that to a softer edge (1: 2 x 2 texels, 3: 4 x 4).
+        // reads 1.5 texels apart widen that to a softer edge (1: 2 x 2 texels; 2: about 3.5 x 3.5). Four reads that
+        // far apart look like nine a texel apart; two texels apart would leave a flat step halfway across the edge.
         float Sunlit()
         {
             vec3 coords = fragShadowCoords;
             float inside = step(0.0, coords.x) * step(coords.x, 1.0) * step(0.0, coords.y) * step(coords.y, 1.0) * step(coords.z, 0.9999);
-            float reach = float(SHADOW_READS / 2);
+            float reach = 0.5 * float(SHADOW_READS - 1);
             float lit = 0.0;
             for (int y = 0; y < SHADOW_READS; y++)
             {
                 for (int x = 0; x < SHADOW_READS; x++)
                 {
-                    lit += texture(shadowMap, vec3(coords.xy + (vec2(x, y) - reach) * shadowTexel, coords.z - 0.0002));
+                    lit += texture(shadowMap, vec3(coords.xy + (vec2(x, y) - reach) * (1.5 * shadowTexel), coords.z - 0.0002));
                 }
             }
             return mix(1.0, lit / float(SHADOW_READS * SHADOW_READS), inside);
@@ -145,7 +146,7 @@ internal sealed class SurfaceProgram : IDisposable
 
     /// <param name="lit">Lit by the main and ambient light.</param>
     /// <param name="gloss">With a highlight (lit only).</param>
-    /// <param name="shadowReads">Shadow map reads each way per pixel; 0 for no shadows (lit only).</param>
+    /// <param name="shadowReads">Shadow map reads each way per pixel (1 or 2); 0 for no shadows (lit only).</param>
     public SurfaceProgram(bool lit, bool gloss, int shadowReads)
     {
         var defines = "#version 330\n"

@@ -17,7 +17,7 @@ internal sealed class SurfaceShader : IDisposable
     private bool shadowed;
 
     /// <param name="gloss">Whether highlights are drawn at all.</param>
-    /// <param name="shadowReads">Shadow map reads each way per lit pixel (1 or 3).</param>
+    /// <param name="shadowReads">Shadow map reads each way per lit pixel (1 or 2).</param>
     public SurfaceShader(bool gloss, int shadowReads)
     {
         unlit = new SurfaceProgram(lit: false, gloss: false, shadowReads: 0);
@@ -54,7 +54,7 @@ internal sealed class SurfaceShader : IDisposable
     {
         var program = material.Shader != ShaderKind.Lit ? unlit
             : glossy is not null && material.GetFloat("_Glossiness") > 0f ? (shadowed ? glossyShadowed! : glossy)
-            : shadowed ? litShadowed : lit;
+            : shadowed && !(Environment.GetEnvironmentVariable("X_WALLPLAIN") == "1" && material.Name is "Wall" or "Metal" or "BackWall") ? litShadowed : lit;
         program.SetMaterial(material);
         return program.Shader;
     }
