@@ -74,7 +74,13 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
 
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // A camera over the whole window clears all of it itself. A clear here as well is not free on a software
+        // renderer: the shadow map is drawn between the two, so this first clear would be carried out in full.
+        if (!cameras.Exists(CoversWindow))
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
+
         drawn.Clear();
         foreach (var camera in cameras)
         {
@@ -95,6 +101,9 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.MemFree(material.Maps);
         Raylib.MemFree(depthMaterial.Maps);
     }
+
+    private static bool CoversWindow(EngineCamera camera) =>
+        camera.Rect is { X: <= 0f, Y: <= 0f } rect && rect.X + rect.Width >= 1f && rect.Y + rect.Height >= 1f;
 
     private static bool Sees(EngineCamera camera, GameObject obj) =>
         !obj.IsDestroyed && obj.ActiveInHierarchy && (camera.CullingMask & (1 << obj.Layer)) != 0;
