@@ -81,14 +81,8 @@ public sealed partial class TextTablesTests
     // Keys built at run time cannot be found here; they fall back to their English text.
     private static HashSet<string> KeysUsedByTheCode()
     {
-        var root = AppContext.BaseDirectory;
-        while (!File.Exists(Path.Combine(root, "Swish.sln")))
-        {
-            root = Path.GetDirectoryName(root) ?? throw new InvalidOperationException("Swish.sln not found above the test folder");
-        }
-
         var keys = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(SourceTree.Root, "src"), "*.cs", SearchOption.AllDirectories))
         {
             var code = File.ReadAllText(file);
             foreach (Match call in LookupCall().Matches(code))
