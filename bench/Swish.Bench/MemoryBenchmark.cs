@@ -7,6 +7,7 @@ using Swish.Desktop.Rendering;
 using Swish.Game;
 using Swish.Game.Scene;
 using Swish.Platform;
+using Swish.Platform.Art;
 
 namespace Swish.Bench;
 
@@ -80,6 +81,9 @@ internal static class MemoryBenchmark
         {
             using var engine = new Engine(new EngineOptions { DataDirectory = dataDirectory.FullName, Seed = 1, LogToStandardError = false });
             engine.Screen.Resize(Width, Height);
+
+            // As the window does: a first start's pictures are painted once and kept, and can leave the heap once uploaded.
+            PaintedPictures.Open(dataDirectory.FullName, engine.Log);
             using var view = new GameView(engine, quality);
             GameStartup.Boot(engine, CommandLine.Parse(["--seed", "1", "--autoplay", "--data-dir", dataDirectory.FullName]));
             for (var i = 0; i < Frames; i++)

@@ -13,24 +13,32 @@ internal static class TextureUploader
 
     public static unsafe Texture2D Upload(EngineTexture source, bool fineFiltering)
     {
-        var (bytes, levels) = source.Smooth ? MipChain.Size(source.Width, source.Height) : (source.Pixels.Length, 1);
+        var size = source.Width * source.Height * 4;
+        var (bytes, levels) = source.Smooth ? MipChain.Size(source.Width, source.Height) : (size, 1);
 
-        // The chain lives only until the driver has its copy: in native memory, freed at once, it leaves no large
-        // garbage in the managed heap at every upload (a screen shown again re-uploads its pictures).
-        var chain = source.Smooth ? (byte*)NativeMemory.Alloc((nuint)bytes) : null;
+        // What the driver copies lives only until it has its copy: in native memory, freed at once, it leaves no
+        // large garbage in the managed heap at every upload (a screen shown again re-uploads its pictures). A
+        // picture without mipmaps whose pixels are in memory is handed over as it is.
+        var copy = source.Smooth || !source.HasPixels ? (byte*)NativeMemory.Alloc((nuint)bytes) : null;
         Texture2D texture;
         try
         {
-            if (chain is not null)
+            if (copy is not null)
             {
-                MipChain.Build(source.Pixels, source.Width, source.Height, new Span<byte>(chain, bytes));
+                var chain = new Span<byte>(copy, bytes);
+                source.CopyPixelsTo(chain);
+                if (source.Smooth)
+                {
+                    // Level 0 is in place already: the chain is built from it where it lies.
+                    MipChain.Build(chain[..size], source.Width, source.Height, chain);
+                }
             }
 
-            fixed (byte* pixels = source.Pixels)
+            fixed (byte* pixels = copy is null ? source.Pixels : null)
             {
                 var image = new Image
                 {
-                    Data = chain is not null ? chain : pixels,
+                    Data = copy is not null ? copy : pixels,
                     Width = source.Width,
                     Height = source.Height,
                     Mipmaps = levels,
@@ -41,9 +49,11 @@ internal static class TextureUploader
         }
         finally
         {
-            NativeMemory.Free(chain);
+            NativeMemory.Free(copy);
         }
 
+        // The GPU holds the picture now; a picture that can be made again leaves the managed heap until it is read.
+        source.ReleasePixels();
         if (source.Smooth)
         {
             Raylib.SetTextureFilter(texture, fineFiltering ? TextureFilter.Trilinear : TextureFilter.Bilinear);

@@ -29,6 +29,7 @@ internal static class BallArt
     public static Texture2D MenuPicture(string name, Texture2D surface)
     {
         var light = Vector3.Normalize(new Vector3(-0.45f, 0.55f, 0.7f));
+        var texels = surface.ForReading();
         const float radius = (PictureSize / 2f) - 3f;
         var image = new ImageBuilder(PictureSize, PictureSize).Paint((x, y) =>
         {
@@ -44,7 +45,7 @@ internal static class BallArt
             var normal = new Vector3(nx, ny, MathF.Sqrt(MathF.Max(0f, 1f - r2)));
             var u = 0.5f + (MathF.Atan2(normal.X, normal.Z) / (2f * MathF.PI)) + 0.1f;
             var v = 0.5f - (MathF.Asin(Math.Clamp(normal.Y, -1f, 1f)) / MathF.PI);
-            var texel = Sample(surface, u, v);
+            var texel = Sample(texels, u, v);
             var diffuse = 0.35f + (0.65f * MathF.Max(0f, Vector3.Dot(normal, light)));
             var highlight = MathF.Pow(MathF.Max(0f, Vector3.Dot(Vector3.Reflect(-light, normal), Vector3.UnitZ)), 24f) * 0.45f;
             return new Color(
@@ -110,11 +111,12 @@ internal static class BallArt
 
     private static void Stamp(ImageBuilder image, Texture2D picture, int left, int top, int size)
     {
+        var texels = picture.ForReading();
         for (var y = 0; y < size; y++)
         {
             for (var x = 0; x < size; x++)
             {
-                var texel = picture.GetPixel(x * picture.Width / size, y * picture.Height / size);
+                var texel = texels.GetPixel(x * texels.Width / size, y * texels.Height / size);
                 image.Blend(left + x, top + y, texel);
             }
         }

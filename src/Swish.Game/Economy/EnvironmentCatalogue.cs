@@ -64,9 +64,11 @@ public static class EnvironmentCatalogue
     {
         // Large enough for the shop's page, where it is shown about 250 pixels wide on a 540-wide screen.
         const int size = 256;
+        var walls = trim.ForReading();
+        var ground = floor.ForReading();
         var image = new ImageBuilder(size, size).Paint((x, y) =>
         {
-            var source = y < size * 0.45f ? trim : floor;
+            var source = y < size * 0.45f ? walls : ground;
             return source.GetPixel(x * source.Width / size, y * source.Height / size);
         });
         image.FillRect(80, 36, 96, 64, new Color(1f, 1f, 1f, 0.85f))

@@ -10,7 +10,8 @@ namespace Swish.Platform.Art;
 /// Off (every picture painted) until a host calls <see cref="Open"/>: the desktop program does, tests and the
 /// headless host do not. The painters' assemblies are part of the key, so a rebuilt game never shows a stale
 /// picture; the pictures of older builds are deleted when the folder is opened. A file that cannot be read is
-/// painted again and rewritten. Pictures may be asked for on several threads at once.
+/// painted again and rewritten. A kept picture can be made again from its file (<see cref="Texture2D.SetRefill"/>),
+/// so a host may release its pixels. Pictures may be asked for on several threads at once.
 /// </remarks>
 public sealed class PaintedPictures
 {
@@ -122,13 +123,42 @@ public sealed class PaintedPictures
         if (TryRead(path) is { } kept)
         {
             Interlocked.Increment(ref read);
+            kept.SetRefill(target => Refill(path, kept, paint, target));
             return kept;
         }
 
         var picture = paint();
         Interlocked.Increment(ref painted);
-        Write(path, picture);
+        if (Write(path, picture))
+        {
+            picture.SetRefill(target => Refill(path, picture, paint, target));
+        }
+
         return picture;
+    }
+
+    // A picture whose pixels were released is read again from its file; gone or damaged, it is painted again.
+    private void Refill(string path, Texture2D picture, Func<Texture2D> paint, Span<byte> target)
+    {
+        try
+        {
+            using var stream = File.OpenRead(path);
+            using var reader = new BinaryReader(stream);
+            var (_, width, height, _) = ReadHeader(reader);
+            if (width != picture.Width || height != picture.Height)
+            {
+                throw new InvalidDataException("another size");
+            }
+
+            stream.ReadExactly(target);
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException)
+        {
+            log.Write($"Pictures: {Path.GetFileName(path)} could not be read again ({e.Message}); painting {picture.Name} again");
+        }
+
+        paint().CopyPixelsTo(target);
     }
 
     private Texture2D? TryRead(string path)
@@ -141,20 +171,7 @@ public sealed class PaintedPictures
         try
         {
             using var reader = new BinaryReader(File.OpenRead(path));
-            if (reader.ReadInt32() != FileMark)
-            {
-                throw new InvalidDataException("not a picture file");
-            }
-
-            var name = reader.ReadString();
-            var width = reader.ReadInt32();
-            var height = reader.ReadInt32();
-            var flags = reader.ReadByte();
-            if (width <= 0 || height <= 0 || (long)width * height * 4 != reader.BaseStream.Length - reader.BaseStream.Position)
-            {
-                throw new InvalidDataException("wrong size");
-            }
-
+            var (name, width, height, flags) = ReadHeader(reader);
             var texture = new Texture2D(name, width, height) { Repeat = (flags & 1) != 0, Smooth = (flags & 2) != 0 };
             reader.BaseStream.ReadExactly(texture.Pixels);
             texture.Apply();
@@ -167,7 +184,26 @@ public sealed class PaintedPictures
         }
     }
 
-    private void Write(string path, Texture2D texture)
+    private static (string Name, int Width, int Height, byte Flags) ReadHeader(BinaryReader reader)
+    {
+        if (reader.ReadInt32() != FileMark)
+        {
+            throw new InvalidDataException("not a picture file");
+        }
+
+        var name = reader.ReadString();
+        var width = reader.ReadInt32();
+        var height = reader.ReadInt32();
+        var flags = reader.ReadByte();
+        if (width <= 0 || height <= 0 || (long)width * height * 4 != reader.BaseStream.Length - reader.BaseStream.Position)
+        {
+            throw new InvalidDataException("wrong size");
+        }
+
+        return (name, width, height, flags);
+    }
+
+    private bool Write(string path, Texture2D texture)
     {
         // Written aside and moved into place, so a killed game never leaves half a picture under the real name.
         var partial = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.part";
@@ -184,6 +220,7 @@ public sealed class PaintedPictures
             }
 
             File.Move(partial, path, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -196,6 +233,8 @@ public sealed class PaintedPictures
             {
                 // A left-over part file is never read: only whole files carry a picture's name.
             }
+
+            return false;
         }
     }
 }

@@ -94,6 +94,98 @@ public sealed class PaintedPicturesTests : IDisposable
         Assert.Single(Directory.GetDirectories(Path.Combine(folder.FullName, "pictures")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kept_picture_released_by_its_host_is_read_back_from_its_file_and_only_kept_when_read(bool laterStart)
+    {
+        PaintedPictures.Open(folder.FullName, log);
+        var picture = PaintedPictures.Get("dot 3x2", Paint);
+        if (laterStart)
+        {
+            PaintedPictures.Open(folder.FullName, log);
+            picture = PaintedPictures.Get("dot 3x2", Paint);
+        }
+
+        var painted = picture.Pixels.ToArray();
+        var copy = new byte[painted.Length + 4];
+
+        Assert.True(picture.ReleasePixels());
+        picture.CopyPixelsTo(copy);
+        var reader = picture.ForReading();
+
+        // An upload, a painter reading it and the question whether it hides what is behind it leave it released.
+        Assert.Equal(painted, copy[..painted.Length]);
+        Assert.Equal(painted, reader.Pixels);
+        Assert.True(picture.IsOpaque);
+        Assert.False(picture.HasPixels);
+
+        // A reader of the picture itself gets it back whole and keeps it; nothing was painted twice.
+        Assert.Equal(reader.GetPixel(2, 1), picture.GetPixel(2, 1));
+        Assert.True(picture.HasPixels);
+        Assert.Equal(painted, picture.Pixels);
+        Assert.Equal(1, paintings);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(-1)]
+    public void A_released_picture_whose_file_went_or_was_damaged_is_painted_again(int keptBytes)
+    {
+        PaintedPictures.Open(folder.FullName, log);
+        var picture = PaintedPictures.Get("dot 3x2", Paint);
+        var painted = picture.Pixels.ToArray();
+        var file = Directory.GetFiles(Path.Combine(folder.FullName, "pictures"), "*.rgba", SearchOption.AllDirectories).Single();
+        picture.ReleasePixels();
+        if (keptBytes < 0)
+        {
+            File.Delete(file);
+        }
+        else
+        {
+            File.WriteAllBytes(file, File.ReadAllBytes(file)[..keptBytes]);
+        }
+
+        var copy = new byte[painted.Length];
+        picture.CopyPixelsTo(copy);
+
+        Assert.Equal(painted, copy);
+        Assert.Equal(2, paintings);
+        Assert.True(log.Contains("could not be read again"));
+    }
+
+    public static TheoryData<string, Func<Func<Texture2D>, Texture2D>> KeptPixels => new()
+    {
+        { "painted without a store", paint => paint() },
+        { "set by hand after it was kept", paint => Changed(PaintedPictures.Get("dot 3x2", paint), t => t.SetPixel(0, 0, Color.Black)) },
+        { "marked changed after it was kept", paint => Changed(PaintedPictures.Get("dot 3x2", paint), t => t.Apply()) },
+        { "changed while released", paint => Changed(PaintedPictures.Get("dot 3x2", paint), t => Assert.True(t.ReleasePixels()), t => t.SetPixel(0, 0, Color.Black)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeptPixels))]
+    public void A_picture_that_cannot_be_made_again_as_it_is_keeps_its_pixels(string what, Func<Func<Texture2D>, Texture2D> make)
+    {
+        PaintedPictures.Open(folder.FullName, log);
+        var picture = make(Paint);
+        var pixels = picture.Pixels.ToArray();
+
+        Assert.False(picture.ReleasePixels(), what);
+        Assert.True(picture.HasPixels);
+        Assert.Equal(pixels, picture.Pixels);
+    }
+
+    private static Texture2D Changed(Texture2D picture, params Action<Texture2D>[] changes)
+    {
+        foreach (var change in changes)
+        {
+            change(picture);
+        }
+
+        return picture;
+    }
+
     private Texture2D Paint()
     {
         Interlocked.Increment(ref paintings);
