@@ -40,6 +40,7 @@ internal static class MemoryBenchmark
 
             // The window's own runtime settings keep the managed heap small; the child gets the same.
             start.Environment["DOTNET_GCConserveMemory"] = "7";
+            start.Environment["DOTNET_gcConcurrent"] = "0";
             using var child = Process.Start(start)!;
             while (child.StandardOutput.ReadLine() is { } line)
             {
