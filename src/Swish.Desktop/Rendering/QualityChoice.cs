@@ -31,7 +31,7 @@ internal static class QualityChoice
         else if (RenderQuality.Named(flag) is { } asked)
         {
             store.SetString(ChosenKey, asked.Name);
-            return (asked, "asked for on the command line");
+            return (asked, "the command line's choice");
         }
 
         if (RenderQuality.Named(store.GetString(ChosenKey)) is { } kept)

@@ -65,7 +65,7 @@ public sealed class QualityChoiceTests : IDisposable
         var forgotten = QualityChoice.Choose("auto", store);
 
         Assert.Equal(("high", "high", "low"), (asked?.Quality.Name, kept?.Quality.Name, forgotten?.Quality.Name));
-        Assert.Equal("the kept choice", kept?.Reason);
+        Assert.Equal(("the command line's choice", "the kept choice"), (asked?.Reason, kept?.Reason));
         Assert.False(store.HasKey(QualityChoice.ChosenKey));
     }
 
