@@ -6,9 +6,10 @@ using EngineMaterial = Swish.Platform.Rendering.Material;
 
 namespace Swish.Desktop.Rendering;
 
-/// <summary>One compiled form of the surface shader: unlit, lit, lit with a highlight, each with or without shadows.</summary>
+/// <summary>One compiled form of the surface shader: unlit, lit, lit with a highlight, each with or without shadows, each with or without a picture.</summary>
 /// <remarks>
-/// Surface colour = texture x "_Color" x "_TintColor", plus "_EmissionColor". Lit surfaces get a soft sky-to-ground
+/// Surface colour = texture x "_Color" x "_TintColor", plus "_EmissionColor"; a material without a texture is drawn
+/// by a form that reads none, rather than reading a white one for every pixel. Lit surfaces get a soft sky-to-ground
 /// ambient and the main light, worked out per vertex (the court is flat faces and round balls, where that is exact
 /// or near enough); a highlight ("_Glossiness" above 0) needs the eye's angle and is worked out per pixel. Each
 /// form is its own program rather than branches in one: a software renderer runs every branch for every pixel,
@@ -19,13 +20,15 @@ internal sealed class SurfaceProgram : IDisposable
 {
     private const string VertexSource = """
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        #ifdef TEXTURED
+        in vec2 vertexTexCoord;
         uniform vec4 uvTransform;
         out vec2 fragTexCoord;
+        #endif
         #ifdef LIT
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -44,8 +47,10 @@ internal sealed class SurfaceProgram : IDisposable
         #endif
         void main()
         {
+        #ifdef TEXTURED
             fragTexCoord = vec2(vertexTexCoord.x * uvTransform.z + uvTransform.x,
                                 vertexTexCoord.y * uvTransform.w + (1.0 - uvTransform.w - uvTransform.y));
+        #endif
         #ifdef LIT
             vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -68,8 +73,10 @@ internal sealed class SurfaceProgram : IDisposable
         """;
 
     private const string FragmentSource = """
+        #ifdef TEXTURED
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
+        #endif
         uniform vec4 surfaceColor;
         uniform vec3 emission;
         out vec4 finalColor;
@@ -115,7 +122,11 @@ internal sealed class SurfaceProgram : IDisposable
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 surface = texture(texture0, fragTexCoord) * surfaceColor;
+        #else
+            vec4 surface = surfaceColor;
+        #endif
             vec3 colour = surface.rgb;
         #ifdef LIT
             float sunlit = Sunlit();
@@ -147,9 +158,11 @@ internal sealed class SurfaceProgram : IDisposable
     /// <param name="lit">Lit by the main and ambient light.</param>
     /// <param name="gloss">With a highlight (lit only).</param>
     /// <param name="shadowReads">Shadow map reads each way per pixel (1 or 2); 0 for no shadows (lit only).</param>
-    public SurfaceProgram(bool lit, bool gloss, int shadowReads)
+    /// <param name="textured">Reads the material's texture; else the surface is its colour alone.</param>
+    public SurfaceProgram(bool lit, bool gloss, int shadowReads, bool textured)
     {
         var defines = "#version 330\n"
+            + (textured ? "#define TEXTURED\n" : string.Empty)
             + (lit ? "#define LIT\n" : string.Empty)
             + (gloss ? "#define GLOSS\n" : string.Empty)
             + (shadowReads > 0 ? $"#define SHADOWED\n#define SHADOW_READS {shadowReads}\n" : string.Empty);
@@ -214,9 +227,12 @@ internal sealed class SurfaceProgram : IDisposable
             Raylib.SetShaderValue(Shader, glossiness, Math.Clamp(material.GetFloat("_Glossiness"), 0f, 1f), ShaderUniformDataType.Float);
         }
 
-        var offset = material.MainTextureOffset;
-        var scale = material.MainTextureScale;
-        Raylib.SetShaderValue(Shader, uvTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y), ShaderUniformDataType.Vec4);
+        if (uvTransform >= 0)
+        {
+            var offset = material.MainTextureOffset;
+            var scale = material.MainTextureScale;
+            Raylib.SetShaderValue(Shader, uvTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y), ShaderUniformDataType.Vec4);
+        }
     }
 
     /// <inheritdoc/>

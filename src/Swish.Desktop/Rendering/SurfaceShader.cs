@@ -8,11 +8,12 @@ namespace Swish.Desktop.Rendering;
 /// <summary>The shader every mesh is drawn with, as the few compiled forms a quality needs; each material is drawn with the cheapest form that shows it.</summary>
 internal sealed class SurfaceShader : IDisposable
 {
-    private readonly SurfaceProgram unlit;
-    private readonly SurfaceProgram lit;
-    private readonly SurfaceProgram litShadowed;
-    private readonly SurfaceProgram? glossy;
-    private readonly SurfaceProgram? glossyShadowed;
+    // Each form twice: [0] for materials without a texture, [1] for those with one.
+    private readonly SurfaceProgram[] unlit;
+    private readonly SurfaceProgram[] lit;
+    private readonly SurfaceProgram[] litShadowed;
+    private readonly SurfaceProgram[]? glossy;
+    private readonly SurfaceProgram[]? glossyShadowed;
     private readonly SurfaceProgram[] all;
     private bool shadowed;
 
@@ -20,16 +21,16 @@ internal sealed class SurfaceShader : IDisposable
     /// <param name="shadowReads">Shadow map reads each way per lit pixel (1 or 2).</param>
     public SurfaceShader(bool gloss, int shadowReads)
     {
-        unlit = new SurfaceProgram(lit: false, gloss: false, shadowReads: 0);
-        lit = new SurfaceProgram(lit: true, gloss: false, shadowReads: 0);
-        litShadowed = new SurfaceProgram(lit: true, gloss: false, shadowReads);
+        unlit = Both(lit: false, gloss: false, shadowReads: 0);
+        lit = Both(lit: true, gloss: false, shadowReads: 0);
+        litShadowed = Both(lit: true, gloss: false, shadowReads);
         if (gloss)
         {
-            glossy = new SurfaceProgram(lit: true, gloss: true, shadowReads: 0);
-            glossyShadowed = new SurfaceProgram(lit: true, gloss: true, shadowReads);
+            glossy = Both(lit: true, gloss: true, shadowReads: 0);
+            glossyShadowed = Both(lit: true, gloss: true, shadowReads);
         }
 
-        all = [.. new[] { unlit, lit, litShadowed, glossy, glossyShadowed }.OfType<SurfaceProgram>()];
+        all = [.. new[] { unlit, lit, litShadowed, glossy, glossyShadowed }.OfType<SurfaceProgram[]>().SelectMany(p => p)];
     }
 
     /// <summary>True when the GPU compiled every form; without them nothing 3D can be drawn.</summary>
@@ -52,12 +53,16 @@ internal sealed class SurfaceShader : IDisposable
     /// <summary>The compiled form that draws <paramref name="material"/>, with the material's values set.</summary>
     public Shader For(EngineMaterial material)
     {
-        var program = material.Shader != ShaderKind.Lit ? unlit
+        var forms = material.Shader != ShaderKind.Lit ? unlit
             : glossy is not null && material.GetFloat("_Glossiness") > 0f ? (shadowed ? glossyShadowed! : glossy)
             : shadowed && !(Environment.GetEnvironmentVariable("X_WALLPLAIN") == "1" && material.Name is "Wall" or "Metal" or "BackWall") ? litShadowed : lit;
+        var program = forms[material.MainTexture is null ? 0 : 1];
         program.SetMaterial(material);
         return program.Shader;
     }
+
+    private static SurfaceProgram[] Both(bool lit, bool gloss, int shadowReads) =>
+        [new(lit, gloss, shadowReads, textured: false), new(lit, gloss, shadowReads, textured: true)];
 
     /// <inheritdoc/>
     public void Dispose()
