@@ -5,7 +5,10 @@ namespace Swish.Game.Economy;
 
 /// <summary>Paints the catalogue's pictures ahead of need, one every few frames once the game has started, so the
 /// shop's first showing does not stall on painting them all at once.</summary>
-/// <remarks>A picture already asked for is skipped; when all are painted the component switches itself off.</remarks>
+/// <remarks>
+/// A picture already asked for is skipped; when all are painted the component switches itself off. A painted
+/// picture that the data folder keeps leaves memory until it is shown: most are never shown in a session.
+/// </remarks>
 public sealed class CataloguePrepainter : Component
 {
     private IEnumerator<Lazy<Texture2D>>? pending;
@@ -36,7 +39,7 @@ public sealed class CataloguePrepainter : Component
         frames = 0;
         if (pending.MoveNext())
         {
-            _ = pending.Current.Value;
+            pending.Current.Value.ReleasePixels();
             return;
         }
 
