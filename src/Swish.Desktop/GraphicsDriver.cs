@@ -1,8 +1,9 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace Swish.Desktop;
 
-/// <summary>Calls into the system's GL library that raylib does not offer: which driver draws the window, and depth textures read with comparison.</summary>
+/// <summary>Calls into the system's GL library that raylib does not offer: which driver draws the window, depth textures read with comparison, and a clear of depth with stencil.</summary>
 internal static class GraphicsDriver
 {
     private const uint RendererString = 0x1F01;
@@ -14,6 +15,12 @@ internal static class GraphicsDriver
     private const uint TextureCompareFunc = 0x884D;
     private const int CompareRefToTexture = 0x884E;
     private const int LessOrEqual = 0x0203;
+    private const uint ColorBufferBit = 0x4000;
+    private const uint DepthBufferBit = 0x0100;
+    private const uint StencilBufferBit = 0x0400;
+
+    // Looked up once: the clear is called every frame.
+    private static readonly Lazy<nint?> ClearExport = new(() => Export("glClear"));
 
     /// <summary>The GL renderer string of the current context ("llvmpipe (LLVM 15.0.6, 256 bits)", "NVIDIA GeForce ..."), or null when it cannot be read.</summary>
     /// <remarks>Call only while a window is open.</remarks>
@@ -43,6 +50,24 @@ internal static class GraphicsDriver
         parameter(Texture2D, TextureCompareMode, CompareRefToTexture);
         parameter(Texture2D, TextureCompareFunc, LessOrEqual);
         return true;
+    }
+
+    /// <summary>Clears the colour, depth and stencil of the bound framebuffer together, within the scissor box while it is on.</summary>
+    /// <remarks>
+    /// The window's depth shares each word with its stencil. A clear of depth alone must keep the stencil bits, which a
+    /// software renderer does word by word; with the stencil cleared too it is a plain fill (and a GPU's fast clear).
+    /// Where GL cannot be reached directly, raylib's clear of colour and depth is used.
+    /// </remarks>
+    public static unsafe void ClearAll()
+    {
+        if (ClearExport.Value is { } export)
+        {
+            ((delegate* unmanaged<uint, void>)export)(ColorBufferBit | DepthBufferBit | StencilBufferBit);
+        }
+        else
+        {
+            Rlgl.ClearScreenBuffers();
+        }
     }
 
     private static nint? Export(string name)

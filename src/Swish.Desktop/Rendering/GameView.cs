@@ -41,7 +41,8 @@ internal sealed class GameView : IDisposable
     {
         if (engine.Ui.CoversScreen())
         {
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Rlgl.ClearColor(0, 0, 0, 255);
+            GraphicsDriver.ClearAll();
             Drawn = [];
             coveringCanvas.Draw(engine, canvas);
         }
