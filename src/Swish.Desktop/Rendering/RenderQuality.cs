@@ -3,7 +3,7 @@ namespace Swish.Desktop.Rendering;
 /// <summary>What the window spends on a frame: multisampling, the shadow map's size, the reads each lit pixel makes of it, and highlights.</summary>
 /// <param name="Name">"high" or "low", as the command line and the store spell it.</param>
 /// <param name="Multisample">4x multisampling of the window, smoothing every edge.</param>
-/// <param name="ShadowMapSize">Texels each way of the main light's depth picture.</param>
+/// <param name="ShadowMapSize">Texels each way of the main light's depth picture at most: as fine as this many over the whole view, though the picture holds only its lit surfaces.</param>
 /// <param name="ShadowReads">Shadow map reads each way per lit pixel, each blending 2 x 2 texels: 2 (1.5 texels apart, an edge softened over about 3.5 texels) or 1 (2 x 2).</param>
 /// <param name="Gloss">Highlights on glossy surfaces, the one part of the lighting worked out per pixel.</param>
 /// <param name="FineFiltering">Smooth pictures read between two mip levels and 8x anisotropically, so a floor far off at a grazing angle stays sharp; else from the nearest level.</param>

@@ -33,6 +33,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<EngineCamera> cameras = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> solids = [];
     private readonly List<MeshRenderer> casters = [];
+    private readonly List<(Vector3 Low, Vector3 High)> receivers = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> seeThrough = [];
     private readonly List<Component> overlays = [];
     private readonly List<MeshRenderer> drawn = [];
@@ -128,11 +129,8 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         var light = engine.RenderSettings.LightDirection;
-        var shadows = engine.RenderSettings.Shadows && shadowMap.IsReady && light.LengthSquared() > 1e-6f && casters.Count > 0;
-        if (shadows)
-        {
-            shadowMap.Render(camera, light, DrawCasters);
-        }
+        var shadows = engine.RenderSettings.Shadows && shadowMap.IsReady && light.LengthSquared() > 1e-6f && casters.Count > 0
+            && shadowMap.Render(camera, light, receivers, DrawCasters);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport((int)x, (int)y, (int)w, (int)h);
@@ -186,6 +184,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         solids.Clear();
         casters.Clear();
+        receivers.Clear();
         seeThrough.Clear();
         overlays.Clear();
         var eye = camera.Transform.Position;
@@ -210,7 +209,7 @@ internal sealed class SceneRenderer : IDisposable
                             casters.Add(renderer);
                         }
 
-                        if (!Placed(renderer, viewProjection, eye, out var distance))
+                        if (!Placed(renderer, viewProjection, eye, out var distance, out var bounds))
                         {
                             break;
                         }
@@ -218,6 +217,10 @@ internal sealed class SceneRenderer : IDisposable
                         if (solid)
                         {
                             solids.Add((renderer, distance));
+                            if (renderer.Material.Shader == ShaderKind.Lit)
+                            {
+                                receivers.Add(bounds);
+                            }
                         }
                         else
                         {
@@ -235,8 +238,8 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>False when the mesh's box lies wholly outside the view; else true, with its nearest point's distance from the eye.</summary>
-    private static bool Placed(MeshRenderer renderer, in Matrix4x4 viewProjection, Vector3 eye, out float distance)
+    /// <summary>False when the mesh's box lies wholly outside the view; else true, with its nearest point's distance from the eye and its box in the world.</summary>
+    private static bool Placed(MeshRenderer renderer, in Matrix4x4 viewProjection, Vector3 eye, out float distance, out (Vector3 Low, Vector3 High) bounds)
     {
         var (min, max) = renderer.Mesh!.Bounds;
         var model = renderer.Transform.LocalToWorldMatrix;
@@ -258,6 +261,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         distance = Vector3.Distance(eye, Vector3.Clamp(eye, low, high));
+        bounds = (low, high);
         return beyondAll == 0;
     }
 

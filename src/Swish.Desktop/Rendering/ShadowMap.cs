@@ -4,17 +4,10 @@ using EngineCamera = Swish.Platform.Rendering.Camera;
 
 namespace Swish.Desktop.Rendering;
 
-/// <summary>The main light's depth picture of the part of the scene a camera sees, so lit surfaces can tell what is in shadow.</summary>
-/// <remarks>
-/// The light's box is fitted round a sphere about the camera's view out to <see cref="Reach"/>, so its size does
-/// not change as the camera turns or shakes, and its centre is kept on whole texels, so shadow edges stay still.
-/// </remarks>
+/// <summary>The main light's depth picture of the lit surfaces a camera sees, so they can tell what is in shadow.</summary>
+/// <remarks>The picture is as large as its <see cref="ShadowBox"/> needs, made afresh when that changes.</remarks>
 internal sealed class ShadowMap : IDisposable
 {
-    // How far in front of the camera shadows are drawn, and how far behind that box casters still count.
-    private const float Reach = 10f;
-    private const float CasterMargin = 20f;
-
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -28,106 +21,99 @@ internal sealed class ShadowMap : IDisposable
         void main() { finalColor = vec4(1.0); }
         """;
 
-    private readonly uint framebuffer;
-    private readonly uint depthTexture;
+    private readonly ShadowBox box;
     private RenderTexture2D target;
+    private bool made;
 
-    /// <summary>Makes a depth target of <paramref name="size"/> texels each way.</summary>
+    /// <summary>Makes a depth target of at most <paramref name="size"/> texels each way.</summary>
     public ShadowMap(int size)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(size);
-        Size = size;
+        box = new ShadowBox(size);
         DepthShader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        framebuffer = Rlgl.LoadFramebuffer();
-        depthTexture = Rlgl.LoadTextureDepth(Size, Size, false);
-        Rlgl.EnableFramebuffer(framebuffer);
-        Rlgl.FramebufferAttach(framebuffer, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        IsReady = Rlgl.FramebufferComplete(framebuffer) && Raylib.IsShaderValid(DepthShader);
-        Rlgl.DisableFramebuffer();
-        Rlgl.EnableTexture(depthTexture);
-        IsReady &= GraphicsDriver.CompareBoundDepthTexture();
-        Rlgl.DisableTexture();
-        target = new RenderTexture2D
-        {
-            Id = framebuffer,
-            Texture = new Texture2D { Width = Size, Height = Size, Mipmaps = 1 },
-            Depth = new Texture2D { Id = depthTexture, Width = Size, Height = Size, Mipmaps = 1 },
-        };
+        IsReady = Raylib.IsShaderValid(DepthShader) && Make();
     }
 
-    /// <summary>Depth texels each way.</summary>
-    public int Size { get; }
+    /// <summary>Depth texels across, as of the last <see cref="Render"/>.</summary>
+    public int Width => target.Texture.Width;
+
+    /// <summary>Depth texels up, as of the last <see cref="Render"/>.</summary>
+    public int Height => target.Texture.Height;
 
     /// <summary>False when the GPU could not make the depth target; the scene is then drawn without shadows.</summary>
-    public bool IsReady { get; }
+    public bool IsReady { get; private set; }
 
     /// <summary>The shader casters are drawn with: depth only.</summary>
     public Shader DepthShader { get; }
 
     /// <summary>The depth texture, read by lit surfaces through a shadow sampler (each read compares and blends four texels).</summary>
-    public uint DepthTexture => depthTexture;
+    public uint DepthTexture => target.Depth.Id;
 
     /// <summary>World to the light's clip space, as of the last <see cref="Render"/>.</summary>
     public Matrix4x4 LightViewProjection { get; private set; }
 
     /// <summary>Width of one depth texel in world units, as of the last <see cref="Render"/>.</summary>
-    public float TexelSize { get; private set; }
+    public float TexelSize => box.Texel;
 
-    /// <summary>Draws the casters into the depth texture as the light sees the part of the scene <paramref name="camera"/> sees.</summary>
-    public void Render(EngineCamera camera, Vector3 lightDirection, Action drawCasters)
+    /// <summary>Draws the casters into the depth texture as the light sees the <paramref name="receivers"/> (world boxes of lit surfaces) <paramref name="camera"/> sees; false when there are none to shade.</summary>
+    public bool Render(EngineCamera camera, Vector3 lightDirection, IReadOnlyList<(Vector3 Low, Vector3 High)> receivers, Action drawCasters)
     {
-        var (view, projection, texel) = Fit(camera, Vector3.Normalize(lightDirection));
-        LightViewProjection = view * projection;
-        TexelSize = texel;
+        if (!box.Fit(camera, lightDirection, receivers) || ((box.Width != Width || box.Height != Height) && !Make()))
+        {
+            return false;
+        }
 
+        LightViewProjection = box.View * box.Projection;
         Raylib.BeginTextureMode(target);
         Rlgl.ClearScreenBuffers();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(box.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(box.View));
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableBackfaceCulling();
         drawCasters();
         Raylib.EndTextureMode();
+        return true;
     }
 
     /// <inheritdoc/>
     public void Dispose()
     {
-        Rlgl.UnloadFramebuffer(framebuffer);
-        Rlgl.UnloadTexture(depthTexture);
+        Free();
         Raylib.UnloadShader(DepthShader);
     }
 
-    private (Matrix4x4 View, Matrix4x4 Projection, float Texel) Fit(EngineCamera camera, Vector3 lightDirection)
+    // A depth target of the box's size, in place of the last one.
+    private bool Make()
     {
-        var near = camera.NearClip;
-        var far = MathF.Min(camera.FarClip, near + Reach);
-        Span<Vector3> corners = stackalloc Vector3[8];
-        var centre = Vector3.Zero;
-        for (var i = 0; i < 8; i++)
+        Free();
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var depthTexture = Rlgl.LoadTextureDepth(box.Width, box.Height, false);
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.FramebufferAttach(framebuffer, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        Rlgl.EnableTexture(depthTexture);
+        complete &= GraphicsDriver.CompareBoundDepthTexture();
+        Rlgl.DisableTexture();
+        target = new RenderTexture2D
         {
-            corners[i] = camera.ViewportToWorldPoint(new Vector3(i & 1, (i >> 1) & 1, (i & 4) == 0 ? near : far));
-            centre += corners[i] / 8f;
-        }
+            Id = framebuffer,
+            Texture = new Texture2D { Width = box.Width, Height = box.Height, Mipmaps = 1 },
+            Depth = new Texture2D { Id = depthTexture, Width = box.Width, Height = box.Height, Mipmaps = 1 },
+        };
+        made = true;
+        IsReady = complete;
+        return complete;
+    }
 
-        var radius = 0f;
-        foreach (var corner in corners)
+    private void Free()
+    {
+        if (made)
         {
-            radius = MathF.Max(radius, Vector3.Distance(corner, centre));
+            Rlgl.UnloadFramebuffer(target.Id);
+            Rlgl.UnloadTexture(target.Depth.Id);
+            made = false;
         }
-
-        // Whole centimetres of radius and whole texels of centre keep the box from creeping frame to frame.
-        radius = MathF.Ceiling(radius * 100f) / 100f;
-        var up = MathF.Abs(lightDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var view = Matrix4x4.CreateLookAt(Vector3.Zero, lightDirection, up);
-        var middle = Vector3.Transform(centre, view);
-        var texel = 2f * radius / Size;
-        middle.X = MathF.Floor(middle.X / texel) * texel;
-        middle.Y = MathF.Floor(middle.Y / texel) * texel;
-        var projection = Matrix4x4.CreateOrthographicOffCenter(
-            middle.X - radius, middle.X + radius, middle.Y - radius, middle.Y + radius,
-            -(middle.Z + radius + CasterMargin), -(middle.Z - radius));
-        return (view, projection, texel);
     }
 }

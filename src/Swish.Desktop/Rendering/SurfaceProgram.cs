@@ -95,7 +95,7 @@ internal sealed class SurfaceProgram : IDisposable
         #ifdef SHADOWED
         in vec3 fragShadowCoords;
         uniform sampler2DShadow shadowMap;
-        uniform float shadowTexel;
+        uniform vec2 shadowTexel;
 
         // The share of the main light that reaches this point: 0 in full shadow, 1 in full light. Each read
         // compares four texels and blends them by where the point falls between them; SHADOW_READS x SHADOW_READS
@@ -206,7 +206,7 @@ internal sealed class SurfaceProgram : IDisposable
 
         Raylib.SetShaderValue(Shader, shadowMap, slot, ShaderUniformDataType.Int);
         Raylib.SetShaderValueMatrix(Shader, lightViewProjection, Matrix4x4.Transpose(map.LightViewProjection));
-        Raylib.SetShaderValue(Shader, shadowTexel, 1f / map.Size, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, shadowTexel, new Vector2(1f / map.Width, 1f / map.Height), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, shadowTexelWorld, map.TexelSize, ShaderUniformDataType.Float);
     }
 
