@@ -36,6 +36,9 @@ public static class CourtFloor
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var size = new Vector3(2f * CourtLayout.HalfWidth, CourtLayout.FloorThickness, (toZ - fromZ) / MathF.Cos(CourtLayout.Radians(slopeDegrees)));
         var top = new Vector3(0f, CourtLayout.FloorHeight(middleZ), middleZ);
-        ScenePieces.Static(ScenePieces.SolidBox(engine, name, Tag, court, top - (up * (size.Y / 2f)), rotation, size, material, surfaces.Floor));
+        var part = ScenePieces.Static(ScenePieces.SolidBox(engine, name, Tag, court, top - (up * (size.Y / 2f)), rotation, size, material, surfaces.Floor));
+
+        // Nothing lit lies under the floor, so it throws no shadow worth drawing into the light's depth picture.
+        part.GetComponent<MeshRenderer>()!.CastShadows = false;
     }
 }

@@ -51,6 +51,9 @@ public static class CourtWalls
         var backThickness = 0.2f;
         var backSize = new Vector3((2f * offset) + CourtLayout.WallThickness, BackWallHeight - bottom, backThickness);
         var backMiddle = new Vector3(0f, (BackWallHeight + bottom) / 2f, CourtLayout.BackZ + (backThickness / 2f));
-        ScenePieces.Static(ScenePieces.SolidBox(engine, "BackWall", BackTag, court, backMiddle, Quaternion.Identity, backSize, art.BackWall, surfaces.BackWall));
+        var back = ScenePieces.Static(ScenePieces.SolidBox(engine, "BackWall", BackTag, court, backMiddle, Quaternion.Identity, backSize, art.BackWall, surfaces.BackWall));
+
+        // The light falls away from the player, so the back wall's shadow lies behind it, where nothing is lit.
+        back.GetComponent<MeshRenderer>()!.CastShadows = false;
     }
 }
