@@ -72,7 +72,7 @@ internal sealed class BareRaylibScene : IDisposable
     public void Frame()
     {
         Raylib.BeginDrawing();
-        if (depthSize > 0 && Environment.GetEnvironmentVariable("X_BARENODEPTH") != "1")
+        if (depthSize > 0)
         {
             Raylib.BeginTextureMode(depthTarget);
             Rlgl.ClearScreenBuffers();

@@ -37,7 +37,6 @@ internal static class RenderBenchmark
         Console.WriteLine("|---|---|---:|---:|---:|---:|---:|");
         foreach (var quality in (RenderQuality[])[own, own == RenderQuality.Low ? RenderQuality.High : RenderQuality.Low])
         {
-            if (Environment.GetEnvironmentVariable("X_Q") is { } q && q != quality.Name) continue;
             // Multisampling belongs to the window, so each quality gets a window of its own.
             using var window = DesktopWindow.Open(Width, Height, quality.Multisample, Console.Error);
             if (window is null)
@@ -46,7 +45,6 @@ internal static class RenderBenchmark
             }
 
             var play = Row("play (time attack, bot)", quality, ["--seed", "1", "--play", "timeattack", "--autoplay"], 6f);
-            if (Environment.GetEnvironmentVariable("X_Q") != null) continue;
             var menu = Row("main menu", quality, ["--seed", "1"], 3f);
             Console.WriteLine($"| menu frame / play frame | {quality.Name} | | {menu / play:F2} | | | |");
         }
