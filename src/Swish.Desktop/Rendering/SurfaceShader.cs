@@ -55,7 +55,7 @@ internal sealed class SurfaceShader : IDisposable
     {
         var forms = material.Shader != ShaderKind.Lit ? unlit
             : glossy is not null && material.GetFloat("_Glossiness") > 0f ? (shadowed ? glossyShadowed! : glossy)
-            : shadowed && !(Environment.GetEnvironmentVariable("X_WALLPLAIN") == "1" && material.Name is "Wall" or "Metal" or "BackWall") ? litShadowed : lit;
+            : shadowed ? litShadowed : lit;
         var program = forms[material.MainTexture is null ? 0 : 1];
         program.SetMaterial(material);
         return program.Shader;
