@@ -23,11 +23,11 @@ internal static class MipChain
         return (checked((int)total), count);
     }
 
-    /// <summary>Writes the levels of the picture into <paramref name="levels"/> (<see cref="Size"/> bytes), one after another, as raylib uploads them.</summary>
-    public static void Build(ReadOnlySpan<byte> pixels, int width, int height, Span<byte> levels)
+    /// <summary>Writes the smaller levels into <paramref name="levels"/> (<see cref="Size"/> bytes), one after another, as raylib uploads them.</summary>
+    /// <remarks>Level 0, the picture itself, is in place at the start of <paramref name="levels"/> already.</remarks>
+    public static void Build(int width, int height, Span<byte> levels)
     {
         var (_, count) = Size(width, height);
-        pixels[..(width * height * 4)].CopyTo(levels);
         var from = 0;
         for (int w = width, h = height, level = 1; level < count; level++)
         {

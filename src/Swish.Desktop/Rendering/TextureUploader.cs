@@ -30,7 +30,7 @@ internal static class TextureUploader
                 if (source.Smooth)
                 {
                     // Level 0 is in place already: the chain is built from it where it lies.
-                    MipChain.Build(chain[..size], source.Width, source.Height, chain);
+                    MipChain.Build(source.Width, source.Height, chain);
                 }
             }
 

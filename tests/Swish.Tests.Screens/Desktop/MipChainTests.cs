@@ -49,7 +49,8 @@ public sealed class MipChainTests
     {
         var (bytes, count) = MipChain.Size(width, height);
         var levels = new byte[bytes];
-        MipChain.Build(pixels, width, height, levels);
+        pixels.CopyTo(levels, 0);
+        MipChain.Build(width, height, levels);
         return (levels, count);
     }
 }
