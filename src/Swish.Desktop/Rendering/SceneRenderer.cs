@@ -37,6 +37,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<(MeshRenderer Renderer, float Distance)> seeThrough = [];
     private readonly List<Component> overlays = [];
     private readonly List<MeshRenderer> drawn = [];
+
+    // Made once: a method group handed over as a delegate is a new one at every call, every frame.
+    private readonly Action drawCasters;
     private RaylibMaterial material;
     private RaylibMaterial depthMaterial;
 
@@ -51,6 +54,7 @@ internal sealed class SceneRenderer : IDisposable
         material = Raylib.LoadMaterialDefault();
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = shadowMap.DepthShader;
+        drawCasters = DrawCasters;
     }
 
     /// <summary>True when the surface shader compiled.</summary>
@@ -130,7 +134,7 @@ internal sealed class SceneRenderer : IDisposable
 
         var light = engine.RenderSettings.LightDirection;
         var shadows = engine.RenderSettings.Shadows && shadowMap.IsReady && light.LengthSquared() > 1e-6f && casters.Count > 0
-            && shadowMap.Render(camera, light, receivers, DrawCasters);
+            && shadowMap.Render(camera, light, receivers, drawCasters);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport((int)x, (int)y, (int)w, (int)h);
