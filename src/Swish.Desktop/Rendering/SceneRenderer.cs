@@ -254,8 +254,7 @@ internal sealed class SceneRenderer : IDisposable
         var beyondAll = 0b111111;
         for (var corner = 0; corner < 8; corner++)
         {
-            var local = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
-            var world = Vector3.Transform(local, model);
+            var world = Vector3.Transform(BoxCorner.Of(min, max, corner), model);
             low = Vector3.Min(low, world);
             high = Vector3.Max(high, world);
             var clip = Vector4.Transform(new Vector4(world, 1f), viewProjection);

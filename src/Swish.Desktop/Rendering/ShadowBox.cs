@@ -85,7 +85,7 @@ internal sealed class ShadowBox(int maxSize)
 
             for (var corner = 0; corner < 8; corner++)
             {
-                var point = Vector3.Transform(new Vector3((corner & 1) == 0 ? from.X : to.X, (corner & 2) == 0 ? from.Y : to.Y, (corner & 4) == 0 ? from.Z : to.Z), View);
+                var point = Vector3.Transform(BoxCorner.Of(from, to, corner), View);
                 low = Vector3.Min(low, point);
                 high = Vector3.Max(high, point);
             }
