@@ -119,16 +119,13 @@ public sealed class PhysicsWorld : IDisposable
     internal void Unregister(Rigidbody body)
     {
         bodies.Remove(body);
-        foreach (var collider in colliders)
+        foreach (var collider in body.Colliders)
         {
-            if (collider.Owner == body)
-            {
-                collider.Shapes.Clear();
-                collider.Owner = null;
-                collider.IsBound = false;
-                collider.IsParked = false;
-                triggers.Remove(collider);
-            }
+            collider.Shapes.Clear();
+            collider.Owner = null;
+            collider.IsBound = false;
+            collider.IsParked = false;
+            triggers.Remove(collider);
         }
 
         body.Colliders.Clear();
@@ -271,12 +268,12 @@ public sealed class PhysicsWorld : IDisposable
     private static Matrix4x4 PoseOf(Transform transform) =>
         Matrix4x4.CreateFromQuaternion(transform.Rotation) * Matrix4x4.CreateTranslation(transform.Position);
 
-    private float ThicknessOf(Rigidbody body)
+    private static float ThicknessOf(Rigidbody body)
     {
         var thinnest = float.MaxValue;
-        foreach (var collider in colliders)
+        foreach (var collider in body.Colliders)
         {
-            if (collider.Owner == body && collider.InWorld && !collider.IsTrigger)
+            if (collider.InWorld && !collider.IsTrigger)
             {
                 thinnest = MathF.Min(thinnest, collider.Thickness(collider.Transform.LossyScale));
             }
