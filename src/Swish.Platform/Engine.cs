@@ -272,15 +272,7 @@ public sealed class Engine : IDisposable
     /// <summary>Replaces the scene: every object not kept across scenes is destroyed, then <paramref name="build"/> runs.</summary>
     public void LoadScene(Action<Engine> build)
     {
-        foreach (var candidate in objects.ToList())
-        {
-            if (candidate.Transform.Parent is null && !candidate.KeepAcrossScenes)
-            {
-                Destroy(candidate);
-            }
-        }
-
-        ApplyDestruction();
+        DestroyRoots(keptToo: false);
         Build(() => build(this));
     }
 
@@ -365,12 +357,7 @@ public sealed class Engine : IDisposable
     {
         try
         {
-            foreach (var root in objects.Where(o => o.Transform.Parent is null).ToList())
-            {
-                Destroy(root);
-            }
-
-            ApplyDestruction();
+            DestroyRoots(keptToo: true);
         }
         finally
         {
@@ -379,6 +366,16 @@ public sealed class Engine : IDisposable
             store?.Dispose();
             Log.Dispose();
         }
+    }
+
+    private void DestroyRoots(bool keptToo)
+    {
+        foreach (var root in objects.Where(o => o.Transform.Parent is null && (keptToo || !o.KeepAcrossScenes)).ToList())
+        {
+            Destroy(root);
+        }
+
+        ApplyDestruction();
     }
 
     internal void Register(Component component)
