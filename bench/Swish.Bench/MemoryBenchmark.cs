@@ -1,13 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Raylib_cs;
 using Swish.Desktop;
 using Swish.Desktop.Rendering;
-using Swish.Game;
 using Swish.Game.Scene;
-using Swish.Platform;
-using Swish.Platform.Art;
 
 namespace Swish.Bench;
 
@@ -77,30 +73,13 @@ internal static class MemoryBenchmark
 
     private static string PlayGame(RenderQuality quality)
     {
-        var dataDirectory = Directory.CreateTempSubdirectory("swish-bench-");
-        try
+        using var game = new WindowGame(Width, Height, quality, ["--seed", "1", "--autoplay"], keepPictures: true);
+        for (var i = 0; i < Frames; i++)
         {
-            using var engine = new Engine(new EngineOptions { DataDirectory = dataDirectory.FullName, Seed = 1, LogToStandardError = false });
-            engine.Screen.Resize(Width, Height);
-
-            // As the window does: a first start's pictures are painted once and kept, and can leave the heap once uploaded.
-            PaintedPictures.Open(dataDirectory.FullName, engine.Log);
-            using var view = new GameView(engine, quality);
-            GameStartup.Boot(engine, CommandLine.Parse(["--seed", "1", "--autoplay", "--data-dir", dataDirectory.FullName]));
-            for (var i = 0; i < Frames; i++)
-            {
-                engine.RunFrame(1f / engine.Time.TargetFrameRate);
-                Raylib.BeginDrawing();
-                view.Draw(engine);
-                Raylib.EndDrawing();
-            }
-
-            return $"game, bot playing time attack ({quality.Name} quality)";
+            game.Frame();
         }
-        finally
-        {
-            dataDirectory.Delete(recursive: true);
-        }
+
+        return $"game, bot playing time attack ({quality.Name} quality)";
     }
 
     private static string DrawBoxes(RenderQuality quality)

@@ -1,10 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using Raylib_cs;
 using Swish.Desktop;
 using Swish.Desktop.Rendering;
-using Swish.Game;
-using Swish.Platform;
 using Swish.Platform.Rendering;
 
 namespace Swish.Bench;
@@ -53,55 +50,35 @@ internal static class RenderBenchmark
     /// <summary>Prints one row and returns the game's CPU milliseconds per frame.</summary>
     private static double Row(string name, RenderQuality quality, string[] args, float settleSeconds)
     {
-        var dataDirectory = Directory.CreateTempSubdirectory("swish-bench-");
-        try
+        using var game = new WindowGame(Width, Height, quality, args, keepPictures: false);
+        var settleFrames = (int)(settleSeconds * game.Engine.Time.TargetFrameRate);
+        for (var i = 0; i < Math.Max(settleFrames, WarmUpFrames); i++)
         {
-            var commandLine = CommandLine.Parse([.. args, "--data-dir", dataDirectory.FullName]);
-            using var engine = new Engine(new EngineOptions { DataDirectory = dataDirectory.FullName, Seed = 1, LogToStandardError = false });
-            engine.Screen.Resize(Width, Height);
-            using var view = new GameView(engine, quality);
-            GameStartup.Boot(engine, commandLine);
-            void GameFrame()
-            {
-                engine.RunFrame(1f / engine.Time.TargetFrameRate);
-                Raylib.BeginDrawing();
-                view.Draw(engine);
-                Raylib.EndDrawing();
-            }
-
-            var settleFrames = (int)(settleSeconds * engine.Time.TargetFrameRate);
-            for (var i = 0; i < Math.Max(settleFrames, WarmUpFrames); i++)
-            {
-                GameFrame();
-            }
-
-            // The yardstick draws each piece of the game's merged static meshes as a box of its own: as many
-            // pixels as before the merge, in the calls a plain program would make.
-            var meshes = view.Drawn.Count;
-            var pieces = view.Drawn.SelectMany(r => r.GetComponent<StaticBatch>()?.Pieces ?? [r]).ToArray();
-            using var bare = new BareRaylibScene([.. pieces.Select(Box)], quality.ShadowMapSize);
-            for (var i = 0; i < WarmUpFrames / 3; i++)
-            {
-                bare.Frame();
-            }
-
-            var game = new (double Cpu, double Wall)[Blocks];
-            var yardstick = new (double Cpu, double Wall)[Blocks];
-            for (var block = 0; block < Blocks; block++)
-            {
-                game[block] = Time(GameFrame);
-                yardstick[block] = Time(bare.Frame);
-            }
-
-            var cpu = Median(game, t => t.Cpu);
-            var bareCpu = Median(yardstick, t => t.Cpu);
-            Console.WriteLine($"| {name} | {quality.Name} | {meshes} ({pieces.Length} pieces) | {cpu:F1} | {Median(game, t => t.Wall):F1} | {bareCpu:F1} | {cpu / bareCpu:F2} |");
-            return cpu;
+            game.Frame();
         }
-        finally
+
+        // The yardstick draws each piece of the game's merged static meshes as a box of its own: as many
+        // pixels as before the merge, in the calls a plain program would make.
+        var meshes = game.View.Drawn.Count;
+        var pieces = game.View.Drawn.SelectMany(r => r.GetComponent<StaticBatch>()?.Pieces ?? [r]).ToArray();
+        using var bare = new BareRaylibScene([.. pieces.Select(Box)], quality.ShadowMapSize);
+        for (var i = 0; i < WarmUpFrames / 3; i++)
         {
-            dataDirectory.Delete(recursive: true);
+            bare.Frame();
         }
+
+        var played = new (double Cpu, double Wall)[Blocks];
+        var yardstick = new (double Cpu, double Wall)[Blocks];
+        for (var block = 0; block < Blocks; block++)
+        {
+            played[block] = Time(game.Frame);
+            yardstick[block] = Time(bare.Frame);
+        }
+
+        var cpu = Median(played, t => t.Cpu);
+        var bareCpu = Median(yardstick, t => t.Cpu);
+        Console.WriteLine($"| {name} | {quality.Name} | {meshes} ({pieces.Length} pieces) | {cpu:F1} | {Median(played, t => t.Wall):F1} | {bareCpu:F1} | {cpu / bareCpu:F2} |");
+        return cpu;
     }
 
     /// <summary>A unit cube's placement that covers <paramref name="renderer"/>'s mesh where it stands, and whether it is see-through.</summary>
