@@ -71,7 +71,7 @@ public sealed class ScreenBuilder
         var item = Item(name, centre, depth, entry, null, false);
         var label = item.AddComponent<UiText>();
         label.Text = text;
-        Style(label, fontSize, bold, FollowsReading ? Along(anchor) : anchor);
+        Style(label, fontSize, bold, followsReading ? Along(anchor) : anchor);
         item.AddComponent<GUIItemText>();
         Animate(item, entry, color ?? UiPalette.Ink);
         return item;
@@ -95,9 +95,8 @@ public sealed class ScreenBuilder
     /// <summary>True when the texts read right to left: rows then start on the right, so <see cref="RowCaption"/> and <see cref="RowValue"/> change sides.</summary>
     public static bool RightToLeft => Localization.RightToLeft;
 
-    /// <summary>While true, the items made next are laid out as drawn for a left-to-right language and follow the texts' reading direction: mirrored about the middle, texts anchored on the other side, when the texts read right to left.</summary>
-    /// <remarks>For rows of caption and value and for ordered buttons, so that a Persian player reads them from the right; pictures that point a way (arrows of a track player) and the court are left as drawn.</remarks>
-    public bool FollowsReading { get; set; }
+    // True while the items made are laid out along the texts' reading direction (see AlongReading).
+    private bool followsReading;
 
     /// <summary>A row's caption, anchored at the start of the row: on its left side at <paramref name="centre"/>, or on its right at the mirrored point when the texts read right to left.</summary>
     public GameObject RowCaption(string name, Vector2 centre, string text, float fontSize, ItemEntry entry, Color? color = null, bool bold = true) =>
@@ -128,18 +127,32 @@ public sealed class ScreenBuilder
     /// <summary>The anchor of a text at the end of a row: its right, or its left when the texts read right to left.</summary>
     public static TextAnchor EndAnchor => Along(TextAnchor.MiddleRight);
 
-    private GameObject AlongReading(Func<GameObject> make)
+    /// <summary>Makes the items of <paramref name="make"/>, laid out as drawn for a left-to-right language, so that they follow the texts' reading direction: mirrored about the middle, texts anchored on the other side, when the texts read right to left.</summary>
+    /// <remarks>For rows of caption and value and for ordered buttons, so that a Persian player reads them from the right; pictures that point a way (arrows of a track player) and the court are left as drawn.</remarks>
+    public T AlongReading<T>(Func<T> make)
     {
-        var was = FollowsReading;
-        FollowsReading = true;
+        ArgumentNullException.ThrowIfNull(make);
+        var was = followsReading;
+        followsReading = true;
         try
         {
             return make();
         }
         finally
         {
-            FollowsReading = was;
+            followsReading = was;
         }
+    }
+
+    /// <summary>As <see cref="AlongReading{T}(Func{T})"/>, for items made without a result.</summary>
+    public void AlongReading(Action make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        AlongReading(() =>
+        {
+            make();
+            return true;
+        });
     }
 
     /// <summary>A clickable card of <paramref name="size"/>; its shadow margin is part of the item; without a face it is a plain rectangle of its tint.</summary>
@@ -180,7 +193,7 @@ public sealed class ScreenBuilder
     {
         var item = root.Engine.CreateObject(name, root.Transform);
         var layout = item.AddComponent<ItemLayout>();
-        layout.Centre = FollowsReading ? Along(centre) : centre;
+        layout.Centre = followsReading ? Along(centre) : centre;
         layout.Depth = depth;
         layout.Size = size;
         layout.FullScreen = fullScreen;

@@ -21,12 +21,14 @@ public static class GameOverTemplate
         layout.Backdrop();
 
         // The coin balance, the offer's ball and price and the last row's two buttons start on the side the texts read from.
-        layout.FollowsReading = true;
-        var top = ItemEntry.Drop(0.05f).AtTop();
-        layout.Image("CoinPanel", new Vector2(112f, 64f), UiArt.Padded(new Vector2(172f, 60f)), UiArt.Button(ButtonStyle.Quiet, new Vector2(172f, 60f), 30f), top);
-        layout.Image("CoinIcon", new Vector2(56f, 64f), new Vector2(44f), UiArt.Coin(44f), top, 0.6f);
-        screen.TotalGoldTextMiddle = Text(layout.Label("TotalGoldTextMiddle", new Vector2(88f, 64f), "0", UiType.Body + 3f, top, UiPalette.Gold, anchor: TextAnchor.MiddleLeft));
-        layout.FollowsReading = false;
+        layout.AlongReading(() =>
+        {
+            var top = ItemEntry.Drop(0.05f).AtTop();
+            layout.Image("CoinPanel", new Vector2(112f, 64f), UiArt.Padded(new Vector2(172f, 60f)), UiArt.Button(ButtonStyle.Quiet, new Vector2(172f, 60f), 30f), top);
+            layout.Image("CoinIcon", new Vector2(56f, 64f), new Vector2(44f), UiArt.Coin(44f), top, 0.6f);
+            screen.TotalGoldTextMiddle = Text(layout.Label("TotalGoldTextMiddle", new Vector2(88f, 64f), "0", UiType.Body + 3f, top, UiPalette.Gold, anchor: TextAnchor.MiddleLeft));
+        });
+
         layout.Label("Title", new Vector2(270f, 150f), Localization.Tr("GameOver"), 64f, ItemEntry.Drop(0.1f), UiPalette.Orange);
 
         var card = ItemEntry.Pop(0.15f);
@@ -44,23 +46,25 @@ public static class GameOverTemplate
         screen.GoldGainedText = Text(layout.Label("GoldGainedText", new Vector2(270f, 506f), "", UiType.Body + 3f, facts, UiPalette.Gold));
 
         var offer = ItemEntry.Rise(0.4f);
-        layout.FollowsReading = true;
-        screen.OfferPanel.Add(layout.Image("OfferPanel", new Vector2(270f, 640f), UiArt.Padded(OfferSize), UiArt.Panel(OfferSize), offer));
-        screen.OfferPanel.Add(layout.Label("TryThisBallText", new Vector2(270f, 572f), Localization.Tr("TryThisBall"), UiType.Caption, offer, UiPalette.Orange));
-        var ball = layout.Image("BallTexture", new Vector2(110f, 650f), new Vector2(104f), null, offer);
-        ball.GetComponent<UiImage>()!.PreserveAspect = true;
-        screen.BallTexture = ball.GetComponent<UiImage>();
-        screen.OfferPanel.Add(ball);
-        screen.OfferPanel.Add(layout.Image("GoldBG", new Vector2(200f, 622f), new Vector2(30f), UiArt.Coin(30f), offer, 0.6f));
-        screen.BallPrice = Text(Add(screen, layout.Label("BallPrice", new Vector2(222f, 622f), "", UiType.Body + 3f, offer, UiPalette.Gold, anchor: TextAnchor.MiddleLeft)));
-        screen.BallVideoCount = Text(Add(screen, layout.Label("BallVideoCount", new Vector2(186f, 668f), "", UiType.Caption, offer, UiPalette.Teal, anchor: TextAnchor.MiddleLeft)));
-        screen.ReqVideoText = Text(Add(screen, layout.Label("ReqVideoText", new Vector2(186f, 698f), "", UiType.Caption, offer, UiPalette.Muted, bold: false, anchor: TextAnchor.MiddleLeft)));
-        var buttonSize = new Vector2(164f, 64f);
-        screen.OfferPanel.Add(layout.CaptionButton("BuyNowBtn", new Vector2(420f, 612f), buttonSize, ButtonStyle.Secondary, Localization.Tr("Buy"), offer));
-        screen.OfferPanel.Add(OfferCaption(root, "BuyNowBtnText"));
-        screen.OfferPanel.Add(layout.CaptionButton("watchVideoBtn", new Vector2(420f, 686f), buttonSize, ButtonStyle.Accent, Localization.Tr("Video"), offer));
-        screen.OfferPanel.Add(OfferCaption(root, "watchVideoBtnText"));
-        layout.FollowsReading = false;
+        layout.AlongReading(() =>
+        {
+            screen.OfferPanel.Add(layout.Image("OfferPanel", new Vector2(270f, 640f), UiArt.Padded(OfferSize), UiArt.Panel(OfferSize), offer));
+            screen.OfferPanel.Add(layout.Label("TryThisBallText", new Vector2(270f, 572f), Localization.Tr("TryThisBall"), UiType.Caption, offer, UiPalette.Orange));
+            var ball = layout.Image("BallTexture", new Vector2(110f, 650f), new Vector2(104f), null, offer);
+            ball.GetComponent<UiImage>()!.PreserveAspect = true;
+            screen.BallTexture = ball.GetComponent<UiImage>();
+            screen.OfferPanel.Add(ball);
+            screen.OfferPanel.Add(layout.Image("GoldBG", new Vector2(200f, 622f), new Vector2(30f), UiArt.Coin(30f), offer, 0.6f));
+            screen.BallPrice = Text(Add(screen, layout.Label("BallPrice", new Vector2(222f, 622f), "", UiType.Body + 3f, offer, UiPalette.Gold, anchor: TextAnchor.MiddleLeft)));
+            screen.BallVideoCount = Text(Add(screen, layout.Label("BallVideoCount", new Vector2(186f, 668f), "", UiType.Caption, offer, UiPalette.Teal, anchor: TextAnchor.MiddleLeft)));
+            screen.ReqVideoText = Text(Add(screen, layout.Label("ReqVideoText", new Vector2(186f, 698f), "", UiType.Caption, offer, UiPalette.Muted, bold: false, anchor: TextAnchor.MiddleLeft)));
+            var buttonSize = new Vector2(164f, 64f);
+            screen.OfferPanel.Add(layout.CaptionButton("BuyNowBtn", new Vector2(420f, 612f), buttonSize, ButtonStyle.Secondary, Localization.Tr("Buy"), offer));
+            screen.OfferPanel.Add(OfferCaption(root, "BuyNowBtnText"));
+            screen.OfferPanel.Add(layout.CaptionButton("watchVideoBtn", new Vector2(420f, 686f), buttonSize, ButtonStyle.Accent, Localization.Tr("Video"), offer));
+            screen.OfferPanel.Add(OfferCaption(root, "watchVideoBtnText"));
+        });
+
         screen.SucessText = Text(layout.Label("SucessText", new Vector2(270f, 626f), "", UiType.Heading, offer, UiPalette.Teal));
         screen.GoUnlockedText = Text(layout.Label("GoUnlockedText", new Vector2(270f, 672f), "", UiType.Body, offer, UiPalette.Muted));
 
@@ -69,9 +73,11 @@ public static class GameOverTemplate
         screen.RetryText = root.Transform.Find("RetryButtonBGText")?.GameObject;
         var bottom = ItemEntry.Rise(0.58f).AtBottom();
         var small = new Vector2(190f, 72f);
-        layout.FollowsReading = true;
-        layout.CaptionButton("MenuButtonBG", new Vector2(165f, 898f), small, ButtonStyle.Quiet, Localization.Tr("Menu"), bottom);
-        layout.CaptionButton("StoreBG", new Vector2(375f, 898f), small, ButtonStyle.Quiet, Localization.Tr("Shop"), bottom);
+        layout.AlongReading(() =>
+        {
+            layout.CaptionButton("MenuButtonBG", new Vector2(165f, 898f), small, ButtonStyle.Quiet, Localization.Tr("Menu"), bottom);
+            layout.CaptionButton("StoreBG", new Vector2(375f, 898f), small, ButtonStyle.Quiet, Localization.Tr("Shop"), bottom);
+        });
     });
 
     private static UiText Text(GameObject item) => item.GetComponent<UiText>()!;

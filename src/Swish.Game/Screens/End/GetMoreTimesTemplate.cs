@@ -27,13 +27,14 @@ public static class GetMoreTimesTemplate
         var layout = DialogLayout.Begin(root, offer, new Vector2(270f, 480f), new Vector2(470f, 720f), 0.3f, inFront: false);
         // The coin balance and the free event's row start on the side the texts read from; the two price rows have
         // labels of their own for each direction.
-        layout.FollowsReading = true;
-        var top = ItemEntry.Fade(0.1f);
-        layout.Image("CoinIcon", new Vector2(96f, 172f), new Vector2(36f), UiArt.Coin(36f), top, 0.6f);
-        offer.TotalCoinText = layout.Label("TotalCoinText", new Vector2(122f, 172f), "0", UiType.Body, top, UiPalette.Gold, anchor: TextAnchor.MiddleLeft).GetComponent<UiText>();
-        layout.CaptionButton("AddCoin", new Vector2(440f, 172f), new Vector2(56f, 44f), ButtonStyle.Quiet, "+", top);
+        layout.AlongReading(() =>
+        {
+            var top = ItemEntry.Fade(0.1f);
+            layout.Image("CoinIcon", new Vector2(96f, 172f), new Vector2(36f), UiArt.Coin(36f), top, 0.6f);
+            offer.TotalCoinText = layout.Label("TotalCoinText", new Vector2(122f, 172f), "0", UiType.Body, top, UiPalette.Gold, anchor: TextAnchor.MiddleLeft).GetComponent<UiText>();
+            layout.CaptionButton("AddCoin", new Vector2(440f, 172f), new Vector2(56f, 44f), ButtonStyle.Quiet, "+", top);
+        });
 
-        layout.FollowsReading = false;
         var drop = ItemEntry.Drop(0.1f);
         offer.HeadingText = layout.Label("HeadingText", new Vector2(270f, 232f), "", UiType.Heading, drop, UiPalette.Orange).GetComponent<UiText>();
         var details = layout.Label("PageDetails", new Vector2(270f, 280f), "", UiType.Body, drop, UiPalette.Muted, bold: false).GetComponent<UiText>()!;
@@ -65,14 +66,15 @@ public static class GetMoreTimesTemplate
         }
 
         var free = ItemEntry.Fade(0.3f);
-        layout.FollowsReading = true;
-        layout.Image("OfferRow3", new Vector2(270f, 598f), UiArt.Padded(RowSize), UiArt.Button(ButtonStyle.Quiet, RowSize, 22f), free);
-        offer.ExtraFreeInternetEvents = layout.Image("ExtraFreeInternetEvents", new Vector2(98f, 598f), new Vector2(40f), null, free, 0.6f).GetComponent<UiImage>();
-        offer.Extra3Text = Row(layout, "Extra3Text", 128f, 598f, TextAnchor.MiddleLeft, free, UiType.Button);
-        offer.SecorLife3 = Row(layout, "SecorLife3", 198f, 598f, TextAnchor.MiddleLeft, free, UiType.Caption);
-        offer.ExtraFreeButton = layout.CaptionButton("GetNow3", new Vector2(372f, 598f), new Vector2(176f, 40f), ButtonStyle.Secondary, Localization.Tr("GetNow_Text"), free).GetComponent<UiButton>();
+        layout.AlongReading(() =>
+        {
+            layout.Image("OfferRow3", new Vector2(270f, 598f), UiArt.Padded(RowSize), UiArt.Button(ButtonStyle.Quiet, RowSize, 22f), free);
+            offer.ExtraFreeInternetEvents = layout.Image("ExtraFreeInternetEvents", new Vector2(98f, 598f), new Vector2(40f), null, free, 0.6f).GetComponent<UiImage>();
+            offer.Extra3Text = Row(layout, "Extra3Text", 128f, 598f, TextAnchor.MiddleLeft, free, UiType.Button);
+            offer.SecorLife3 = Row(layout, "SecorLife3", 198f, 598f, TextAnchor.MiddleLeft, free, UiType.Caption);
+            offer.ExtraFreeButton = layout.CaptionButton("GetNow3", new Vector2(372f, 598f), new Vector2(176f, 40f), ButtonStyle.Secondary, Localization.Tr("GetNow_Text"), free).GetComponent<UiButton>();
+        });
 
-        layout.FollowsReading = false;
         var rise = ItemEntry.Rise(0.35f);
         var watchSize = new Vector2(380f, 90f);
         layout.Button("WatchVideo", new Vector2(270f, 678f), watchSize, UiArt.Button(ButtonStyle.Primary, watchSize), rise);

@@ -26,13 +26,15 @@ public static class RewardPopUpTemplates
         offer.AllUnlockedText = Text(layout.Label("AllUnlockedText", new Vector2(270f, 390f), "", UiType.Heading - 10f, pop, UiPalette.Teal));
         var size = new Vector2(190f, 78f);
         // The free video first, then the choice: from the side the texts read from.
-        layout.FollowsReading = true;
-        var free = layout.Button("FreeVideo", new Vector2(165f, 640f), size, UiArt.Button(ButtonStyle.Primary, size), pop);
-        offer.FreeButton = free.GetComponent<UiButton>();
-        offer.WatchVideo = layout.Image("WatchVideoIcon", new Vector2(98f, 638f), new Vector2(34f), UiArt.Icon(UiIcon.Play, 34f, UiPalette.Ink), pop, 0.7f).GetComponent<UiImage>();
-        layout.Label("FreeVideoText", new Vector2(180f, 637f), Localization.Tr("Free_Text").ToUpperInvariant(), UiType.Button - 4f, pop);
-        offer.SelectButton = layout.CaptionButton("SelectBall", new Vector2(375f, 640f), size, ButtonStyle.Secondary, Localization.Tr("Select"), pop).GetComponent<UiButton>();
-        layout.FollowsReading = false;
+        layout.AlongReading(() =>
+        {
+            var free = layout.Button("FreeVideo", new Vector2(165f, 640f), size, UiArt.Button(ButtonStyle.Primary, size), pop);
+            offer.FreeButton = free.GetComponent<UiButton>();
+            offer.WatchVideo = layout.Image("WatchVideoIcon", new Vector2(98f, 638f), new Vector2(34f), UiArt.Icon(UiIcon.Play, 34f, UiPalette.Ink), pop, 0.7f).GetComponent<UiImage>();
+            layout.Label("FreeVideoText", new Vector2(180f, 637f), Localization.Tr("Free_Text").ToUpperInvariant(), UiType.Button - 4f, pop);
+            offer.SelectButton = layout.CaptionButton("SelectBall", new Vector2(375f, 640f), size, ButtonStyle.Secondary, Localization.Tr("Select"), pop).GetComponent<UiButton>();
+        });
+
         layout.CaptionButton("SkipBG", new Vector2(270f, 735f), new Vector2(200f, 64f), ButtonStyle.Quiet, Localization.Tr("Skip"), pop);
         offer.noAdPop = Text(layout.Label("noAdPop", new Vector2(270f, 588f), Localization.Tr("NoVideo"), UiType.Caption, pop, UiPalette.Rose));
     });
@@ -42,9 +44,11 @@ public static class RewardPopUpTemplates
         var popUp = root.AddComponent<AddCoins>();
         var layout = DialogLayout.Begin(root, popUp, new Vector2(270f, 480f), new Vector2(300f, 150f), 0.35f);
         var pop = ItemEntry.Pop(0f);
-        layout.FollowsReading = true;
-        layout.Image("AddCoinIcon", new Vector2(190f, 480f), new Vector2(70f), UiArt.Coin(70f), pop, 0.6f);
-        popUp.CoinValue = Text(layout.Label("CoinValue", new Vector2(300f, 480f), "", UiType.Heading, pop, UiPalette.Gold));
+        layout.AlongReading(() =>
+        {
+            layout.Image("AddCoinIcon", new Vector2(190f, 480f), new Vector2(70f), UiArt.Coin(70f), pop, 0.6f);
+            popUp.CoinValue = Text(layout.Label("CoinValue", new Vector2(300f, 480f), "", UiType.Heading, pop, UiPalette.Gold));
+        });
     });
 
     private static UiText Text(GameObject item) => item.GetComponent<UiText>()!;

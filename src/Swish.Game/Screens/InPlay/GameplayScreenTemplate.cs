@@ -11,7 +11,7 @@ public static class GameplayScreenTemplate
     public static Template Create() => new(ScreenNames.Gameplay, root =>
     {
         // The button stands in the corner after the board's last column, so it changes sides with the board.
-        var layout = new ScreenBuilder(root, root.AddComponent<GameplayScreenGUIItemsManager>()) { FollowsReading = true };
-        layout.IconButton("PauseBG", new Vector2(478f, 64f), UiIcon.Pause, ButtonStyle.Quiet, ItemEntry.Fade(0f, 0.2f).AtTop(), 70f);
+        var layout = new ScreenBuilder(root, root.AddComponent<GameplayScreenGUIItemsManager>());
+        layout.AlongReading(() => layout.IconButton("PauseBG", new Vector2(478f, 64f), UiIcon.Pause, ButtonStyle.Quiet, ItemEntry.Fade(0f, 0.2f).AtTop(), 70f));
     });
 }

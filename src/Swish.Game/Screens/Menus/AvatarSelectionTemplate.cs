@@ -26,22 +26,23 @@ public static class AvatarSelectionTemplate
         // The catalogue of the scene, so the ring follows the choice the store holds.
         var people = root.Engine.Find("HUDManager")?.GetComponent<CharacterSelectionManager>()?.characterselect ?? CharacterCatalogue.Create();
         // The avatars are met in reading order, row by row from the side the texts read from.
-        layout.FollowsReading = true;
-        for (var i = 0; i < people.Length; i++)
+        layout.AlongReading(() =>
         {
-            var centre = new Vector2(120f + (i % Columns * 150f), 360f + (i / Columns * 200f));
-            var entry = ItemEntry.Pop(0.15f + (i * 0.03f));
-            if (people[i].isSelected)
+            for (var i = 0; i < people.Length; i++)
             {
-                var ring = UiArt.Padded(new Vector2(Avatar)).X + 12f;
-                layout.Image("SelectedRing", centre, new Vector2(ring), UiArt.Dot(ring, UiPalette.Gold), entry, 0.2f);
+                var centre = new Vector2(120f + (i % Columns * 150f), 360f + (i / Columns * 200f));
+                var entry = ItemEntry.Pop(0.15f + (i * 0.03f));
+                if (people[i].isSelected)
+                {
+                    var ring = UiArt.Padded(new Vector2(Avatar)).X + 12f;
+                    layout.Image("SelectedRing", centre, new Vector2(ring), UiArt.Dot(ring, UiPalette.Gold), entry, 0.2f);
+                }
+
+                layout.Button(people[i].ItemName, centre, new Vector2(Avatar), people[i].CharacterAvatar, entry);
+                layout.Label(people[i].ItemName + "Name", centre + new Vector2(0f, 84f), people[i].CharacterName, UiType.Body, entry, people[i].isSelected ? UiPalette.Gold : UiPalette.Ink);
             }
+        });
 
-            layout.Button(people[i].ItemName, centre, new Vector2(Avatar), people[i].CharacterAvatar, entry);
-            layout.Label(people[i].ItemName + "Name", centre + new Vector2(0f, 84f), people[i].CharacterName, UiType.Body, entry, people[i].isSelected ? UiPalette.Gold : UiPalette.Ink);
-        }
-
-        layout.FollowsReading = false;
         layout.CaptionButton("BackButton", new Vector2(270f, 860f), new Vector2(320f, 84f), ButtonStyle.Primary, Localization.Tr("Back"), ItemEntry.Rise(0.3f).AtBottom());
     });
 }

@@ -34,20 +34,21 @@ public static class MainMenuTemplate
 
         // The top bar, the row of switches and the shortcuts start on the side the texts read from; the ball, the
         // title and the modes stand in the middle either way.
-        layout.FollowsReading = true;
-        var top = ItemEntry.Drop(0.05f).AtTop();
-        var coinCard = new Vector2(172f, 60f);
-        layout.Button("AddCoinsButton", new Vector2(112f, 64f), coinCard, UiArt.Button(ButtonStyle.Quiet, coinCard, 30f), top);
-        layout.Image("CoinIcon", new Vector2(56f, 64f), new Vector2(44f), UiArt.Coin(44f), top, 0.6f);
-        menu.TotalCoinText = layout.Label("TotalCoinText", new Vector2(88f, 64f), "0", UiType.Body + 3f, top, UiPalette.Gold, anchor: TextAnchor.MiddleLeft).GetComponent<UiText>();
-        layout.CaptionButton("FreeCoinButton", new Vector2(272f, 64f), new Vector2(136f, 56f), ButtonStyle.Accent, Localization.Tr("Free_Text").ToUpperInvariant(), top);
-        menu.noAdPop = layout.Label("noAdPop", new Vector2(270f, 112f), Localization.Tr("NoVideo"), UiType.Caption, top, UiPalette.Rose);
-        var avatar = layout.Button("CharacterSelectItemButton", new Vector2(478f, 64f), new Vector2(64f), null, top);
-        menu.CharacterSelectTexture = avatar.GetComponent<UiImage>();
-        menu.CharacterSelectItemButton = avatar.GetComponent<UiButton>();
-        menu.CharacterName = layout.Label("CharacterName", new Vector2(424f, 64f), "", UiType.Caption, top, UiPalette.Muted, anchor: TextAnchor.MiddleRight).GetComponent<UiText>();
+        layout.AlongReading(() =>
+        {
+            var top = ItemEntry.Drop(0.05f).AtTop();
+            var coinCard = new Vector2(172f, 60f);
+            layout.Button("AddCoinsButton", new Vector2(112f, 64f), coinCard, UiArt.Button(ButtonStyle.Quiet, coinCard, 30f), top);
+            layout.Image("CoinIcon", new Vector2(56f, 64f), new Vector2(44f), UiArt.Coin(44f), top, 0.6f);
+            menu.TotalCoinText = layout.Label("TotalCoinText", new Vector2(88f, 64f), "0", UiType.Body + 3f, top, UiPalette.Gold, anchor: TextAnchor.MiddleLeft).GetComponent<UiText>();
+            layout.CaptionButton("FreeCoinButton", new Vector2(272f, 64f), new Vector2(136f, 56f), ButtonStyle.Accent, Localization.Tr("Free_Text").ToUpperInvariant(), top);
+            menu.noAdPop = layout.Label("noAdPop", new Vector2(270f, 112f), Localization.Tr("NoVideo"), UiType.Caption, top, UiPalette.Rose);
+            var avatar = layout.Button("CharacterSelectItemButton", new Vector2(478f, 64f), new Vector2(64f), null, top);
+            menu.CharacterSelectTexture = avatar.GetComponent<UiImage>();
+            menu.CharacterSelectItemButton = avatar.GetComponent<UiButton>();
+            menu.CharacterName = layout.Label("CharacterName", new Vector2(424f, 64f), "", UiType.Caption, top, UiPalette.Muted, anchor: TextAnchor.MiddleRight).GetComponent<UiText>();
+        });
 
-        layout.FollowsReading = false;
         layout.Image("Logo", new Vector2(270f, 222f), new Vector2(160f), UiArt.Ball(160f), ItemEntry.Pop(0.15f));
         layout.Label("Title", new Vector2(270f, 352f), Captions.Text("GameTitle", "SWISH"), UiType.Title, ItemEntry.Drop(0.25f));
         // Persian letters reach well below the line (the dots of "ی"), so the tagline stands lower under a Persian title.
@@ -59,34 +60,36 @@ public static class MainMenuTemplate
 
         // The sound switches share their row with the settings and the rating.
         var switches = ItemEntry.Fade(0.55f);
-        layout.FollowsReading = true;
-        menu.musicOn = UiArt.Button(ButtonStyle.Secondary, SwitchSize);
-        menu.musicOff = UiArt.Button(ButtonStyle.Quiet, SwitchSize);
-        menu.sfxOn = menu.musicOn;
-        menu.sfxOff = menu.musicOff;
-        menu.MusicBtn = layout.Button(SoundToggles.MusicOn, new Vector2(104f, 808f), SwitchSize, menu.musicOn, switches);
-        menu.MusicCaption = layout.Label("MusicToggleText", new Vector2(104f, 806f), Localization.Tr("MusicSwitchOn"), UiType.Caption, switches).GetComponent<UiText>();
-        menu.SFXBtn = layout.Button(SoundToggles.SfxOn, new Vector2(272f, 808f), SwitchSize, menu.sfxOn, switches);
-        menu.SfxCaption = layout.Label("SfxToggleText", new Vector2(272f, 806f), Localization.Tr("SoundSwitchOn"), UiType.Caption, switches).GetComponent<UiText>();
-        menu.SettingButton = layout.IconButton("SettingButton", new Vector2(404f, 808f), UiIcon.Settings, ButtonStyle.Quiet, switches, 62f);
-        layout.IconButton("RateButton", new Vector2(480f, 808f), UiIcon.Star, ButtonStyle.Accent, switches, 62f);
-
-        var bottom = ItemEntry.Rise(0.6f).AtBottom();
-        const float diameter = 64f;
-        const float step = 72f;
-        for (var i = 0; i < Shortcuts.Length; i++)
+        layout.AlongReading(() =>
         {
-            var (name, icon) = Shortcuts[i];
-            var at = new Vector2(54f + (i * step), 896f);
-            if (icon is { } picture)
+            menu.musicOn = UiArt.Button(ButtonStyle.Secondary, SwitchSize);
+            menu.musicOff = UiArt.Button(ButtonStyle.Quiet, SwitchSize);
+            menu.sfxOn = menu.musicOn;
+            menu.sfxOff = menu.musicOff;
+            menu.MusicBtn = layout.Button(SoundToggles.MusicOn, new Vector2(104f, 808f), SwitchSize, menu.musicOn, switches);
+            menu.MusicCaption = layout.Label("MusicToggleText", new Vector2(104f, 806f), Localization.Tr("MusicSwitchOn"), UiType.Caption, switches).GetComponent<UiText>();
+            menu.SFXBtn = layout.Button(SoundToggles.SfxOn, new Vector2(272f, 808f), SwitchSize, menu.sfxOn, switches);
+            menu.SfxCaption = layout.Label("SfxToggleText", new Vector2(272f, 806f), Localization.Tr("SoundSwitchOn"), UiType.Caption, switches).GetComponent<UiText>();
+            menu.SettingButton = layout.IconButton("SettingButton", new Vector2(404f, 808f), UiIcon.Settings, ButtonStyle.Quiet, switches, 62f);
+            layout.IconButton("RateButton", new Vector2(480f, 808f), UiIcon.Star, ButtonStyle.Accent, switches, 62f);
+
+            var bottom = ItemEntry.Rise(0.6f).AtBottom();
+            const float diameter = 64f;
+            const float step = 72f;
+            for (var i = 0; i < Shortcuts.Length; i++)
             {
-                layout.IconButton(name, at, picture, ButtonStyle.Quiet, bottom, diameter);
+                var (name, icon) = Shortcuts[i];
+                var at = new Vector2(54f + (i * step), 896f);
+                if (icon is { } picture)
+                {
+                    layout.IconButton(name, at, picture, ButtonStyle.Quiet, bottom, diameter);
+                }
+                else
+                {
+                    layout.CaptionButton(name, at, new Vector2(diameter - 12f), ButtonStyle.Quiet, "Aa", bottom);
+                }
             }
-            else
-            {
-                layout.CaptionButton(name, at, new Vector2(diameter - 12f), ButtonStyle.Quiet, "Aa", bottom);
-            }
-        }
+        });
     });
 
     private static void ModeButton(ScreenBuilder layout, string name, float y, ButtonStyle style, string caption, string hint, float delay)

@@ -28,18 +28,19 @@ public static class PauseScreenTemplate
         controller.ResumeBUtton = layout.CaptionButton("ResumeButtonBG", new Vector2(270f, 498f), new Vector2(380f, UiType.ButtonHeight), ButtonStyle.Primary, Localization.Tr("Resume"), rise);
         controller.ResumeText = root.Transform.Find("ResumeButtonBGText")?.GameObject;
         // Retry, then the menu, and the music's switch before the sound's: from the right in a right-to-left language.
-        layout.FollowsReading = true;
-        var small = new Vector2(180f, 80f);
-        layout.CaptionButton("RetryButtonBG", new Vector2(175f, 606f), small, ButtonStyle.Secondary, Localization.Tr("Retry"), ItemEntry.Rise(0.36f));
-        layout.CaptionButton("MenuButtonBG", new Vector2(365f, 606f), small, ButtonStyle.Accent, Localization.Tr("Menu"), ItemEntry.Rise(0.36f));
-
         var switches = ItemEntry.Fade(0.4f);
-        var switchSize = new Vector2(180f, 64f);
-        Switch(layout, SoundToggles.MusicOff, new Vector2(175f, 706f), switchSize, ButtonStyle.Secondary, Localization.Tr("MusicSwitchOn"), switches);
-        Switch(layout, SoundToggles.MusicOn, new Vector2(175f, 706f), switchSize, ButtonStyle.Quiet, Localization.Tr("MusicSwitchOff"), switches);
-        Switch(layout, SoundToggles.SfxOn, new Vector2(365f, 706f), switchSize, ButtonStyle.Secondary, Localization.Tr("SoundSwitchOn"), switches);
-        Switch(layout, SoundToggles.SfxOff, new Vector2(365f, 706f), switchSize, ButtonStyle.Quiet, Localization.Tr("SoundSwitchOff"), switches);
-        layout.FollowsReading = false;
+        layout.AlongReading(() =>
+        {
+            var small = new Vector2(180f, 80f);
+            layout.CaptionButton("RetryButtonBG", new Vector2(175f, 606f), small, ButtonStyle.Secondary, Localization.Tr("Retry"), ItemEntry.Rise(0.36f));
+            layout.CaptionButton("MenuButtonBG", new Vector2(365f, 606f), small, ButtonStyle.Accent, Localization.Tr("Menu"), ItemEntry.Rise(0.36f));
+
+            var switchSize = new Vector2(180f, 64f);
+            Switch(layout, SoundToggles.MusicOff, new Vector2(175f, 706f), switchSize, ButtonStyle.Secondary, Localization.Tr("MusicSwitchOn"), switches);
+            Switch(layout, SoundToggles.MusicOn, new Vector2(175f, 706f), switchSize, ButtonStyle.Quiet, Localization.Tr("MusicSwitchOff"), switches);
+            Switch(layout, SoundToggles.SfxOn, new Vector2(365f, 706f), switchSize, ButtonStyle.Secondary, Localization.Tr("SoundSwitchOn"), switches);
+            Switch(layout, SoundToggles.SfxOff, new Vector2(365f, 706f), switchSize, ButtonStyle.Quiet, Localization.Tr("SoundSwitchOff"), switches);
+        });
 
         controller.GamePlayerButtons =
         [

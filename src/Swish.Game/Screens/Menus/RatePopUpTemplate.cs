@@ -23,14 +23,15 @@ public static class RatePopUpTemplate
         layout.Label("Hint", new Vector2(270f, 392f), Localization.Tr("Rate_Hint"), UiType.Body - 2f, pop, UiPalette.Muted, bold: false);
         layout.IconButton("CloseButton", new Vector2(462f, 300f), UiIcon.Close, ButtonStyle.Danger, pop, 56f);
         // One star to five, counted from the side the texts read from.
-        layout.FollowsReading = true;
-        for (var i = 0; i < rating.stars.Length; i++)
+        layout.AlongReading(() =>
         {
-            var star = layout.Button("Star" + i, new Vector2(110f + (i * 80f), 472f), new Vector2(64f), UiArt.Icon(UiIcon.Star, 64f, Color.White), ItemEntry.Pop(0.1f + (i * 0.03f)), tint: CellParts.Solid(Color.White));
-            rating.stars[i] = star.GetComponent<Platform.UI.UiImage>();
-        }
+            for (var i = 0; i < rating.stars.Length; i++)
+            {
+                var star = layout.Button("Star" + i, new Vector2(110f + (i * 80f), 472f), new Vector2(64f), UiArt.Icon(UiIcon.Star, 64f, Color.White), ItemEntry.Pop(0.1f + (i * 0.03f)), tint: CellParts.Solid(Color.White));
+                rating.stars[i] = star.GetComponent<Platform.UI.UiImage>();
+            }
+        });
 
-        layout.FollowsReading = false;
         layout.CaptionButton("SubmitButton", new Vector2(270f, 584f), new Vector2(280f, 76f), ButtonStyle.Primary, Localization.Tr("Rate_Submit"), ItemEntry.Pop(0.2f));
     });
 }

@@ -25,10 +25,12 @@ public static class SelectionScreenTemplate
         layout.Label("ModeHint", new Vector2(270f, 210f), ModeHint(), UiType.Body, ItemEntry.Fade(0.2f), UiPalette.Muted, bold: false);
 
         // The ball's card first, then the court's, as the shop's tabs: from the side the texts read from.
-        layout.FollowsReading = true;
-        screen.SelectedBallTexutre = Card(layout, "BallButton", "BallText", Localization.Tr("Balls"), 150f, 0.25f);
-        screen.SelectedEnvironmentTexutre = Card(layout, "EnvironmentButton", "EnvironmentText", Localization.Tr("Environments"), 390f, 0.32f);
-        layout.FollowsReading = false;
+        layout.AlongReading(() =>
+        {
+            screen.SelectedBallTexutre = Card(layout, "BallButton", "BallText", Localization.Tr("Balls"), 150f, 0.25f);
+            screen.SelectedEnvironmentTexutre = Card(layout, "EnvironmentButton", "EnvironmentText", Localization.Tr("Environments"), 390f, 0.32f);
+        });
+
         layout.Label("ChangeHint", new Vector2(270f, 560f), Localization.Tr("ChangeInShop"), UiType.Caption, ItemEntry.Fade(0.4f), UiPalette.Muted, bold: false);
 
         var rise = ItemEntry.Rise(0.45f).AtBottom();

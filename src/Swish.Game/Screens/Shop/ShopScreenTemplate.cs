@@ -32,35 +32,38 @@ public static class ShopScreenTemplate
         layout.Label("Title", new Vector2(270f, 140f), Localization.Tr("Shop"), UiType.Heading, ItemEntry.Drop(0.08f), UiPalette.Orange);
         // The tabs and the two ways to unlock start on the side the texts read from. The top bar keeps its corner
         // by the back arrow, and the pages turn by arrows that point their own way, so those stay as drawn.
-        layout.FollowsReading = true;
-        var tabs = ItemEntry.Drop(0.1f);
-        shop.BallText = Tab(layout, "SelectBall", "ShopBallText", 94f, Localization.Tr("Balls"), tabs);
-        shop.EnvironmentText = Tab(layout, "SelectEnvironment", "ShopEnvironmentText", 270f, Localization.Tr("Environments"), tabs);
-        shop.UpgradeText = Tab(layout, "SelectAddups", "AddUpsText", 446f, Localization.Tr("Upgrades"), tabs);
+        layout.AlongReading(() =>
+        {
+            var tabs = ItemEntry.Drop(0.1f);
+            shop.BallText = Tab(layout, "SelectBall", "ShopBallText", 94f, Localization.Tr("Balls"), tabs);
+            shop.EnvironmentText = Tab(layout, "SelectEnvironment", "ShopEnvironmentText", 270f, Localization.Tr("Environments"), tabs);
+            shop.UpgradeText = Tab(layout, "SelectAddups", "AddUpsText", 446f, Localization.Tr("Upgrades"), tabs);
+        });
 
-        layout.FollowsReading = false;
         var side = ItemEntry.Fade(0.15f);
         layout.IconButton("PreviousPage", new Vector2(38f, ShopTabTemplates.PictureY), UiIcon.Back, ButtonStyle.Quiet, side, 54f);
         layout.IconButton("NextPage", new Vector2(502f, ShopTabTemplates.PictureY), UiIcon.Play, ButtonStyle.Quiet, side, 54f);
         shop.PageBar = layout.Button("PageBar", new Vector2(270f, 634f), new Vector2(330f, 6f), UiArt.Button(ButtonStyle.Quiet, new Vector2(330f, 6f), 3f), side, 0.2f);
 
         var panel = ItemEntry.Rise(0.15f);
-        layout.FollowsReading = true;
-        shop.AdsObject =
-        [
-            layout.Button("BuyBtn", new Vector2(150f, PanelY), PanelButton, UiArt.Button(ButtonStyle.Secondary, PanelButton), panel),
-            layout.Label("BuyForText", new Vector2(150f, PanelY - 20f), Localization.Tr("Buy_For_Text"), UiType.Caption + 1f, panel),
-            layout.Image("PriceCoin", new Vector2(116f, PanelY + 16f), new Vector2(28f), UiArt.Coin(28f), panel, 0.6f),
-            layout.Label("ItemPrice", new Vector2(136f, PanelY + 16f), "", UiType.Body + 2f, panel, UiPalette.Gold, anchor: TextAnchor.MiddleLeft),
-            layout.Label("OrText", new Vector2(270f, PanelY), "/", UiType.Heading - 8f, panel, UiPalette.Muted),
-            layout.Button("WatchVideoBtn", new Vector2(390f, PanelY), PanelButton, UiArt.Button(ButtonStyle.Accent, PanelButton), panel),
-            layout.Label("ReqVideoText", new Vector2(390f, PanelY + 16f), "", UiType.Caption, panel),
-            layout.Label("VideoCountText", new Vector2(390f, PanelY - 20f), "", UiType.Caption + 3f, panel, UiPalette.Gold),
-            layout.Label("MoreText", new Vector2(270f, PanelY + 66f), "", UiType.Caption - 1f, panel, UiPalette.Muted, bold: false),
-            layout.Image("PanelCard", new Vector2(270f, PanelY), UiArt.Padded(PanelSize), UiArt.Panel(PanelSize), panel, -0.5f),
-            layout.Label("UnlockNowText", new Vector2(270f, PanelY - 64f), "", UiType.Body, panel, UiPalette.Orange),
-        ];
-        layout.FollowsReading = false;
+        layout.AlongReading(() =>
+        {
+            shop.AdsObject =
+            [
+                layout.Button("BuyBtn", new Vector2(150f, PanelY), PanelButton, UiArt.Button(ButtonStyle.Secondary, PanelButton), panel),
+                layout.Label("BuyForText", new Vector2(150f, PanelY - 20f), Localization.Tr("Buy_For_Text"), UiType.Caption + 1f, panel),
+                layout.Image("PriceCoin", new Vector2(116f, PanelY + 16f), new Vector2(28f), UiArt.Coin(28f), panel, 0.6f),
+                layout.Label("ItemPrice", new Vector2(136f, PanelY + 16f), "", UiType.Body + 2f, panel, UiPalette.Gold, anchor: TextAnchor.MiddleLeft),
+                layout.Label("OrText", new Vector2(270f, PanelY), "/", UiType.Heading - 8f, panel, UiPalette.Muted),
+                layout.Button("WatchVideoBtn", new Vector2(390f, PanelY), PanelButton, UiArt.Button(ButtonStyle.Accent, PanelButton), panel),
+                layout.Label("ReqVideoText", new Vector2(390f, PanelY + 16f), "", UiType.Caption, panel),
+                layout.Label("VideoCountText", new Vector2(390f, PanelY - 20f), "", UiType.Caption + 3f, panel, UiPalette.Gold),
+                layout.Label("MoreText", new Vector2(270f, PanelY + 66f), "", UiType.Caption - 1f, panel, UiPalette.Muted, bold: false),
+                layout.Image("PanelCard", new Vector2(270f, PanelY), UiArt.Padded(PanelSize), UiArt.Panel(PanelSize), panel, -0.5f),
+                layout.Label("UnlockNowText", new Vector2(270f, PanelY - 64f), "", UiType.Body, panel, UiPalette.Orange),
+            ];
+        });
+
         shop.ItemPrice = Text(shop.AdsObject[3]!);
         shop.MoreText = Text(shop.AdsObject[8]!);
         shop.VideoCountText = Text(shop.AdsObject[7]!);

@@ -122,20 +122,21 @@ public static class ShopTabTemplates
         layout.Label(kind + "UpgradeName", new Vector2(270f, 440f), title, UiType.Heading - 10f, entry);
         var detail = layout.Label(kind + "UpgradeDetail", new Vector2(270f, 480f), "", UiType.Body - 2f, entry, UiPalette.Muted, bold: false).GetComponent<UiText>();
         // The level meter fills from the side the texts read from, and the price's coin leads its number.
-        layout.FollowsReading = true;
-        var fills = new GameObject?[levels];
-        for (var k = 0; k < levels; k++)
+        return layout.AlongReading(() =>
         {
-            var at = new Vector2(270f + ((k - ((levels - 1) / 2f)) * 42f), 522f);
-            layout.Image(kind + "EnergyBack" + k, at, new Vector2(30f), UiArt.Dot(30f, UiPalette.PanelEdge), entry, 0.2f);
-            fills[k] = layout.Image(kind + "EnergyFill" + k, at, new Vector2(24f), UiArt.Dot(24f, UiPalette.Gold), entry, 0.3f);
-        }
+            var fills = new GameObject?[levels];
+            for (var k = 0; k < levels; k++)
+            {
+                var at = new Vector2(270f + ((k - ((levels - 1) / 2f)) * 42f), 522f);
+                layout.Image(kind + "EnergyBack" + k, at, new Vector2(30f), UiArt.Dot(30f, UiPalette.PanelEdge), entry, 0.2f);
+                fills[k] = layout.Image(kind + "EnergyFill" + k, at, new Vector2(24f), UiArt.Dot(24f, UiPalette.Gold), entry, 0.3f);
+            }
 
-        var size = new Vector2(300f, 64f);
-        var button = layout.Button(kind + "UpgradeButton", new Vector2(270f, ButtonY), size, UiArt.Button(ButtonStyle.Secondary, size), entry);
-        var gold = layout.Image(kind + "UpgradeGold", new Vector2(148f, ButtonY - 2f), new Vector2(30f), UiArt.Coin(30f), entry, 0.6f);
-        var value = layout.Label(kind + "UpgradeValue", new Vector2(284f, ButtonY - 3f), "", UiType.Body, entry).GetComponent<UiText>();
-        layout.FollowsReading = false;
-        return new UpgradePage(detail, value, button.GetComponent<UiButton>(), fills, gold);
+            var size = new Vector2(300f, 64f);
+            var button = layout.Button(kind + "UpgradeButton", new Vector2(270f, ButtonY), size, UiArt.Button(ButtonStyle.Secondary, size), entry);
+            var gold = layout.Image(kind + "UpgradeGold", new Vector2(148f, ButtonY - 2f), new Vector2(30f), UiArt.Coin(30f), entry, 0.6f);
+            var value = layout.Label(kind + "UpgradeValue", new Vector2(284f, ButtonY - 3f), "", UiType.Body, entry).GetComponent<UiText>();
+            return new UpgradePage(detail, value, button.GetComponent<UiButton>(), fills, gold);
+        });
     }
 }

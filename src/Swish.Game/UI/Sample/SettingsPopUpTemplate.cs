@@ -30,9 +30,11 @@ public static class SettingsPopUpTemplate
     private static void Row(ScreenBuilder layout, string name, string caption, float y)
     {
         var entry = ItemEntry.Fade(0.2f);
-        layout.FollowsReading = true;
-        layout.Label(name + "Label", new Vector2(92f, y), caption, UiType.Body, entry, anchor: TextAnchor.MiddleLeft);
-        layout.CaptionButton(name + "Toggle", new Vector2(392f, y), new Vector2(124f, 60f), ButtonStyle.Secondary, SampleCaptions.On, entry);
-        layout.FollowsReading = false;
+        layout.AlongReading(() =>
+        {
+            layout.Label(name + "Label", new Vector2(92f, y), caption, UiType.Body, entry, anchor: TextAnchor.MiddleLeft);
+            layout.CaptionButton(name + "Toggle", new Vector2(392f, y), new Vector2(124f, 60f), ButtonStyle.Secondary, SampleCaptions.On, entry);
+        });
+
     }
 }
