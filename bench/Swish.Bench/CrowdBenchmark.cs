@@ -94,12 +94,6 @@ internal static class CrowdBenchmark
             bares[block] = clock.Elapsed.TotalMilliseconds / BlockFrames;
         }
 
-        return (Median(frames), Median(physics), Median(bares));
-    }
-
-    private static double Median(double[] values)
-    {
-        Array.Sort(values);
-        return values[values.Length / 2];
+        return (Median.Of(frames), Median.Of(physics), Median.Of(bares));
     }
 }

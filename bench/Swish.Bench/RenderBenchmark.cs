@@ -75,9 +75,9 @@ internal static class RenderBenchmark
             yardstick[block] = Time(bare.Frame);
         }
 
-        var cpu = Median(played, t => t.Cpu);
-        var bareCpu = Median(yardstick, t => t.Cpu);
-        Console.WriteLine($"| {name} | {quality.Name} | {meshes} ({pieces.Length} pieces) | {cpu:F1} | {Median(played, t => t.Wall):F1} | {bareCpu:F1} | {cpu / bareCpu:F2} |");
+        var cpu = Median.Of(played.Select(t => t.Cpu));
+        var bareCpu = Median.Of(yardstick.Select(t => t.Cpu));
+        Console.WriteLine($"| {name} | {quality.Name} | {meshes} ({pieces.Length} pieces) | {cpu:F1} | {Median.Of(played.Select(t => t.Wall)):F1} | {bareCpu:F1} | {cpu / bareCpu:F2} |");
         return cpu;
     }
 
@@ -105,9 +105,4 @@ internal static class RenderBenchmark
         return ((process.TotalProcessorTime - cpu).TotalMilliseconds / BlockFrames, wall);
     }
 
-    private static double Median((double Cpu, double Wall)[] blocks, Func<(double Cpu, double Wall), double> pick)
-    {
-        var values = blocks.Select(pick).Order().ToArray();
-        return values[values.Length / 2];
-    }
 }

@@ -45,8 +45,8 @@ internal static partial class StartupBenchmark
 
         Console.WriteLine($"| start, {Rounds} each in turns | first frame ms | main menu ms (median) |");
         Console.WriteLine("|---|---:|---:|");
-        Console.WriteLine($"| first start (empty data folder) | {Range(first.Select(s => s.Frame))} | {Range(first.Select(s => s.Menu))} ({Median(first.Select(s => s.Menu)):F0}) |");
-        Console.WriteLine($"| later start | {Range(later.Select(s => s.Frame))} | {Range(later.Select(s => s.Menu))} ({Median(later.Select(s => s.Menu)):F0}) |");
+        Console.WriteLine($"| first start (empty data folder) | {Range(first.Select(s => s.Frame))} | {Range(first.Select(s => s.Menu))} ({Median.Of(first.Select(s => s.Menu)):F0}) |");
+        Console.WriteLine($"| later start | {Range(later.Select(s => s.Frame))} | {Range(later.Select(s => s.Menu))} ({Median.Of(later.Select(s => s.Menu)):F0}) |");
         Console.WriteLine($"| bare raylib window | {Range(bare)} | |");
     }
 
@@ -98,12 +98,6 @@ internal static partial class StartupBenchmark
     {
         var list = values.ToList();
         return list.Any(double.IsNaN) ? "not seen" : $"{list.Min():F0}-{list.Max():F0}";
-    }
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[sorted.Count / 2];
     }
 
     [GeneratedRegex(@"Start-up: the first frame was on screen (\d+) ms")]
