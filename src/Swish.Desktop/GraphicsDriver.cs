@@ -52,14 +52,15 @@ internal static class GraphicsDriver
         return true;
     }
 
-    /// <summary>Clears the colour, depth and stencil of the bound framebuffer together, within the scissor box while it is on.</summary>
+    /// <summary>Clears the bound framebuffer to <paramref name="color"/>, its depth and stencil together, within the scissor box while it is on.</summary>
     /// <remarks>
     /// The window's depth shares each word with its stencil. A clear of depth alone must keep the stencil bits, which a
     /// software renderer does word by word; with the stencil cleared too it is a plain fill (and a GPU's fast clear).
     /// Where GL cannot be reached directly, raylib's clear of colour and depth is used.
     /// </remarks>
-    public static unsafe void ClearAll()
+    public static unsafe void ClearAll(Color color)
     {
+        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
         if (ClearExport.Value is { } export)
         {
             ((delegate* unmanaged<uint, void>)export)(ColorBufferBit | DepthBufferBit | StencilBufferBit);

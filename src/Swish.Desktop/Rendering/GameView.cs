@@ -41,8 +41,7 @@ internal sealed class GameView : IDisposable
     {
         if (engine.Ui.CoversScreen())
         {
-            Rlgl.ClearColor(0, 0, 0, 255);
-            GraphicsDriver.ClearAll();
+            GraphicsDriver.ClearAll(Raylib_cs.Color.Black);
             Drawn = [];
             coveringCanvas.Draw(engine, canvas);
         }

@@ -149,8 +149,7 @@ internal sealed class SceneRenderer : IDisposable
         var background = Colors.ToRaylib(new Platform.Rendering.Color(camera.BackgroundColor.X, camera.BackgroundColor.Y, camera.BackgroundColor.Z, 1f));
         Rlgl.EnableScissorTest();
         Rlgl.Scissor((int)x, (int)y, (int)w, (int)h);
-        Rlgl.ClearColor(background.R, background.G, background.B, 255);
-        GraphicsDriver.ClearAll();
+        GraphicsDriver.ClearAll(background);
         Rlgl.DisableScissorTest();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
