@@ -65,11 +65,13 @@ public static class ServerApp
         var app = builder.Build();
         app.UseJsonErrors();
         app.UseRateLimiter();
-        StatusEndpoints.Map(app);
-        PlayerEndpoints.Map(app);
-        ScoreEndpoints.Map(app);
-        LeaderboardEndpoints.Map(app);
-        AnalyticsEndpoints.Map(app);
+        StatusEndpoints.MapHealth(app);
+        var v1 = app.MapGroup("/v1");
+        StatusEndpoints.Map(v1);
+        PlayerEndpoints.Map(v1);
+        ScoreEndpoints.Map(v1);
+        LeaderboardEndpoints.Map(v1);
+        AnalyticsEndpoints.Map(v1);
         BoardPage.Map(app);
         return app;
     }

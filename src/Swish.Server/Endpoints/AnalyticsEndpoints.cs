@@ -1,5 +1,7 @@
+using System.Text.Json;
 using Microsoft.Extensions.Options;
 using Swish.Server.Configuration;
+using Swish.Server.Endpoints.Responses;
 using Swish.Server.Http;
 using Swish.Server.Security;
 using Swish.Server.Storage;
@@ -13,27 +15,26 @@ internal static class AnalyticsEndpoints
 
     public const int MaxNameLength = 64;
 
-    public static void Map(IEndpointRouteBuilder routes)
-    {
-        routes.MapPost("/v1/analytics", async (HttpRequest request, ISwishStore store, IOptions<ServerOptions> options, TimeProvider clock) =>
-        {
-            var body = await JsonBody.ReadObjectAsync(request, options.Value.MaxBodyBytes);
-            var list = Fields.Array(body, "events");
-            if (list.GetArrayLength() > MaxEvents)
-            {
-                throw ApiError.BadBody($"at most {MaxEvents} events in one batch");
-            }
+    public static void Map(IEndpointRouteBuilder v1) => v1.MapPost("/analytics", PostAsync);
 
-            var events = list.EnumerateArray().Select(Event).ToList();
-            var player = await Authentication.PlayerAsync(request, body, store);
-            var accepted = await store.AddEventsAsync(player.Id, events, clock.GetUtcNow(), request.HttpContext.RequestAborted);
-            return Results.Json(new { accepted }, statusCode: StatusCodes.Status202Accepted);
-        });
+    private static async Task<IResult> PostAsync(HttpRequest request, ISwishStore store, IOptions<ServerOptions> options, TimeProvider clock)
+    {
+        var body = await JsonBody.ReadObjectAsync(request, options.Value.MaxBodyBytes);
+        var list = Fields.Array(body, "events");
+        if (list.GetArrayLength() > MaxEvents)
+        {
+            throw ApiError.BadBody($"at most {MaxEvents} events in one batch");
+        }
+
+        var events = list.EnumerateArray().Select(Event).ToList();
+        var player = await Authentication.PlayerAsync(request, body, store);
+        var accepted = await store.AddEventsAsync(player.Id, events, clock.GetUtcNow(), request.HttpContext.RequestAborted);
+        return Results.Json(new EventsResponse(accepted), statusCode: StatusCodes.Status202Accepted);
     }
 
-    private static AnalyticsEvent Event(System.Text.Json.JsonElement item)
+    private static AnalyticsEvent Event(JsonElement item)
     {
-        if (item.ValueKind != System.Text.Json.JsonValueKind.Object)
+        if (item.ValueKind != JsonValueKind.Object)
         {
             throw ApiError.BadBody("each event must be a JSON object");
         }

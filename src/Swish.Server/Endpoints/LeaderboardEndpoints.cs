@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Extensions.Options;
 using Swish.Server.Configuration;
+using Swish.Server.Endpoints.Responses;
 using Swish.Server.Http;
 using Swish.Server.Storage;
 
@@ -9,30 +10,22 @@ namespace Swish.Server.Endpoints;
 /// <summary><c>GET /v1/leaderboards/{board}</c>: ranked rows of a board, all-time or weekly, from the top or around a player.</summary>
 internal static class LeaderboardEndpoints
 {
-    public static void Map(IEndpointRouteBuilder routes)
+    public static void Map(IEndpointRouteBuilder v1) => v1.MapGet("/leaderboards/{board}", ReadAsync);
+
+    private static async Task<IResult> ReadAsync(string board, HttpRequest request, ISwishStore store, IOptions<ServerOptions> options, TimeProvider clock)
     {
-        routes.MapGet("/v1/leaderboards/{board}", async (string board, HttpRequest request, ISwishStore store, IOptions<ServerOptions> options, TimeProvider clock) =>
-        {
-            var known = options.Value.FindBoard(board) ?? throw new ApiError(StatusCodes.Status404NotFound, "unknown board");
-            var query = BoardQuery.Parse(request.Query, clock.GetUtcNow());
-            var cancel = request.HttpContext.RequestAborted;
-            var rows = await RowsAsync(store, known.Id, query, cancel);
-            return Results.Json(new
-            {
-                board = known.Id,
-                period = query.Weekly ? "weekly" : "all",
-                weekStart = query.WeekStart?.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture),
-                rows = rows.Select(r => new
-                {
-                    rank = r.Rank,
-                    player = r.Player,
-                    name = r.Name,
-                    score = r.Score,
-                    date = r.Date.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture),
-                }),
-            });
-        });
+        var known = options.Value.FindBoard(board) ?? throw new ApiError(StatusCodes.Status404NotFound, "unknown board");
+        var query = BoardQuery.Parse(request.Query, clock.GetUtcNow());
+        var rows = await RowsAsync(store, known.Id, query, request.HttpContext.RequestAborted);
+        return Results.Json(new BoardResponse(
+            known.Id,
+            query.Weekly ? "weekly" : "all",
+            query.WeekStart?.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture),
+            [.. rows.Select(Row)]));
     }
+
+    private static BoardRowResponse Row(BoardRow row) =>
+        new(row.Rank, row.Player, row.Name, row.Score, row.Date.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture));
 
     /// <summary>The top rows, or a window of <see cref="BoardQuery.Top"/> rows with the player near its middle (empty when the player has no row).</summary>
     private static async Task<IReadOnlyList<BoardRow>> RowsAsync(ISwishStore store, string board, BoardQuery query, CancellationToken cancel)

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Options;
 using Swish.Server.Configuration;
+using Swish.Server.Endpoints.Responses;
 using Swish.Server.Http;
 using Swish.Server.Security;
 using Swish.Server.Storage;
@@ -11,22 +12,21 @@ internal static class PlayerEndpoints
 {
     public const int MaxNameLength = 24;
 
-    public static void Map(IEndpointRouteBuilder routes)
-    {
-        routes.MapPost("/v1/players", async (HttpRequest request, ISwishStore store, IOptions<ServerOptions> options, TimeProvider clock) =>
-        {
-            var body = await JsonBody.ReadObjectAsync(request, options.Value.MaxBodyBytes);
-            var name = Text.Bounded(Fields.String(body, "name"), "name", MaxNameLength);
-            if (!Guid.TryParse(Fields.String(body, "installation"), out var installation))
-            {
-                throw ApiError.BadBody("installation must be a GUID");
-            }
+    public static void Map(IEndpointRouteBuilder v1) => v1.MapPost("/players", RegisterAsync);
 
-            // Only the hash is kept: the token leaves the server in this one answer and nowhere else.
-            var token = Tokens.NewToken();
-            var player = new PlayerRecord(Tokens.NewPlayerId(), name, installation.ToString("D"), Tokens.Hash(token), clock.GetUtcNow());
-            await store.AddPlayerAsync(player, request.HttpContext.RequestAborted);
-            return Results.Json(new { player = player.Id, token }, statusCode: StatusCodes.Status201Created);
-        });
+    private static async Task<IResult> RegisterAsync(HttpRequest request, ISwishStore store, IOptions<ServerOptions> options, TimeProvider clock)
+    {
+        var body = await JsonBody.ReadObjectAsync(request, options.Value.MaxBodyBytes);
+        var name = Text.Bounded(Fields.String(body, "name"), "name", MaxNameLength);
+        if (!Guid.TryParse(Fields.String(body, "installation"), out var installation))
+        {
+            throw ApiError.BadBody("installation must be a GUID");
+        }
+
+        // Only the hash is kept: the token leaves the server in this one answer and nowhere else.
+        var token = Tokens.NewToken();
+        var player = new PlayerRecord(Tokens.NewPlayerId(), name, installation.ToString("D"), Tokens.Hash(token), clock.GetUtcNow());
+        await store.AddPlayerAsync(player, request.HttpContext.RequestAborted);
+        return Results.Json(new PlayerResponse(player.Id, token), statusCode: StatusCodes.Status201Created);
     }
 }
