@@ -1,6 +1,6 @@
 namespace Swish.Actions;
 
-/// <summary>Powers-of-two curves; the in curve dips a hair below 0 just after the start, as it always has.</summary>
+/// <summary>Powers-of-two curves; the in curve sits a thousandth below the pure power, so it dips a hair below 0 just after the start.</summary>
 public sealed class CEaseExponential : CEaseAction
 {
     /// <inheritdoc/>

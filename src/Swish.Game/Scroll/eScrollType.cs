@@ -1,6 +1,6 @@
 namespace Swish.Game.Scroll;
 
-/// <summary>The axis a list scrolls along (the names are spelled as they always were).</summary>
+/// <summary>The axis a list scrolls along (spelled as the scene data spells them).</summary>
 public enum eScrollType
 {
     ScorllNone = 0,

@@ -19,6 +19,6 @@ public sealed class GUIToggleButton : GUIItem
     public bool mbNextDisabled;
     public bool mbPreviousDisabled;
 
-    /// <summary>A toggle keeps the default type, as it always has.</summary>
+    /// <summary>A toggle is clicked as an image is.</summary>
     protected override eGUI_ITEM_TYPE ItemType => eGUI_ITEM_TYPE.Image;
 }

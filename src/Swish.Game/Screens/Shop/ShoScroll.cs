@@ -284,7 +284,7 @@ public sealed class ShoScroll : ScrollAndPaging
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    // The same words for all three upgrades, as the game has always shown them, in the player's language.
+    // One caption serves all three upgrades, in the player's language.
     private static string Bonus(int percentage) => string.Format(CultureInfo.InvariantCulture, Localization.Tr("Upgrade_Bonus"), Number(percentage));
 
     // The shop's captions may still be fading in when the tab starts: their entry has to end in the same colour.
