@@ -33,12 +33,11 @@ public static class PopupFlight
         return alpha;
     }
 
-    /// <summary>Pays what a faded pop-up of <paramref name="kind"/> carries: points to the mode's score, or seconds to the clock.</summary>
-    public static void Credit(ParticleTypes kind)
+    /// <summary>Pays <paramref name="amount"/>, what a faded pop-up of <paramref name="kind"/> carries: points to the mode's score, or seconds to the clock.</summary>
+    public static void Credit(ParticleTypes kind, int amount)
     {
         var game = MainGameManager.instance;
-        var rules = ScoreManager.instance;
-        if (game is null || rules is null)
+        if (game is null)
         {
             return;
         }
@@ -48,26 +47,34 @@ public static class PopupFlight
             switch (game.RunningMode)
             {
                 case (int)GameMode.Arcade:
-                    game.TimeAttackScore += rules.GeneratedScore;
+                    game.TimeAttackScore += amount;
                     break;
                 case (int)GameMode.SuddenDeath:
-                    game.SuddenDeathScore += rules.GeneratedScore;
+                    game.SuddenDeathScore += amount;
                     break;
                 case (int)GameMode.Challenges:
-                    game.ChallengeModeScore += rules.GeneratedScore;
+                    game.ChallengeModeScore += amount;
                     break;
             }
         }
         else if (kind == ParticleTypes.CombosParticle && TimeManaging.instance is { } clock)
         {
-            clock.count += rules.Generatedcount;
+            clock.count += amount;
         }
     }
 
-    /// <summary>The pay-out of a new pop-up of <paramref name="kind"/>; a score pop-up is also owed by the particle manager until it pays.</summary>
+    /// <summary>The pay-out of a new pop-up of <paramref name="kind"/>: its own basket's points or seconds, as they stand now; a score pop-up is also owed by the particle manager until it pays.</summary>
+    /// <remarks>The amount is taken as the pop-up is made, so a basket made while an earlier pop-up still flies changes only its own.</remarks>
     public static PopupCredit CreditOf(ParticleTypes kind)
     {
-        var credit = new PopupCredit(kind);
+        var rules = ScoreManager.instance;
+        var amount = kind switch
+        {
+            ParticleTypes.ScoringParticle => rules?.GeneratedScore ?? 0,
+            ParticleTypes.CombosParticle => rules?.Generatedcount ?? 0,
+            _ => 0,
+        };
+        var credit = new PopupCredit(kind, amount);
         if (kind == ParticleTypes.ScoringParticle)
         {
             ParticleManager.instance?.Owe(credit);

@@ -12,8 +12,8 @@ namespace Swish.Game.Scoring;
 
 /// <summary>Turns baskets into points, keeps the combo and the multiplier, fires combo steps and holds the Challenges ladder.</summary>
 /// <remarks>
-/// Points wait in <see cref="GeneratedScore"/> until the basket's pop-up fades and credits them, so a second
-/// basket before that changes what the first pop-up credits.
+/// A basket's points stand in <see cref="GeneratedScore"/> as its pop-up is made; the pop-up takes them and
+/// credits them when it has faded.
 /// </remarks>
 public sealed class ScoreManager : Component
 {

@@ -60,6 +60,27 @@ public sealed class BasketKindTests
     }
 
     [Fact]
+    public void EachPopUpCreditsItsOwnBasketsPointsEvenWhenAnotherBasketFollowsWithinItsFade()
+    {
+        using var play = PlayGame.Start("timeattack");
+        var balls = play.RestingBalls();
+        PlayGame.MarkThrown(balls[0]);
+        play.DropThroughHoop(balls[0]);
+        Assert.True(play.Host.StepUntil(() => play.LogCount("Basket Direct") == 1, 2f));
+        Assert.Equal(4, ScoreManager.instance!.GeneratedScore);
+
+        PlayGame.MarkThrown(balls[1]);
+        Touch(play, balls[1].GetComponent<FlickItemHandler>()!, "BackBoard");
+        play.DropThroughHoop(balls[1]);
+        Assert.True(play.Host.StepUntil(() => play.LogCount("Basket Normal") == 1, 2f));
+        Assert.Equal(1, ScoreManager.instance.GeneratedScore);
+        Assert.Equal(0, play.Game.TimeAttackScore);
+
+        Assert.True(play.Host.StepUntil(() => play.Engine.Find("ScoreParticle2(Clone)") is null, 3f));
+        Assert.Equal(5, play.Game.TimeAttackScore);
+    }
+
+    [Fact]
     public void TheTwentyFirstCleanBasketInARowCallsItsAchievement()
     {
         using var play = PlayGame.Start("timeattack");
