@@ -161,6 +161,10 @@ public sealed class ScoreManager : Component
         }
     }
 
+    /// <summary>The line logged as a stage sets the ring's scale, before the scale is held at its smallest.</summary>
+    public static string RingScaleLine(float scale) =>
+        string.Create(CultureInfo.InvariantCulture, $"The Challenges ring takes scale {scale} (never below 1.3)");
+
     /// <summary>Restarts the ladder at stage 1 and stores it.</summary>
     public void ResetChallengeModeValues()
     {
@@ -192,7 +196,7 @@ public sealed class ScoreManager : Component
         Scorecounter = step + 5;
         TargetScore += step + 20;
         mfRingScale -= 0.05f;
-        Engine.Log.Write(mfRingScale.ToString(CultureInfo.InvariantCulture));
+        Engine.Log.Write(RingScaleLine(mfRingScale));
         mfRingScale = MathF.Max(mfRingScale, 1.3f);
         tempscale = BasketRingScale.Of(mfRingScale);
         SetRingScale(tempscale);

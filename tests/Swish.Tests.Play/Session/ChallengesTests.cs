@@ -26,5 +26,9 @@ public sealed class ChallengesTests
         Assert.EndsWith(" 2", hud.CenterText1.Text, StringComparison.Ordinal);
         Assert.Equal(35f, TimeManaging.instance!.count);
         Assert.Equal(1.45f, ScoreManager.instance.BasketRing!.Transform.LocalScale.X, 4);
+
+        // A player who opens the log reads what each stage did to the ring, not a bare number.
+        Assert.Contains(ScoreManager.RingScaleLine(1.45f), play.Engine.Log.Lines);
+        Assert.DoesNotContain(play.Engine.Log.Lines, l => double.TryParse(l, System.Globalization.CultureInfo.InvariantCulture, out _));
     }
 }
