@@ -141,7 +141,7 @@ public sealed class ShoScroll : ScrollAndPaging
 
         SetLevel(id, upgrade.currentUpgrade);
         UpdateUpgradeTexts();
-        Engine.FindComponent<ShopScreenGUIItemsManager>()?.ShowBalance();
+        Engine.FindComponent<ShopScreenGUIItemsManager>()?.UpgradeBought();
     }
 
     public void ScrollBall(float value) => MoveToPage(ShopPageMap.BallPage(value));

@@ -143,13 +143,6 @@ public sealed class ShopScreenGUIItemsManager : GUIItemsManager, IPageSwipeListe
             }
 
             tab?.BuyUpgrade(PageNO, false);
-            RefreshUpgradePrice();
-            if (upgrade.IsAtLastLevel)
-            {
-                VideoLimitOver();
-                StartSuccessText();
-            }
-
             return;
         }
 
@@ -299,6 +292,18 @@ public sealed class ShopScreenGUIItemsManager : GUIItemsManager, IPageSwipeListe
 
     /// <summary>Shows the coin balance.</summary>
     public void ShowBalance() => CoinPill.ShowBalance(TotalCoinText);
+
+    /// <summary>A level of the page's upgrade was bought, from the page's own button, the panel or a video: every price and the balance follow, and the last level closes the panel.</summary>
+    public void UpgradeBought()
+    {
+        ShowBalance();
+        RefreshUpgradePrice();
+        if (SessionRewards.instance?.UpgradeOf(PageNO) is { IsAtLastLevel: true })
+        {
+            VideoLimitOver();
+            StartSuccessText();
+        }
+    }
 
     /// <summary>Refreshes the upgrade page's price: the cost of its next level, or nothing at the last.</summary>
     public void RefreshUpgradePrice()
@@ -518,11 +523,9 @@ public sealed class ShopScreenGUIItemsManager : GUIItemsManager, IPageSwipeListe
         {
             case 2 or 4 or 6:
                 Engine.FindComponent<ShoScroll>()?.BuyUpgrade(PageNO, true);
-                RefreshUpgradePrice();
                 break;
             case 10:
                 Engine.FindComponent<ShoScroll>()?.BuyUpgrade(PageNO, true);
-                RefreshUpgradePrice();
                 VideoLimitOver();
                 StartSuccessText();
                 break;
