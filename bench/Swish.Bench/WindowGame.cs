@@ -18,6 +18,7 @@ internal sealed class WindowGame : IDisposable
         try
         {
             Engine = new Engine(new EngineOptions { DataDirectory = dataDirectory.FullName, Seed = 1, LogToStandardError = false });
+            Engine.MakeCurrent();
             Engine.Screen.Resize(width, height);
             if (keepPictures)
             {

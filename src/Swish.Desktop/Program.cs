@@ -46,6 +46,7 @@ var options = new EngineOptions
 ProfileOptimization.SetProfileRoot(options.ResolvedDataDirectory);
 ProfileOptimization.StartProfile("startup.jitprofile");
 using var engine = new Engine(options);
+engine.MakeCurrent();
 
 // Multisampling is asked for when the window opens, so the quality is settled first where it can be (see QualityChoice).
 var early = QualityChoice.Choose(commandLine.Quality, engine.Store);

@@ -22,6 +22,13 @@ namespace Swish.Platform;
 /// </remarks>
 public sealed class Engine : IDisposable
 {
+    // The engine running component code on this thread now: set for a frame and for every other call into components.
+    [ThreadStatic]
+    private static Engine? running;
+
+    // The engine a host made current for its thread or async flow, for code between frames (a test, a host's set-up).
+    private static readonly AsyncLocal<Engine?> Ambient = new();
+
     private readonly List<GameObject> objects = [];
     private readonly List<Component> components = [];
     private readonly List<Component> pendingAwake = [];
@@ -63,6 +70,10 @@ public sealed class Engine : IDisposable
         phases[(int)FramePhase.LateUpdate] = RunLateUpdates;
         phases[(int)FramePhase.Destruction] = ApplyDestruction;
     }
+
+    /// <summary>The engine whose frame (or other call into components) is running on this thread, else the one made current for this flow by <see cref="MakeCurrent"/>; null when none.</summary>
+    /// <remarks>Managers are found through it, so two games on two threads of one process each find their own.</remarks>
+    public static Engine? Current => running ?? Ambient.Value;
 
     /// <summary>What the host asked for at start-up.</summary>
     public EngineOptions Options { get; }
@@ -126,6 +137,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>True while the app is in the background.</summary>
     public bool InBackground { get; private set; }
+
+    /// <summary>The managers of this engine's scene, one of each kind.</summary>
+    public ManagerRegistry Managers { get; } = new();
 
     /// <summary>Every live object, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => objects;
@@ -285,6 +299,7 @@ public sealed class Engine : IDisposable
         }
 
         InBackground = background;
+        using var current = Run();
         foreach (var component in Snapshot())
         {
             if (component is { Awoken: true } && !component.GameObject.IsDestroyed)
@@ -293,6 +308,10 @@ public sealed class Engine : IDisposable
             }
         }
     }
+
+    /// <summary>Makes this engine <see cref="Current"/> for the calling thread or async flow between frames, until another is made current or this one is disposed.</summary>
+    /// <remarks>Hosts call it once they made the engine; frames and scene building make their engine current by themselves.</remarks>
+    public void MakeCurrent() => Ambient.Value = this;
 
     /// <summary>Asks the host to stop after this frame.</summary>
     public void Quit() => QuitRequested = true;
@@ -320,6 +339,7 @@ public sealed class Engine : IDisposable
     {
         this.frameSeconds = frameSeconds;
         this.realSeconds = realSeconds;
+        using var current = Run();
 
         // Time, Input, Completions, Start, UiClicks, Physics, Update, TimedSteps, LateUpdate, Destruction: see FramePhase.
         for (var phase = 0; phase < phases.Length; phase++)
@@ -361,6 +381,11 @@ public sealed class Engine : IDisposable
         }
         finally
         {
+            if (Ambient.Value == this)
+            {
+                Ambient.Value = null;
+            }
+
             Physics.Dispose();
             services?.Dispose();
             store?.Dispose();
@@ -370,6 +395,7 @@ public sealed class Engine : IDisposable
 
     private void DestroyRoots(bool keptToo)
     {
+        using var current = Run();
         foreach (var root in objects.Where(o => o.Transform.Parent is null && (keptToo || !o.KeepAcrossScenes)).ToList())
         {
             Destroy(root);
@@ -380,6 +406,7 @@ public sealed class Engine : IDisposable
 
     internal void Register(Component component)
     {
+        using var current = Run();
         component.CreationOrder = nextCreationOrder++;
         components.Add(component);
         if (constructionDepth > 0)
@@ -401,6 +428,7 @@ public sealed class Engine : IDisposable
             return;
         }
 
+        using var current = Run();
         foreach (var component in activated.GetComponentsInChildren<Component>())
         {
             if (!component.Awoken && !pendingAwake.Contains(component))
@@ -458,6 +486,7 @@ public sealed class Engine : IDisposable
         }
 
         component.Awoken = true;
+        component.JoinEngine();
         component.Awake();
         pendingStart.Add(component);
     }
@@ -513,6 +542,7 @@ public sealed class Engine : IDisposable
     // The builds passed in are static lambdas with their state in a tuple, so a copy allocates nothing more than its objects.
     private TResult Construct<TState, TResult>(TState state, Func<Engine, TState, TResult> build)
     {
+        using var current = Run();
         constructionDepth++;
         TResult result;
         try
@@ -566,6 +596,19 @@ public sealed class Engine : IDisposable
 
     private Component[] Snapshot() => [.. components];
 
+    private RunningScope Run()
+    {
+        var previous = running;
+        running = this;
+        return new RunningScope(previous);
+    }
+
+    // Puts back the engine that was running before, so a call into one engine from inside another's frame leaves the outer one current.
+    private readonly struct RunningScope(Engine? previous) : IDisposable
+    {
+        public void Dispose() => running = previous;
+    }
+
     private void MarkDestroyed(GameObject target)
     {
         target.IsDestroyed = true;
@@ -601,7 +644,14 @@ public sealed class Engine : IDisposable
         {
             if (component.Awoken)
             {
-                component.OnDestroy();
+                try
+                {
+                    component.OnDestroy();
+                }
+                finally
+                {
+                    component.LeaveEngine();
+                }
             }
 
             components.Remove(component);

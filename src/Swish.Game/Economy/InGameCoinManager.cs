@@ -3,14 +3,12 @@ using Swish.Platform.Scene;
 namespace Swish.Game.Economy;
 
 /// <summary>The coin wallet: the balance, always mirrored in the store, and the count-down to the next rating prompt.</summary>
-public sealed class InGameCoinManager : Component
+public sealed class InGameCoinManager : SingletonComponent<InGameCoinManager>
 {
     /// <summary>Coins every player starts with, once.</summary>
     public const int StartingCoins = 500;
 
     private const int RatePromptInterval = 10;
-
-    public static InGameCoinManager? instance { get; private set; }
 
     /// <summary>The balance; written through to "TotalAvailableCoin" on every change.</summary>
     public int TotalCoinsInGame { get; private set; }
@@ -52,8 +50,6 @@ public sealed class InGameCoinManager : Component
         store.SetInt(SaveKeys.MaxRateAppCount, RatePromptInterval);
     }
 
-    protected override void Awake() => instance = this;
-
     protected override void Start()
     {
         var store = Engine.Store;
@@ -64,13 +60,5 @@ public sealed class InGameCoinManager : Component
         }
 
         ReadBalance();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 }

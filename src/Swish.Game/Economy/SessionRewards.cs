@@ -4,11 +4,9 @@ namespace Swish.Game.Economy;
 
 /// <summary>The player's long-lived progress beside play: the statistics, the three upgrades and the coins a game earns.</summary>
 /// <remarks>Lives beside the session controller; it loads the statistics and upgrade levels when it starts.</remarks>
-public sealed class SessionRewards : Component
+public sealed class SessionRewards : SingletonComponent<SessionRewards>
 {
     private const int CoinShareOfScorePercent = 25;
-
-    public static SessionRewards? instance { get; private set; }
 
     /// <summary>The per-mode statistics, loaded from the store.</summary>
     public PlayerStatistics Statistics { get; } = new();
@@ -91,7 +89,6 @@ public sealed class SessionRewards : Component
 
     protected override void Awake()
     {
-        instance = this;
         var tables = UpgradeTables.Load(Engine.Resources, Engine.Log);
         CoinUpgrades = new UpgradesManager(SaveKeys.CoinUpgrades, tables.Coin);
         TimeUpgrades = new UpgradesManager(SaveKeys.TimeUpgrades, tables.Time);
@@ -99,12 +96,4 @@ public sealed class SessionRewards : Component
     }
 
     protected override void Start() => GetSavedStatsValue();
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 }

@@ -7,7 +7,8 @@ namespace Swish.Platform.Hosting;
 /// <remarks>
 /// Every frame lasts <see cref="FrameSeconds"/> (0.02 s: the target 50 frames per second). Without a data folder
 /// in the options the host uses a temporary one of its own, deleted on disposal, so a headless run never
-/// touches the player's save or log. It never starts the system's helper programs either.
+/// touches the player's save or log. It never starts the system's helper programs either. The host makes its
+/// engine current (<see cref="Engine.MakeCurrent"/>) for the flow that made it, so code between frames finds its managers.
 /// </remarks>
 public sealed class HeadlessHost : IDisposable
 {
@@ -30,6 +31,7 @@ public sealed class HeadlessHost : IDisposable
         }
 
         Engine = new Engine(options);
+        Engine.MakeCurrent();
         Engine.Screen.Resize(width, height);
     }
 
