@@ -5,11 +5,9 @@ using Swish.Platform.Scene;
 namespace Swish.Game.Court;
 
 /// <summary>The basket: it slides between x -0.38 and 0.38 at the speed the combo steps give it.</summary>
-public sealed class BasketHandling : Component
+public sealed class BasketHandling : SingletonComponent<BasketHandling>
 {
     private const float Limit = 0.38f;
-
-    public static BasketHandling? instance { get; private set; }
 
     public float startposition { get; set; }
 
@@ -50,18 +48,9 @@ public sealed class BasketHandling : Component
 
     protected override void Awake()
     {
-        instance = this;
         startposition = Transform.LocalPosition.X;
         EventManager.OnGameStart += OnGameStart;
         EventManager.OnGameOver += OnGameOver;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     private void OnGameStart()

@@ -4,10 +4,8 @@ using Swish.Platform.Scene;
 namespace Swish.Game.Court;
 
 /// <summary>Shakes the camera at every basket, losing amplitude each frame, then puts it back at rest.</summary>
-public sealed class CameraShake : Component
+public sealed class CameraShake : SingletonComponent<CameraShake>
 {
-    public static CameraShake? instance { get; private set; }
-
     public Quaternion startrotation { get; set; }
 
     public Quaternion OriginalRot { get; set; }
@@ -36,18 +34,9 @@ public sealed class CameraShake : Component
     protected override void Awake()
     {
         startrotation = Transform.Rotation;
-        instance = this;
         ShakeIntensity = 0.1f;
         ShakeDecay = 0.02f;
         Enabled = false;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     protected override void Update()

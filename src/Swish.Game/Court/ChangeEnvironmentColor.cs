@@ -6,12 +6,10 @@ namespace Swish.Game.Court;
 
 /// <summary>The court's side bars and the glass ring: they blink in the clock's warning colours.</summary>
 /// <remarks>The side-bar texture is a vertical strip of colour bands; a band is shown by its v offset.</remarks>
-public sealed class ChangeEnvironmentColor : Component
+public sealed class ChangeEnvironmentColor : SingletonComponent<ChangeEnvironmentColor>
 {
     // Flips of isChange still to come, in the order they were scheduled: (game time due, value).
     private readonly List<(float Due, bool Value)> pendingFlips = [];
-
-    public static ChangeEnvironmentColor? instance { get; private set; }
 
     public float normalvalue { get; set; }
 
@@ -55,18 +53,9 @@ public sealed class ChangeEnvironmentColor : Component
 
     protected override void Awake()
     {
-        instance = this;
         currentvalue = normalvalue;
         Enabled = false;
         GlassRing?.SetColor("_TintColor", Color.White);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     private void ShowBand(float v) => SideBars?.SetTextureOffset("_MainTex", new Vector2(0f, v));

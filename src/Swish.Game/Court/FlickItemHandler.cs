@@ -12,10 +12,8 @@ namespace Swish.Game.Court;
 /// <see cref="ScoreMode.Normal"/>, the first wall contact <see cref="ScoreMode.WallSide"/>, and either clears both
 /// flags so later contacts change nothing.
 /// </remarks>
-public sealed class FlickItemHandler : Component
+public sealed class FlickItemHandler : SingletonComponent<FlickItemHandler>
 {
-    public static FlickItemHandler? instance { get; private set; }
-
     public States states { get; set; } = States.Coming;
 
     /// <summary>A new ball is ready once it falls below this height.</summary>
@@ -63,16 +61,7 @@ public sealed class FlickItemHandler : Component
 
     protected override void Awake()
     {
-        instance = this;
         Body = GetComponent<Rigidbody>();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     protected override void Start()

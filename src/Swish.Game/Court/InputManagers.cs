@@ -13,11 +13,9 @@ namespace Swish.Game.Court;
 /// the pointer ray has moved (the swipe length), and on the hidden plane laid from the ball to the hoop (the
 /// swipe direction). The length picks a speed between two aimed throws; the direction is bent halfway to the hoop.
 /// </remarks>
-public sealed class InputManagers : Component
+public sealed class InputManagers : SingletonComponent<InputManagers>
 {
     private const float ScreenDepth = 2f;
-
-    public static InputManagers? instance { get; private set; }
 
     public Plateform plateform { get; set; } = Plateform.PC;
 
@@ -69,17 +67,8 @@ public sealed class InputManagers : Component
 
     protected override void Awake()
     {
-        instance = this;
         EventManager.OnGameStart += OnGameStart;
         EventManager.OnGameOver += OnGameOver;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     protected override void Start()

@@ -6,15 +6,13 @@ namespace Swish.Game.Court;
 
 /// <summary>A gold glow round the hoop that lights up at a clean basket, swells a little and fades in half a second.</summary>
 /// <remarks>Only a clean basket lights it, so a swish is told from a bank shot at a glance as well as by its sound.</remarks>
-public sealed class RingFlash : Component
+public sealed class RingFlash : SingletonComponent<RingFlash>
 {
     /// <summary>Seconds from the basket until the glow is gone.</summary>
     public const float Seconds = 0.5f;
 
     private MeshRenderer? glow;
     private float started = float.NegativeInfinity;
-
-    public static RingFlash? instance { get; private set; }
 
     /// <summary>The glow's colour at its brightest.</summary>
     public Color Glow { get; set; } = new(1f, 0.82f, 0.3f, 1f);
@@ -34,19 +32,10 @@ public sealed class RingFlash : Component
 
     protected override void Awake()
     {
-        instance = this;
         glow = GetComponent<MeshRenderer>();
         if (glow is not null)
         {
             glow.Enabled = false;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

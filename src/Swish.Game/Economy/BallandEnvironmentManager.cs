@@ -15,7 +15,7 @@ namespace Swish.Game.Economy;
 /// with them, and every ball's next bounce, follows.
 /// Ownership and selection are read from the store when the catalogue starts and written through on every change.
 /// </remarks>
-public sealed class BallandEnvironmentManager : Component
+public sealed class BallandEnvironmentManager : SingletonComponent<BallandEnvironmentManager>
 {
     private const string ShopScreen = "ShopScreen_1(Clone)";
 
@@ -24,8 +24,6 @@ public sealed class BallandEnvironmentManager : Component
 
     private static readonly ListKeys Balls = new(SaveKeys.BallIsAvailable, SaveKeys.BallIsSelected, SaveKeys.BallCount);
     private static readonly ListKeys Environments = new(SaveKeys.EnvironmentIsAvailable, SaveKeys.EnvironmentIsSelected, SaveKeys.EnvironmentCount);
-
-    public static BallandEnvironmentManager? instance { get; private set; }
 
     /// <summary>All balls in catalogue order; index 0 is owned from the start.</summary>
     public BallHandling[] TotalBallsinGame { get; set; } = BallCatalogue.Create();
@@ -255,17 +253,7 @@ public sealed class BallandEnvironmentManager : Component
     /// <summary>Reads ownership and selection back from the store and applies the selected ball and court.</summary>
     public void ReadOwnership() => RetrievingAllDataAfterSaving();
 
-    protected override void Awake() => instance = this;
-
     protected override void Start() => RetrievingAllDataAfterSaving();
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 
     private void RetrievingAllDataAfterSaving()
     {

@@ -14,15 +14,13 @@ namespace Swish.Game.Economy;
 /// are looked up, the first start's values are written (once per install), the sound settings are applied and the
 /// sharing rewards are renewed when due. Returning from the background renews them again when due.
 /// </remarks>
-public sealed class GameSaveManager : Component
+public sealed class GameSaveManager : SingletonComponent<GameSaveManager>
 {
     private const string MusicOn = "MusicOn";
     private const string SfxOn = "SFXOn";
     private const string SfxOff = "SFXOff";
     private const string DefaultPlayerName = "Player";
     private const int RenewalPeriodDays = 10;
-
-    public static GameSaveManager? instance { get; private set; }
 
     public InGameCoinManager? coinmanager { get; private set; }
 
@@ -241,7 +239,6 @@ public sealed class GameSaveManager : Component
     protected override void Awake()
     {
         Engine.Time.TargetFrameRate = 50;
-        instance = this;
     }
 
     protected override void Start()
@@ -269,14 +266,6 @@ public sealed class GameSaveManager : Component
 
         EnableSharingActivities();
         FlagHandler.Instance?.CheckForNetconnectivity(FlagHandlerCallback);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     private static void SwitchSoundEffects(bool on)

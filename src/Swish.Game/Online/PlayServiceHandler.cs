@@ -4,11 +4,9 @@ namespace Swish.Game.Online;
 
 /// <summary>Signs the player in to the games service at start and offers its reports to buttons of the scene.</summary>
 /// <remarks>Nothing in the game waits for the sign-in; reports made while signed out fail and are only logged.</remarks>
-public sealed class PlayServiceHandler : Component
+public sealed class PlayServiceHandler : SingletonComponent<PlayServiceHandler>
 {
     private const int AchievementSteps = 20;
-
-    public static PlayServiceHandler? instance { get; private set; }
 
     /// <summary>Why the last sign-in failed; empty when it worked or has not finished.</summary>
     public string ErrorText { get; private set; } = "";
@@ -46,15 +44,6 @@ public sealed class PlayServiceHandler : Component
 
     protected override void Awake()
     {
-        instance = this;
         SignIn();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 }

@@ -6,11 +6,9 @@ namespace Swish.Game.Scoring;
 
 /// <summary>Makes the feedback of play from templates: glows at contacts, score and "+1" pop-ups, and the warning.</summary>
 /// <remarks>Score pop-ups live on the canvas, whose positions are viewport fractions, hence the viewport spot of a basket.</remarks>
-public sealed class ParticleManager : Component
+public sealed class ParticleManager : SingletonComponent<ParticleManager>
 {
     private readonly List<PopupCredit> owed = [];
-
-    public static ParticleManager? instance { get; private set; }
 
     public Template? GlowPartilce { get; set; }
 
@@ -99,16 +97,6 @@ public sealed class ParticleManager : Component
         }
 
         Engine.Instantiate(TimeorLifeLeftParticle, new Vector3(0f, 2.292f, 6.06f), WarningRotation);
-    }
-
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     protected override void Start()

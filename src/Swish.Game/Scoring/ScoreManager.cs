@@ -15,10 +15,8 @@ namespace Swish.Game.Scoring;
 /// A basket's points stand in <see cref="GeneratedScore"/> as its pop-up is made; the pop-up takes them and
 /// credits them when it has faded.
 /// </remarks>
-public sealed class ScoreManager : Component
+public sealed class ScoreManager : SingletonComponent<ScoreManager>
 {
-    public static ScoreManager? instance { get; private set; }
-
     public List<ScoringType> ScoreType { get; set; } = [];
 
     public List<CombosType> combosType { get; set; } = [];
@@ -278,17 +276,8 @@ public sealed class ScoreManager : Component
 
     protected override void Awake()
     {
-        instance = this;
         EventManager.OnGameStart += OnGameStart;
         EventManager.OnGameOver += OnGameOver;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     protected override void Start()

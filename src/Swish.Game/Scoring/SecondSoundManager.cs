@@ -4,11 +4,9 @@ using Swish.Platform.Scene;
 namespace Swish.Game.Scoring;
 
 /// <summary>Plays the balls falling in and the floor bounces after a pick, each quieter, the fifth and later silent.</summary>
-public sealed class SecondSoundManager : Component
+public sealed class SecondSoundManager : SingletonComponent<SecondSoundManager>
 {
     private static readonly float[] BounceVolumes = [0.5f, 0.4f, 0.3f, 0.2f];
-
-    public static SecondSoundManager? instance { get; private set; }
 
     public AudioClip? BallFallingSound { get; set; }
 
@@ -54,15 +52,6 @@ public sealed class SecondSoundManager : Component
 
     protected override void Awake()
     {
-        instance = this;
         audiosource ??= GetComponent<AudioSource>();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 }

@@ -4,10 +4,8 @@ using Swish.Platform.Scene;
 namespace Swish.Game.Scoring;
 
 /// <summary>Plays the game's and the interface's short sounds once each, when sound effects are on.</summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : SingletonComponent<SoundManager>
 {
-    public static SoundManager? instance { get; private set; }
-
     /// <summary>Backboard and wall bounces; one is picked at random.</summary>
     public List<AudioClip> BallBounceSound { get; set; } = [];
 
@@ -52,16 +50,7 @@ public sealed class SoundManager : Component
 
     protected override void Awake()
     {
-        instance = this;
         audiosource ??= GetComponent<AudioSource>();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     private void PlayRandom(List<AudioClip> clips, float volume)

@@ -6,12 +6,10 @@ namespace Swish.Game.Session;
 
 /// <summary>The value labels of the in-court board: clock or lives, score, and multiplier or stage target.</summary>
 /// <remarks>The session controller writes the values every frame of play; this resets them and sizes them.</remarks>
-public sealed class HUDManager : Component
+public sealed class HUDManager : SingletonComponent<HUDManager>
 {
     private int shownStage = -1;
     private string? shownCaption;
-
-    public static HUDManager? instance { get; private set; }
 
     public TextMesh? TimerCount { get; set; }
 
@@ -80,18 +78,9 @@ public sealed class HUDManager : Component
 
     protected override void Awake()
     {
-        instance = this;
         Enabled = false;
         EventManager.OnGameStart += OnGameStart;
         EventManager.OnGameOver += OnGameOver;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     private static void Set(TextMesh? label, string text)

@@ -9,7 +9,7 @@ namespace Swish.Game.Session;
 
 /// <summary>The session controller: the mode, the running counters, the in-court board and the per-frame loop of play.</summary>
 /// <remarks>Also the interface's shared memory: screens keep their return points and flags here.</remarks>
-public sealed class MainGameManager : Component, IStatisticsShownFlag
+public sealed class MainGameManager : SingletonComponent<MainGameManager>, IStatisticsShownFlag
 {
     private const float CaptionDelay = 0.6f;
 
@@ -19,8 +19,6 @@ public sealed class MainGameManager : Component, IStatisticsShownFlag
     private readonly NumberText multiplierText = new("X");
     private readonly NumberText targetText = new();
     private float firstFrameTime = -1f;
-
-    public static MainGameManager? instance { get; private set; }
 
     /// <summary>1 Time Attack, 2 Sudden Death, 3 Challenges; anything else leaves play idle.</summary>
     public int RunningMode { get; set; }
@@ -288,18 +286,9 @@ public sealed class MainGameManager : Component, IStatisticsShownFlag
 
     protected override void Awake()
     {
-        instance = this;
         TranslatedText();
         Enabled = true;
         CurrentGameMode = "Home";
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     protected override void Start()
