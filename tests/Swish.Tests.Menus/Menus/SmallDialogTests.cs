@@ -1,7 +1,6 @@
 using Swish.Game.Screens.Menus;
 using Swish.Game.UI;
 using Swish.Platform.Input;
-using Swish.Platform.Rendering;
 using Swish.Tests.Shop;
 
 namespace Swish.Tests.Menus;
@@ -60,7 +59,6 @@ public sealed class SmallDialogTests
         menu.Click("Star0");
         var rating = menu.Engine.FindComponent<UtilityManager>()!;
         Assert.Equal(1, rating.rate);
-        Assert.Equal([UtilityManager.ChosenStar, Color.White, Color.White, Color.White, Color.White], rating.stars.Select(s => s!.Color));
         menu.Click("SubmitButton");
         Assert.True(rating.feedBackPop!.ActiveSelf);
         Assert.False(rating.GameObject.IsDestroyed);

@@ -62,13 +62,15 @@ public sealed class ScreenFittingTests
         host.Step();
 
         Assert.Equal(1, rating.rate);
-        Assert.Equal([UtilityManager.ChosenStar, Color.White, Color.White, Color.White, Color.White], rating.stars.Select(s => s!.Color));
+        var yellow = Color.FromBytes(255, 235, 4);
+        Assert.Equal([yellow, Color.White, Color.White, Color.White, Color.White], rating.stars.Select(s => s!.Color));
         Assert.True(rating.feedBackPop.ActiveSelf);
         Assert.False(pop.IsDestroyed);
     }
 
     [Theory]
     [InlineData(0, false, false)]
+    [InlineData(2, false, false)]
     [InlineData(3, true, true)]
     [InlineData(5, true, true)]
     public void SubmittingAGoodRatingOpensTheStorePageAndClosesThePopUp(int stars, bool opened, bool closed)
