@@ -5,6 +5,8 @@ using Swish.Game.Screens.Free;
 using Swish.Game.Screens.InPlay;
 using Swish.Game.Screens.Menus;
 using Swish.Game.Screens.Shop;
+using Swish.Game.Session;
+using Swish.Game.UI;
 using Swish.Platform.Input;
 using Swish.Tests.Menus;
 
@@ -16,7 +18,6 @@ public sealed class ShopTests
     [Theory]
     [InlineData("SelectBall", 4, "BuyBtn")]
     [InlineData("SelectEnvironment", 3, "BuyBtn")]
-    [InlineData("SelectBall", 6, "SelectBall5")]
     public void BuyingWithExactlyThePriceLeavesNoCoinsAndOwnsAndSelectsTheItem(string tab, int page, string button)
     {
         using var menu = MenuGame.Start();
@@ -123,12 +124,110 @@ public sealed class ShopTests
             menu.Host.Step();
         }
 
+        Assert.Equal(Localization.Tr("Upgrade_Sucess"), menu.TextOf("SucessText"));
+        Assert.Equal("", menu.TextOf("PostText"));
+        menu.Host.StepSeconds(1.1f);
+        Assert.Equal("", menu.TextOf("SucessText"));
+        Assert.Equal(Localization.Tr("Upgraded_Text"), menu.TextOf("PostText"));
         Assert.True(coin.IsAtLastLevel);
         Assert.Equal(0, InGameCoinManager.instance!.TotalCoinsInGame);
         Assert.False(ShopGame.Shown(menu, "BuyBtn"));
         Assert.False(menu.Engine.Find("CoinUpgradeButton")!.GetComponent<Swish.Platform.UI.UiButton>()!.Interactable);
         Assert.Equal("Bonus(LV1 + 50% Coin)", menu.TextOf("CoinUpgradeDetail"));
         Assert.Equal("", menu.TextOf("CoinUpgradeValue"));
+    }
+
+    [Fact]
+    public void AFinishedUpgradeOffThePageShownKeepsItsDetailAsItWasAndTheGlowsAreOutOnceTheTabSettles()
+    {
+        using var menu = MenuGame.Start();
+        var rewards = SessionRewards.instance!;
+        while (!rewards.TimeUpgrades.IsAtLastLevel)
+        {
+            rewards.Upgrade(2, true);
+        }
+
+        ShopGame.Open(menu);
+        ShopGame.Show(menu, "SelectAddups", 2);
+
+        Assert.Equal("", menu.TextOf("TimeUpgradeDetail"));
+        Assert.Equal("", menu.TextOf("TimeUpgradeValue"));
+        Assert.Equal("Bonus(LV1 + 10% Coin)", menu.TextOf("CoinUpgradeDetail"));
+        Assert.Equal(Localization.Tr("Upgraded_Text"), menu.TextOf("PostText"));
+        Assert.All(["UpGradeBtn1", "UpGradeBtn2", "UpGradeBtn3"], glow => Assert.False(menu.Engine.Find(glow)!.GetComponent<Swish.Platform.UI.UiImage>()!.Enabled));
+    }
+
+    [Theory]
+    [InlineData("SelectBall", 2)]
+    [InlineData("SelectEnvironment", 3)]
+    public void TheLastVideoNeededUnlocksAndSelectsTheItemWithoutSpendingACoin(string tab, int page)
+    {
+        using var menu = MenuGame.Start();
+        menu.Engine.Services.Videos = new InstantVideos();
+        var shop = ShopGame.Open(menu);
+        ShopGame.Show(menu, tab, page);
+        var catalogue = BallandEnvironmentManager.instance!;
+        ICatalogueItem item = tab == "SelectBall" ? catalogue.TotalBallsinGame[page - 1] : catalogue.TotalEnvironments[page - 1];
+        var needed = tab == "SelectBall" ? MainGameManager.VideosToUnlock(menu.Game, page) : shop.EnviromentCount[page - 1];
+        var coins = InGameCoinManager.instance!.TotalCoinsInGame;
+        var owned = tab == "SelectBall" ? catalogue.ballcount : catalogue.environemntcount;
+        for (var i = 1; i < needed; i++)
+        {
+            menu.Click("WatchVideoBtn");
+            menu.Host.Step();
+        }
+
+        Assert.False(item.isAvailable);
+        Assert.Equal(Localization.Tr("Req_Video_Count_Text") + " 1", menu.TextOf("ReqVideoText"));
+        menu.Click("WatchVideoBtn");
+        menu.Host.Step();
+
+        Assert.True(item.isAvailable);
+        Assert.True(item.isSelected);
+        Assert.Equal(owned + 1, tab == "SelectBall" ? catalogue.ballcount : catalogue.environemntcount);
+        Assert.Equal(coins, InGameCoinManager.instance.TotalCoinsInGame);
+        Assert.False(ShopGame.Shown(menu, "WatchVideoBtn"));
+        Assert.Equal(Localization.Tr("Unlocked_Sucess"), menu.TextOf("SucessText"));
+        menu.Host.StepSeconds(1.1f);
+        Assert.Equal(Localization.Tr("Unlocked_Text"), menu.TextOf("PostText"));
+    }
+
+    [Fact]
+    public void TheListButtonOfAnItemNotOwnedBuysNothing()
+    {
+        using var menu = MenuGame.Start();
+        ShopGame.Open(menu);
+        ShopGame.Show(menu, "SelectBall", 3);
+        var ball = BallandEnvironmentManager.instance!.TotalBallsinGame[2];
+        ShopGame.SetCoins(ball.BallValue * 2);
+
+        menu.Click("SelectBall2");
+        menu.Host.StepSeconds(0.5f);
+
+        Assert.False(ball.isAvailable);
+        Assert.Equal(ball.BallValue * 2, InGameCoinManager.instance!.TotalCoinsInGame);
+        Assert.True(ShopGame.Shown(menu, "BuyBtn"));
+    }
+
+    [Fact]
+    public void OfflineFreeCoinsShowsTheOfflineNoticeOverTheShopAndLeavesItUsable()
+    {
+        using var menu = MenuGame.Start();
+        var shop = ShopGame.Open(menu);
+        GameSaveManager.instance!.IsInternetConnectionRequired = false;
+
+        menu.Click("FreeCoins");
+        Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<ProcessingScreen>() is { isTriger: true }, 1f));
+        Assert.Equal("", menu.TextOf("ProcessingText"));
+        Assert.NotEqual("", menu.TextOf("OfflineText"));
+        Assert.False(menu.Engine.Find("BuyBtn")!.GetComponent<Button>()!.mbRespondsToInput);
+        Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<ProcessingScreen>() is null, 4f));
+        menu.Host.Step();
+
+        Assert.Same(shop, menu.Shown);
+        Assert.NotNull(menu.Engine.FindComponent<ShoScroll>());
+        Assert.True(menu.Engine.Find("BuyBtn")!.GetComponent<Button>()!.mbRespondsToInput);
+        Assert.True(FreeCoinsAwardManager.Instance is { FreeCoinsPage: false });
     }
 
     [Fact]
@@ -148,33 +247,52 @@ public sealed class ShopTests
         Assert.Equal(10, InGameCoinManager.instance!.TotalCoinsInGame);
     }
 
-    [Theory]
-    [InlineData("main menu")]
-    [InlineData("selection")]
-    public void PlayShowsAndStartsTheGameOnlyWhenTheShopIsOnTheWayToOne(string from)
+    [Fact]
+    public void FromTheMainMenuThereIsNoPlayButton()
     {
         using var menu = MenuGame.Start();
-        if (from == "main menu")
-        {
-            ShopGame.Open(menu);
-            menu.Host.StepSeconds(0.5f);
-            Assert.False(ShopGame.Shown(menu, "PlayBG"));
-            Assert.Equal("", menu.TextOf("PlayBGText"));
-            return;
-        }
+        ShopGame.Open(menu);
+        menu.Host.StepSeconds(0.5f);
+        Assert.False(ShopGame.Shown(menu, "PlayBG"));
+        Assert.Equal("", menu.TextOf("PlayBGText"));
+    }
 
+    [Fact]
+    public void FromTheSelectionPlayPulsesFromTheShopsFirstFramesAndStartsTheChosenMode()
+    {
+        using var menu = MenuGame.Start();
         menu.Click("SuddenDeathButton");
         menu.WaitFor<SelectionScreenGUIItemsManager>();
         menu.Click("BallButton");
-        menu.WaitFor<ShopScreenGUIItemsManager>();
+        Assert.True(menu.Host.StepUntil(() => menu.Shown is ShopScreenGUIItemsManager, 2f));
+        var play = menu.Engine.Find("PlayBG")!.Transform;
+        var scale = play.LocalScale;
+        menu.Host.Step(3);
+        Assert.Equal(eGUI_ITEMS_MANAGER_STATE.Enter, menu.Shown!.State);
+        Assert.NotEqual(scale, play.LocalScale);
         Assert.Equal(ScreenNames.BallTab, ShopGame.Tab(menu).pageName);
-        var scale = menu.Engine.Find("PlayBG")!.Transform.LocalScale;
-        menu.Host.StepSeconds(0.3f);
-        Assert.NotEqual(scale, menu.Engine.Find("PlayBG")!.Transform.LocalScale);
 
         menu.Click("PlayBG");
         menu.WaitFor<Countdown3GUIItemsManager>();
         Assert.Equal(1, menu.Engine.Store.GetInt("SuddenDeathTotalTimesPlayed"));
+        Assert.Null(menu.Engine.FindComponent<ShoScroll>());
+    }
+
+    [Fact]
+    public void FromTheGameOverScreenPlayRetriesTheModeJustPlayed()
+    {
+        using var menu = MenuGame.StartPlaying(GameMode.Arcade);
+        menu.SkipToGameOver();
+        var played = menu.Engine.Store.GetInt("TimeAttackTotalTimesPlayed");
+        menu.Click("StoreBG");
+        menu.WaitFor<ShopScreenGUIItemsManager>();
+        Assert.True(ShopGame.Shown(menu, "PlayBG"));
+
+        menu.Click("PlayBG");
+        menu.WaitFor<Countdown3GUIItemsManager>();
+        Assert.Equal(played + 1, menu.Engine.Store.GetInt("TimeAttackTotalTimesPlayed"));
+        Assert.Equal((int)GameMode.Arcade, menu.Game.RunningMode);
+        Assert.False(menu.Game.CheckPlayfromGamoverStore);
         Assert.Null(menu.Engine.FindComponent<ShoScroll>());
     }
 

@@ -4,6 +4,7 @@ using Swish.Game.Localisation;
 using Swish.Game.Scroll;
 using Swish.Game.Session;
 using Swish.Game.UI;
+using Swish.Game.UI.Style;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 using Swish.Platform.UI;
@@ -48,9 +49,17 @@ public sealed class ShoScroll : ScrollAndPaging
     public float PageThumbScale = 1f;
     public GameObject? PageThumb;
 
+    /// <summary>The glows that lead the eye to each upgrade's button while the tab comes in; gone once it has.</summary>
+    public UiImage? UpGradeBtn1;
+    public UiImage? UpGradeBtn2;
+    public UiImage? UpGradeBtn3;
+
     public int currentcoinupgrade;
     public int currenttimeupgrade;
     public int currentlifeupgrade;
+
+    private const float OwnTitleSize = 50f;
+    private const float OtherTitleSize = 45f;
 
     private BallandEnvironmentManager? catalogue;
 
@@ -95,7 +104,7 @@ public sealed class ShoScroll : ScrollAndPaging
         }
     }
 
-    /// <summary>Makes owned ball <paramref name="index"/> the one in play.</summary>
+    /// <summary>Makes owned ball <paramref name="index"/> the one in play; a ball not owned is bought from the panel, never from its list.</summary>
     public void SelectBall(int index)
     {
         PlayClickSound();
@@ -103,10 +112,6 @@ public sealed class ShoScroll : ScrollAndPaging
         {
             balls.UnlockBallFromShop(index, Widgets, false);
             Engine.Log.Write("Ball Selected");
-        }
-        else
-        {
-            BuyInstead();
         }
     }
 
@@ -117,10 +122,6 @@ public sealed class ShoScroll : ScrollAndPaging
         if (catalogue is { } courts && index >= 0 && index < courts.TotalEnvironments.Length && courts.TotalEnvironments[index].isAvailable)
         {
             courts.UnlockEnvironmentFromShop(index, Widgets, false);
-        }
-        else
-        {
-            BuyInstead();
         }
     }
 
@@ -227,6 +228,7 @@ public sealed class ShoScroll : ScrollAndPaging
         }
 
         MarkTitles();
+        SizeTitles();
         if (MainGameManager.instance is { } game)
         {
             game.currentselectionIteminStore = pageName;
@@ -261,6 +263,17 @@ public sealed class ShoScroll : ScrollAndPaging
         }
 
         PlaceThumb();
+    }
+
+    public override void OnEntryAnimationCompleted()
+    {
+        foreach (var glow in new[] { UpGradeBtn1, UpGradeBtn2, UpGradeBtn3 })
+        {
+            if (glow is not null)
+            {
+                glow.Enabled = false;
+            }
+        }
     }
 
     protected override void LateUpdate()
@@ -318,6 +331,19 @@ public sealed class ShoScroll : ScrollAndPaging
         Title(AddupsText, pageName == ScreenNames.AddupsTab, selected);
     }
 
+    // The tab's own title stands a size above the other two (50 and 45 on the 1080 x 1920 canvas); the shop's
+    // sizes for the language follow a moment later.
+    private void SizeTitles()
+    {
+        foreach (var (label, tab) in new[] { (ShopballText, ScreenNames.BallTab), (EnvironmentText, ScreenNames.EnvironmentTab), (AddupsText, ScreenNames.AddupsTab) })
+        {
+            if (label is not null)
+            {
+                label.FontSize = UiType.FromFullHd(tab == pageName ? OwnTitleSize : OtherTitleSize);
+            }
+        }
+    }
+
     // The catalogue leaves a court's label alone unless it is the one in use; a court still to get says so.
     private void MarkLockedCourts()
     {
@@ -330,9 +356,6 @@ public sealed class ShoScroll : ScrollAndPaging
             }
         }
     }
-
-    // A list button that says "Unlock" on the page shown buys that item, as the panel's buy button does.
-    private void BuyInstead() => Engine.FindComponent<ShopScreenGUIItemsManager>()?.BuyBtn();
 
     private void UpgradeClicked(int id, bool pBool)
     {

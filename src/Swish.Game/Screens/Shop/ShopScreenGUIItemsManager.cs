@@ -6,6 +6,7 @@ using Swish.Game.Localisation;
 using Swish.Game.Scroll;
 using Swish.Game.Session;
 using Swish.Game.UI;
+using Swish.Game.UI.Style;
 using Swish.Platform.Scene;
 using Swish.Platform.Timing;
 using Swish.Platform.UI;
@@ -61,7 +62,6 @@ public sealed class ShopScreenGUIItemsManager : GUIItemsManager, IPageSwipeListe
     public bool mUpGradeVideoBtn;
 
     private readonly ButtonPulse pulse = new(new Vector3(0.92f, 0.92f, 1f), Vector3.One);
-    private readonly Dictionary<UiText, float> templateSizes = [];
     private MainGameManager? maingamemanager;
     private int successRun;
 
@@ -338,7 +338,7 @@ public sealed class ShopScreenGUIItemsManager : GUIItemsManager, IPageSwipeListe
 
     protected override void Update()
     {
-        if (State == eGUI_ITEMS_MANAGER_STATE.Settled && OnTheWayToAGame)
+        if (OnTheWayToAGame)
         {
             pulse.Advance(PlayButton?.Transform, PlayText?.Transform);
         }
@@ -570,39 +570,32 @@ public sealed class ShopScreenGUIItemsManager : GUIItemsManager, IPageSwipeListe
         ApplyTextSizes();
     }
 
-    // Longer words in French and Italian need smaller tab captions; Persian letters read better a size up.
+    // The sizes, on the 1080 x 1920 canvas, that each language's captions were tuned to; a language or caption not
+    // named here keeps the template's size. The shop's back is an arrow without a caption, so it has none to size,
+    // and the free-coins caption keeps its size in Persian too: at 85 it would spill far out of its pill.
     private void ApplyTextSizes()
     {
-        var (tabs, others) = Localization.GameLanguage switch
+        switch (Localization.GameLanguage)
         {
-            LanGuage.French or LanGuage.Italian => (0.85f, 1f),
-            LanGuage.Persian => (1.1f, 1.12f),
-            _ => (1f, 1f),
-        };
-        foreach (var label in new[] { BallText, EnvironmentText, UpgradeText })
-        {
-            Resize(label, tabs);
-        }
-
-        foreach (var label in new[] { PlayText, UnlockNowText, _FreeText })
-        {
-            Resize(label, others);
+            case LanGuage.French or LanGuage.Italian:
+                Resize(45f, BallText, EnvironmentText, UpgradeText);
+                break;
+            case LanGuage.Persian:
+                Resize(110f, PlayText);
+                Resize(80f, BallText, EnvironmentText, UpgradeText);
+                Resize(60f, UnlockNowText);
+                break;
         }
     }
 
-    private void Resize(UiText? label, float factor)
+    private static void Resize(float size, params UiText?[] labels)
     {
-        if (label is null)
+        foreach (var label in labels)
         {
-            return;
+            if (label is not null)
+            {
+                label.FontSize = UiType.FromFullHd(size);
+            }
         }
-
-        if (!templateSizes.TryGetValue(label, out var size))
-        {
-            size = label.FontSize;
-            templateSizes[label] = size;
-        }
-
-        label.FontSize = size * factor;
     }
 }

@@ -67,7 +67,18 @@ public static class ShopTabTemplates
             Upgrade(layout, 1, "Time", UiArt.Icon(UiIcon.Clock, 150f, UiPalette.Teal), Localization.Tr("TimeUpgradeTitle")),
             Upgrade(layout, 2, "Life", UiArt.Icon(UiIcon.Heart, 150f, UiPalette.Rose), Localization.Tr("LifeUpgradeTitle")),
         ];
+        tab.UpGradeBtn1 = Glow(layout, 0);
+        tab.UpGradeBtn2 = Glow(layout, 1);
+        tab.UpGradeBtn3 = Glow(layout, 2);
     });
+
+    // A soft light behind an upgrade page's button as the tab comes in; the tab puts it out once it has settled.
+    private static UiImage Glow(ScreenBuilder layout, int page)
+    {
+        layout.Page = page;
+        var size = new Vector2(340f, 100f);
+        return layout.Image("UpGradeBtn" + (page + 1), new Vector2(270f, ButtonY), size, UiArt.Button(ButtonStyle.Primary, size, 50f), Entry(page), -0.2f, Color.White.WithAlpha(0.3f)).GetComponent<UiImage>()!;
+    }
 
     private static (ShoScroll Tab, ScreenBuilder Layout) Tab(GameObject root, int pages)
     {

@@ -17,4 +17,7 @@ public static class UiType
     public const float IconButton = 88f;
     public const float CornerRadius = 30f;
     public const float PanelRadius = 38f;
+
+    /// <summary>A font size given for the 1080 x 1920 canvas the per-language caption sizes were tuned on, in this layout's pixels.</summary>
+    public static float FromFullHd(float size) => size / 2f;
 }
