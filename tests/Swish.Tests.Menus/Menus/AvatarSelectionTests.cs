@@ -1,12 +1,28 @@
 using Swish.Game.Economy;
+using Swish.Game.Localisation;
 using Swish.Game.Screens.Menus;
 using Swish.Platform.Input;
+using Swish.Platform.UI;
 
 namespace Swish.Tests.Menus;
 
 /// <summary>The avatar choice: a character chosen is the menu's face at once, and kept.</summary>
-public sealed class AvatarSelectionTests
+public sealed class AvatarSelectionTests : IDisposable
 {
+    public void Dispose() => Localization.ApplySaved(Languages.EnglishName);
+
+    [Theory]
+    [InlineData(Languages.EnglishName, 32f)]
+    [InlineData("Persian (Iran)", 50f)]
+    public void PersianGivesTheBackCaptionItsOwnSize(string language, float size)
+    {
+        using var menu = MenuGame.Start();
+        Localization.ApplySaved(language);
+        menu.Click("CharacterSelectItemButton");
+        menu.WaitFor<AvatarSelectionGUIItemsManager>();
+        Assert.Equal(size, menu.Engine.Find("BackButtonText")!.GetComponent<UiText>()!.FontSize);
+    }
+
     [Theory]
     [InlineData(1, "Maya")]
     [InlineData(5, "Sara")]

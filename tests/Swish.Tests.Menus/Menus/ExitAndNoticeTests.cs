@@ -127,6 +127,9 @@ public sealed class ExitAndNoticeTests
         over.WatchVideoBtn();
         Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<ShareAlertGUIItemsManager>() is { State: eGUI_ITEMS_MANAGER_STATE.Settled }, 2f));
         Assert.False(menu.Engine.Find("RetryButtonBG")!.GetComponent<Button>()!.mbRespondsToInput);
+        menu.Click("Dim");
+        menu.Host.Step();
+        Assert.NotNull(menu.Engine.FindComponent<ShareAlertGUIItemsManager>());
 
         menu.Host.PressKey(KeyCode.Escape);
         menu.Host.Step();

@@ -1,6 +1,9 @@
 using System.Globalization;
 using Swish.Game.Economy;
+using Swish.Game.Localisation;
 using Swish.Game.UI;
+using Swish.Game.UI.Style;
+using Swish.Platform.UI;
 
 namespace Swish.Game.Screens.Menus;
 
@@ -9,6 +12,11 @@ namespace Swish.Game.Screens.Menus;
 public sealed class AvatarSelectionGUIItemsManager : GUIItemsManager
 {
     private const string ButtonPrefix = "Character";
+
+    /// <summary>The back caption's size in Persian, on the 1080 x 1920 canvas.</summary>
+    public const float PersianBackSize = 100f;
+
+    public UiText? BackBtnText;
 
     private CharacterSelectionManager? characters;
 
@@ -48,6 +56,10 @@ public sealed class AvatarSelectionGUIItemsManager : GUIItemsManager
     {
         Init();
         characters = Engine.Find("HUDManager")?.GetComponent<CharacterSelectionManager>();
+        if (Localization.GameLanguage == LanGuage.Persian && BackBtnText is not null)
+        {
+            BackBtnText.FontSize = UiType.FromFullHd(PersianBackSize);
+        }
     }
 
     protected override void Update()

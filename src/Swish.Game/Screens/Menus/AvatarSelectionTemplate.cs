@@ -44,5 +44,6 @@ public static class AvatarSelectionTemplate
         });
 
         layout.CaptionButton("BackButton", new Vector2(270f, 860f), new Vector2(320f, 84f), ButtonStyle.Primary, Localization.Tr("Back"), ItemEntry.Rise(0.3f).AtBottom());
+        screen.BackBtnText = root.Transform.Find("BackButtonText")?.GameObject.GetComponent<Platform.UI.UiText>();
     });
 }
