@@ -24,6 +24,14 @@ internal sealed class PostgresStore(string connectionString) : SqlStore, IDispos
         await command.ExecuteNonQueryAsync(cancel);
     }
 
+    // Read committed lets two transactions count the same last minute; the player's row lock makes them take turns.
+    protected override async Task LockPlayerAsync(DbTransaction transaction, string player, CancellationToken cancel)
+    {
+        await using var command = new NpgsqlCommand("SELECT 1 FROM players WHERE id = @player FOR UPDATE", (NpgsqlConnection)transaction.Connection!, (NpgsqlTransaction)transaction);
+        command.Parameters.AddWithValue("player", player);
+        await command.ExecuteNonQueryAsync(cancel);
+    }
+
     protected override Task<IDisposable> EnterWriteAsync(CancellationToken cancel) => Task.FromResult<IDisposable>(NoGate.Instance);
 
     private sealed class NoGate : IDisposable

@@ -59,6 +59,12 @@ internal abstract class SqlStore : ISwishStore
     /// <summary>Waits until this process may write; SQLite takes one writer at a time, PostgreSQL many.</summary>
     protected abstract Task<IDisposable> EnterWriteAsync(CancellationToken cancel);
 
+    /// <summary>
+    /// Holds off every other transaction that writes for this player, in any instance, until this one ends, so
+    /// that counting the player's last minute and adding to it are one step.
+    /// </summary>
+    protected abstract Task LockPlayerAsync(DbTransaction transaction, string player, CancellationToken cancel);
+
     public async Task MigrateAsync(CancellationToken cancel)
     {
         using var gate = await EnterWriteAsync(cancel);
@@ -118,6 +124,7 @@ internal abstract class SqlStore : ISwishStore
         using var gate = await EnterWriteAsync(cancel);
         await using var connection = await OpenAsync(cancel);
         await using var transaction = await connection.BeginTransactionAsync(cancel);
+        await LockPlayerAsync(transaction, entry.Player, cancel);
         var seen = await ScalarAsync(
             transaction,
             "SELECT 1 FROM scores WHERE player = @player AND idempotency_key = @key",

@@ -37,6 +37,9 @@ internal sealed class SqliteStore(string connectionString) : SqlStore, IDisposab
 
     protected override Task LockForMigrationAsync(DbTransaction transaction, CancellationToken cancel) => Task.CompletedTask;
 
+    // A write transaction starts IMMEDIATE and holds the file's one write lock: players already take turns.
+    protected override Task LockPlayerAsync(DbTransaction transaction, string player, CancellationToken cancel) => Task.CompletedTask;
+
     protected override async Task<IDisposable> EnterWriteAsync(CancellationToken cancel)
     {
         await writer.WaitAsync(cancel);

@@ -37,6 +37,48 @@ public sealed class LimitTests
         Assert.Equal(13, (await server.CountsAsync()).Scores);
     }
 
+    public static TheoryData<string, int> StoresAndInstances()
+    {
+        var rows = new TheoryData<string, int>();
+        foreach (var backend in new[] { Backends.Sqlite, Backends.Postgres })
+        {
+            rows.Add(backend, 1);
+            rows.Add(backend, 3);
+        }
+
+        return rows;
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(StoresAndInstances))]
+    public async Task Fifty_scores_posted_at_once_store_no_more_than_the_limit_on_any_number_of_instances(string backend, int instances)
+    {
+        await using var storage = await Backends.OpenAsync(backend);
+        var servers = Enumerable.Range(0, instances).Select(_ => new SwishFactory(storage)).ToArray();
+        try
+        {
+            var clients = servers.Select(s => s.CreateClient()).ToArray();
+            var ann = await GameCalls.RegisterAsync(clients[0], "Ann");
+
+            var statuses = await Task.WhenAll(Enumerable.Range(0, 50).Select(async game =>
+            {
+                using var answer = await GameCalls.PostScoreAsync(clients[game % instances], ann, game, $"game-{game}");
+                return answer.StatusCode;
+            }));
+
+            Assert.Equal(12, statuses.Count(s => s == HttpStatusCode.OK));
+            Assert.Equal(38, statuses.Count(s => s == HttpStatusCode.TooManyRequests));
+            Assert.Equal(12, (await servers[0].CountsAsync()).Scores);
+        }
+        finally
+        {
+            foreach (var server in servers)
+            {
+                await server.DisposeAsync();
+            }
+        }
+    }
+
     [Theory]
     [InlineData("swish_time_attack", 100_000, true)]
     [InlineData("swish_time_attack", 100_001, false)]
