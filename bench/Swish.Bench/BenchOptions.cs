@@ -2,13 +2,16 @@ using System.Globalization;
 
 namespace Swish.Bench;
 
-/// <summary>The benchmark's arguments: names of the tables to print, <c>--throws N</c> per cell of the throw map, <c>--heat-map FILE.png</c> to draw it.</summary>
-internal sealed record BenchOptions(IReadOnlyList<string> Names, int ThrowsPerCell, string? HeatMapPath)
+/// <summary>
+/// The benchmark's arguments: names of the tables to print, <c>--throws N</c> per cell of the throw map, <c>--heat-map FILE.png</c>
+/// to draw it, <c>--postgres-board-rows N,M</c> for the sizes of the PostgreSQL boards the board views are read on.
+/// </summary>
+internal sealed record BenchOptions(IReadOnlyList<string> Names, int ThrowsPerCell, string? HeatMapPath, IReadOnlyList<int> PostgresBoardRows)
 {
     public static BenchOptions Parse(string[] args)
     {
         var names = new List<string>();
-        var options = new BenchOptions(names, 16, null);
+        var options = new BenchOptions(names, 16, null, [1_000_000]);
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -18,6 +21,9 @@ internal sealed record BenchOptions(IReadOnlyList<string> Names, int ThrowsPerCe
                     break;
                 case "--heat-map" when i + 1 < args.Length:
                     options = options with { HeatMapPath = args[++i] };
+                    break;
+                case "--postgres-board-rows" when i + 1 < args.Length:
+                    options = options with { PostgresBoardRows = [.. args[++i].Split(',').Select(n => int.Parse(n, CultureInfo.InvariantCulture))] };
                     break;
                 default:
                     names.Add(args[i]);

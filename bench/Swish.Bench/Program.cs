@@ -75,6 +75,7 @@ if (Wanted("audio"))
 
 if (Wanted("server"))
 {
+    await BoardViewBenchmark.RunAsync(options.PostgresBoardRows);
     await ServerLoadBenchmark.RunAsync();
 }
 

@@ -35,14 +35,14 @@ internal static class ServerLoadBenchmark
         }
 
         var schema = "bench" + Guid.NewGuid().ToString("N");
-        await ExecuteAsync(postgres, $"CREATE SCHEMA {schema}");
+        await BoardViewBenchmark.PostgresAsync(postgres, $"CREATE SCHEMA {schema}");
         try
         {
             await RowAsync("PostgreSQL", ["--ConnectionStrings:Swish", new NpgsqlConnectionStringBuilder(postgres) { SearchPath = schema }.ToString()]);
         }
         finally
         {
-            await ExecuteAsync(postgres, $"DROP SCHEMA {schema} CASCADE");
+            await BoardViewBenchmark.PostgresAsync(postgres, $"DROP SCHEMA {schema} CASCADE");
         }
     }
 
@@ -130,12 +130,4 @@ internal static class ServerLoadBenchmark
     }
 
     private static double Percentile(double[] sorted, double share) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(share * sorted.Length))];
-
-    private static async Task ExecuteAsync(string connection, string sql)
-    {
-        await using var database = new NpgsqlConnection(connection);
-        await database.OpenAsync();
-        await using var command = new NpgsqlCommand(sql, database);
-        await command.ExecuteNonQueryAsync();
-    }
 }

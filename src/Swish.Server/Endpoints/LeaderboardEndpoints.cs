@@ -27,21 +27,8 @@ internal static class LeaderboardEndpoints
     private static BoardRowResponse Row(BoardRow row) =>
         new(row.Rank, row.Player, row.Name, row.Score, row.Date.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture));
 
-    /// <summary>The top rows, or a window of <see cref="BoardQuery.Top"/> rows with the player near its middle (empty when the player has no row).</summary>
-    private static async Task<IReadOnlyList<BoardRow>> RowsAsync(ISwishStore store, string board, BoardQuery query, CancellationToken cancel)
-    {
-        if (query.Around is null)
-        {
-            return await store.RowsAsync(board, query.Period, 1, query.Top, cancel);
-        }
-
-        if (await store.RankAsync(board, query.Period, query.Around, cancel) is not { } place)
-        {
-            return [];
-        }
-
-        // Near the bottom the window slides up so that it still shows as many rows as asked for.
-        var from = Math.Max(1, Math.Min(place.Rank - ((query.Top - 1) / 2), place.Total - query.Top + 1));
-        return await store.RowsAsync(board, query.Period, from, query.Top, cancel);
-    }
+    private static Task<IReadOnlyList<BoardRow>> RowsAsync(ISwishStore store, string board, BoardQuery query, CancellationToken cancel) =>
+        query.Around is { } player
+            ? store.AroundAsync(board, query.Period, player, query.Top, cancel)
+            : store.TopAsync(board, query.Period, query.Top, cancel);
 }

@@ -23,8 +23,8 @@ internal static class BoardPage
             var html = new StringBuilder(Head);
             foreach (var board in options.Value.BoardsInForce)
             {
-                var allTime = await store.RowsAsync(board.Id, "all", 1, Rows, context.RequestAborted);
-                var week = await store.RowsAsync(board.Id, Weeks.Period(monday), 1, Rows, context.RequestAborted);
+                var allTime = await store.TopAsync(board.Id, "all", Rows, context.RequestAborted);
+                var week = await store.TopAsync(board.Id, Weeks.Period(monday), Rows, context.RequestAborted);
                 html.Append(CultureInfo.InvariantCulture, $"""<section class="board" id="{Encode(board.Id)}"><h2>{Encode(board.Heading)}</h2><div class="tables">""");
                 Table(html, "all-time", "All time", allTime);
                 Table(html, "weekly", $"This week, from {monday:d MMMM}", week);

@@ -23,11 +23,14 @@ internal interface ISwishStore
     /// </summary>
     Task<ScoreOutcome> AddScoreAsync(ScoreEntry entry, string week, int maxPerMinute, CancellationToken cancel);
 
-    /// <summary>The best <paramref name="count"/> rows of a board period, from rank <paramref name="from"/> (1-based).</summary>
-    Task<IReadOnlyList<BoardRow>> RowsAsync(string board, string period, int from, int count, CancellationToken cancel);
+    /// <summary>The best <paramref name="count"/> rows of a board period, ranked from 1.</summary>
+    Task<IReadOnlyList<BoardRow>> TopAsync(string board, string period, int count, CancellationToken cancel);
 
-    /// <summary>The player's rank on a board period and the number of ranked players, or null when the player has no row.</summary>
-    Task<(int Rank, int Total)?> RankAsync(string board, string period, string player, CancellationToken cancel);
+    /// <summary>
+    /// <paramref name="count"/> rows of a board period with the player near the middle (sliding at either end of
+    /// the board), or none when the player has no row there.
+    /// </summary>
+    Task<IReadOnlyList<BoardRow>> AroundAsync(string board, string period, string player, int count, CancellationToken cancel);
 
     /// <summary>Stores a batch of analytics events of one player in one transaction; answers how many were stored.</summary>
     Task<int> AddEventsAsync(string player, IReadOnlyList<AnalyticsEvent> events, DateTimeOffset received, CancellationToken cancel);

@@ -4,10 +4,10 @@ namespace Swish.Server.Storage;
 
 /// <summary>
 /// The store's SQL, shared by SQLite and PostgreSQL: both speak the same dialect for everything used here
-/// (named parameters, ON CONFLICT upserts, LIMIT and OFFSET). Every statement is parameterised; times are
+/// (named parameters, ON CONFLICT upserts, LIMIT, bit shifts). Every statement is parameterised; times are
 /// Unix milliseconds in BIGINT columns so both databases order and compare them the same way.
 /// </summary>
-internal abstract class SqlStore : ISwishStore
+internal abstract partial class SqlStore : ISwishStore
 {
     private const string AllTime = "all";
 
@@ -44,6 +44,16 @@ internal abstract class SqlStore : ISwishStore
             event_time_ms BIGINT NOT NULL,
             data TEXT,
             received_ms BIGINT NOT NULL);
+        """,
+        $"""
+        CREATE TABLE rank_counts (
+            board TEXT NOT NULL,
+            period TEXT NOT NULL,
+            level INTEGER NOT NULL,
+            bucket BIGINT NOT NULL,
+            players BIGINT NOT NULL,
+            PRIMARY KEY (board, period, level, bucket));
+        {RecountSql}
         """,
     ];
 
@@ -118,134 +128,6 @@ internal abstract class SqlStore : ISwishStore
             DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(4)));
     }
 
-    public async Task<ScoreOutcome> AddScoreAsync(ScoreEntry entry, string week, int maxPerMinute, CancellationToken cancel)
-    {
-        var received = entry.Received.ToUnixTimeMilliseconds();
-        using var gate = await EnterWriteAsync(cancel);
-        await using var connection = await OpenAsync(cancel);
-        await using var transaction = await connection.BeginTransactionAsync(cancel);
-        await LockPlayerAsync(transaction, entry.Player, cancel);
-        var seen = await ScalarAsync(
-            transaction,
-            "SELECT 1 FROM scores WHERE player = @player AND idempotency_key = @key",
-            cancel,
-            ("player", entry.Player),
-            ("key", entry.IdempotencyKey));
-        if (seen is not null)
-        {
-            return new ScoreOutcome(ScoreVerdict.Repeated, await BestAsync(transaction, entry, cancel));
-        }
-
-        var lastMinute = Convert.ToInt64(await ScalarAsync(
-            transaction,
-            "SELECT COUNT(*) FROM scores WHERE player = @player AND received_ms > @since",
-            cancel,
-            ("player", entry.Player),
-            ("since", received - 60_000)));
-        if (lastMinute >= maxPerMinute)
-        {
-            return new ScoreOutcome(ScoreVerdict.TooMany, await BestAsync(transaction, entry, cancel));
-        }
-
-        // A second request with the same key may have got here at the same moment: the key's uniqueness decides.
-        var inserted = await ExecuteAsync(
-            transaction,
-            """
-            INSERT INTO scores (player, idempotency_key, board, score, received_ms) VALUES (@player, @key, @board, @score, @received)
-            ON CONFLICT (player, idempotency_key) DO NOTHING
-            """,
-            cancel,
-            ("player", entry.Player),
-            ("key", entry.IdempotencyKey),
-            ("board", entry.Board),
-            ("score", entry.Score),
-            ("received", received));
-        if (inserted == 0)
-        {
-            await transaction.RollbackAsync(cancel);
-            return new ScoreOutcome(ScoreVerdict.Repeated, await BestAsync(transaction: null, connection, entry, cancel));
-        }
-
-        foreach (var period in new[] { AllTime, week })
-        {
-            // A tie keeps the earlier date, so the upsert only replaces a strictly better score.
-            await ExecuteAsync(
-                transaction,
-                """
-                INSERT INTO bests (board, period, player, score, achieved_ms) VALUES (@board, @period, @player, @score, @received)
-                ON CONFLICT (board, period, player) DO UPDATE SET score = excluded.score, achieved_ms = excluded.achieved_ms
-                WHERE excluded.score > bests.score
-                """,
-                cancel,
-                ("board", entry.Board),
-                ("period", period),
-                ("player", entry.Player),
-                ("score", entry.Score),
-                ("received", received));
-        }
-
-        var best = await BestAsync(transaction, entry, cancel);
-        await transaction.CommitAsync(cancel);
-        return new ScoreOutcome(ScoreVerdict.Stored, best);
-    }
-
-    public async Task<IReadOnlyList<BoardRow>> RowsAsync(string board, string period, int from, int count, CancellationToken cancel)
-    {
-        await using var connection = await OpenAsync(cancel);
-        await using var command = Command(
-            connection,
-            null,
-            """
-            SELECT b.player, p.name, b.score, b.achieved_ms FROM bests b JOIN players p ON p.id = b.player
-            WHERE b.board = @board AND b.period = @period
-            ORDER BY b.score DESC, b.achieved_ms ASC, b.player ASC
-            LIMIT @count OFFSET @skip
-            """,
-            ("board", board),
-            ("period", period),
-            ("count", (long)count),
-            ("skip", (long)(from - 1)));
-        await using var reader = await command.ExecuteReaderAsync(cancel);
-        var rows = new List<BoardRow>();
-        while (await reader.ReadAsync(cancel))
-        {
-            rows.Add(new BoardRow(
-                from + rows.Count,
-                reader.GetString(0),
-                reader.GetString(1),
-                reader.GetInt64(2),
-                DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(3))));
-        }
-
-        return rows;
-    }
-
-    public async Task<(int Rank, int Total)?> RankAsync(string board, string period, string player, CancellationToken cancel)
-    {
-        await using var connection = await OpenAsync(cancel);
-        await using var command = Command(
-            connection,
-            null,
-            """
-            SELECT
-                (SELECT COUNT(*) FROM bests o WHERE o.board = b.board AND o.period = b.period AND
-                    (o.score > b.score OR (o.score = b.score AND (o.achieved_ms < b.achieved_ms
-                        OR (o.achieved_ms = b.achieved_ms AND o.player < b.player))))),
-                (SELECT COUNT(*) FROM bests o WHERE o.board = b.board AND o.period = b.period)
-            FROM bests b WHERE b.board = @board AND b.period = @period AND b.player = @player
-            """,
-            ("board", board),
-            ("period", period),
-            ("player", player));
-        await using var reader = await command.ExecuteReaderAsync(cancel);
-        if (!await reader.ReadAsync(cancel))
-        {
-            return null;
-        }
-
-        return ((int)reader.GetInt64(0) + 1, (int)reader.GetInt64(1));
-    }
-
     public async Task<int> AddEventsAsync(string player, IReadOnlyList<AnalyticsEvent> events, DateTimeOffset received, CancellationToken cancel)
     {
         using var gate = await EnterWriteAsync(cancel);
@@ -275,21 +157,6 @@ internal abstract class SqlStore : ISwishStore
         await using var reader = await command.ExecuteReaderAsync(cancel);
         await reader.ReadAsync(cancel);
         return new StoreCounts(reader.GetInt64(0), reader.GetInt64(1), reader.GetInt64(2));
-    }
-
-    private static Task<long> BestAsync(DbTransaction transaction, ScoreEntry entry, CancellationToken cancel) =>
-        BestAsync(transaction, transaction.Connection!, entry, cancel);
-
-    private static async Task<long> BestAsync(DbTransaction? transaction, DbConnection connection, ScoreEntry entry, CancellationToken cancel)
-    {
-        await using var command = Command(
-            connection,
-            transaction,
-            "SELECT score FROM bests WHERE board = @board AND period = @period AND player = @player",
-            ("board", entry.Board),
-            ("period", AllTime),
-            ("player", entry.Player));
-        return Convert.ToInt64(await command.ExecuteScalarAsync(cancel) ?? 0L);
     }
 
     private static async Task<int> ExecuteAsync(DbTransaction transaction, string sql, CancellationToken cancel, params (string Name, object? Value)[] parameters)
