@@ -173,7 +173,8 @@ public sealed class GameSaveManager : SingletonComponent<GameSaveManager>
         store.SetInt(SaveKeys.FacebookShare, 0);
         store.SetInt(SaveKeys.TwitterShare, 0);
         store.SetInt(SaveKeys.GooglePlus, 0);
-        FutureDate = today.AddDays(RenewalPeriodDays).Day;
+        // The calendar ends in 9999: a clock near its end renews on its last day instead of failing every start.
+        FutureDate = DateOnly.FromDayNumber(Math.Min(today.DayNumber, DateOnly.MaxValue.DayNumber - RenewalPeriodDays) + RenewalPeriodDays).Day;
         store.SetInt(SaveKeys.FutureDate, FutureDate);
         store.SetString(SaveKeys.SharingRenewedOn, today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
     }

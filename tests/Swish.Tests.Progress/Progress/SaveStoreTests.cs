@@ -180,6 +180,24 @@ public sealed class SaveStoreTests
         Assert.Equal(20, game.Store.GetInt("FutureDate"));
     }
 
+    // The calendar ends on 31 December 9999: a renewal ten days on is held at that day instead of ending every start.
+    [Theory]
+    [InlineData(12, 22, 31)]
+    [InlineData(12, 31, 31)]
+    public void AClockAtTheEndOfTheCalendarStartsAndRenewsTheSharingRewards(int month, int day, int futureDay)
+    {
+        using var folder = new DataFolder();
+        using (var first = ProgressGame.Start(folder.Path, new DateTimeOffset(9999, month, day, 23, 59, 0, TimeSpan.Zero)))
+        {
+            Assert.Equal(futureDay, first.Store.GetInt("FutureDate"));
+            first.Store.SetInt("FBShare", 1);
+        }
+
+        // The next start, on the calendar's last day, starts too.
+        using var again = ProgressGame.Start(folder.Path, new DateTimeOffset(9999, 12, 31, 23, 59, 59, TimeSpan.Zero));
+        Assert.Equal(futureDay, again.Store.GetInt("FutureDate"));
+    }
+
     [Fact]
     public void TheIntFloatAndStringFamilyWritesThenReads()
     {
