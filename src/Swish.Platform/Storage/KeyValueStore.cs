@@ -102,6 +102,7 @@ public sealed class KeyValueStore : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            ReportEmptyFile(path, log);
             return OpenFile(path, log);
         }
         catch (SqliteException e) when (e.SqliteErrorCode is NotADatabase or Corrupt)
@@ -345,6 +346,18 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
+    // SQLite takes an empty file for a new database without a word, so a save file emptied by a crash or a full disk
+    // would look like a first start. Its journal, when it has one, still holds the values.
+    private static void ReportEmptyFile(string path, Log log)
+    {
+        var file = new FileInfo(path);
+        var journal = new FileInfo(path + "-wal");
+        if (file.Exists && file.Length == 0 && !(journal.Exists && journal.Length > 0))
+        {
+            log.Write($"Store file {path} is empty (0 bytes) and holds no progress; a fresh store starts in it");
+        }
+    }
+
     private static KeyValueStore InMemoryFor(string path, Log log, bool fromFile) =>
         new(MemoryConnection(), log, path, onFile: false, fromFile: fromFile);
 
@@ -472,30 +485,76 @@ public sealed class KeyValueStore : IDisposable
 
     private void LoadValues()
     {
-        using var all = connection.CreateCommand();
-        all.CommandText = "SELECT key, type, value FROM entries";
-        using var reader = all.ExecuteReader();
-        while (reader.Read())
+        var damaged = new List<(string Key, string Type, string? Text)>();
+        using (var all = connection.CreateCommand())
         {
-            var key = reader.GetString(0);
-            var type = reader.GetString(1);
-            var isNull = reader.IsDBNull(2);
-            Entry? entry = type switch
+            all.CommandText = "SELECT key, type, value FROM entries";
+            using var reader = all.ExecuteReader();
+            while (reader.Read())
             {
-                IntType when !isNull => new Entry(EntryKind.Int, reader.GetInt64(2), ""),
-                // SQLite keeps NaN as NULL.
-                FloatType => new Entry(EntryKind.Float, isNull ? double.NaN : reader.GetDouble(2), ""),
-                StringType when !isNull => new Entry(EntryKind.String, 0d, reader.GetString(2)),
-                _ => null,
-            };
-            if (entry is null)
-            {
-                log.Write($"Stored key {key} has an unreadable {type} value; read as absent");
-                continue;
+                var key = reader.GetString(0);
+                var type = reader.GetString(1);
+                var value = reader.GetValue(2);
+                if (Readable(type, value) is { } entry)
+                {
+                    values[key] = entry;
+                }
+                else
+                {
+                    damaged.Add((key, type, value switch
+                    {
+                        DBNull => null,
+                        byte[] bytes => Convert.ToHexString(bytes),
+                        _ => Convert.ToString(value, CultureInfo.InvariantCulture),
+                    }));
+                }
             }
-
-            values[key] = entry.Value;
         }
+
+        foreach (var (key, type, text) in damaged)
+        {
+            KeepDamaged(key, type, text);
+        }
+    }
+
+    // A row read as its type says; a number written as text means what it says, as for a key read as another type.
+    private static Entry? Readable(string type, object value) => (type, value) switch
+    {
+        (IntType, long whole) => new Entry(EntryKind.Int, whole, ""),
+        (IntType, double real) when double.IsFinite(real) && real == Math.Floor(real) => new Entry(EntryKind.Int, real, ""),
+        (FloatType, long whole) => new Entry(EntryKind.Float, whole, ""),
+        (FloatType, double real) => new Entry(EntryKind.Float, real, ""),
+
+        // SQLite keeps NaN as NULL.
+        (FloatType, DBNull) => new Entry(EntryKind.Float, double.NaN, ""),
+        (StringType, string text) => new Entry(EntryKind.String, 0d, text),
+        (StringType, long or double) => new Entry(EntryKind.String, 0d, Convert.ToString(value, CultureInfo.InvariantCulture)!),
+        (IntType or FloatType, string text) when TryConvert(new Entry(EntryKind.String, 0d, text), type == IntType ? EntryKind.Int : EntryKind.Float, out var number) => number,
+        _ => null,
+    };
+
+    // A value its type cannot read would read as 0 and then be written over: it moves to "KEY.damaged" first, as text,
+    // and the key reads as absent.
+    private void KeepDamaged(string key, string type, string? text)
+    {
+        if (text is null)
+        {
+            log.Write($"Stored key {key} has {WithArticle(type)} value that is empty; it reads as absent");
+            DeleteKey(key);
+            return;
+        }
+
+        string? aside = null;
+        values[key] = new Entry(EntryKind.String, 0d, text);
+        Batch(() =>
+        {
+            aside = KeepAside(key);
+            DeleteKey(key);
+        });
+        var shown = text.Length > 40 ? text[..40] + "..." : text;
+        log.Write(values.ContainsKey(key)
+            ? $"Stored key {key} has {WithArticle(type)} value that cannot be read (\"{shown}\"); it reads as absent and is kept aside before it is written over"
+            : $"Stored key {key} has {WithArticle(type)} value that cannot be read (\"{shown}\"); kept it as {aside}, and the key reads as absent");
     }
 
     private void Write(string key, Entry entry)
@@ -739,9 +798,12 @@ public sealed class KeyValueStore : IDisposable
         var readable = TryConvert(entry, kind, out var converted);
         if (reportedMismatches.Add(key))
         {
-            log.Write(readable
-                ? $"Stored key {key} holds a {Describe(entry.Kind)}, not a {Describe(kind)}; read as {converted.Number.ToString(CultureInfo.InvariantCulture)}"
-                : $"Stored key {key} holds a {Describe(entry.Kind)}, not a {Describe(kind)}; read as absent");
+            var holds = $"Stored key {key} holds {WithArticle(Describe(entry.Kind))}, not {WithArticle(Describe(kind))}";
+            log.Write(!readable
+                ? $"{holds}; read as absent"
+                : kind == EntryKind.Int && !FitsInt(converted.Number)
+                    ? $"Stored key {key} holds the {Describe(entry.Kind)} {Shown(converted.Number)}, beyond a 32-bit integer; read as {Clamped(converted.Number)}"
+                    : $"{holds}; read as {Shown(converted.Number)}");
         }
 
         entry = converted;
@@ -771,19 +833,28 @@ public sealed class KeyValueStore : IDisposable
 
     private int ToInt(string key, double number)
     {
-        if (number is >= int.MinValue and <= int.MaxValue)
+        if (FitsInt(number))
         {
             return (int)number;
         }
 
-        var clamped = number > 0 ? int.MaxValue : int.MinValue;
         if (reportedMismatches.Add(key))
         {
-            log.Write($"Stored key {key} holds {number.ToString(CultureInfo.InvariantCulture)}, beyond a 32-bit integer; read as {clamped}");
+            log.Write($"Stored key {key} holds {Shown(number)}, beyond a 32-bit integer; read as {Clamped(number)}");
         }
 
-        return clamped;
+        return Clamped(number);
     }
+
+    private static bool FitsInt(double number) => number is >= int.MinValue and <= int.MaxValue;
+
+    private static int Clamped(double number) => number > 0 ? int.MaxValue : int.MinValue;
+
+    // Whole numbers in full ("100000000000000000000", not "1E+20"), so a line shows what the file holds.
+    private static string Shown(double number) =>
+        number == Math.Floor(number) && Math.Abs(number) < 1e21 ? number.ToString("F0", CultureInfo.InvariantCulture) : number.ToString(CultureInfo.InvariantCulture);
+
+    private static string WithArticle(string type) => type.StartsWith('i') ? $"an {type}" : $"a {type}";
 
     private static string Describe(EntryKind kind) => kind switch
     {

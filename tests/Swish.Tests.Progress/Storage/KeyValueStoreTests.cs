@@ -73,7 +73,83 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(asInt, store.GetInt("BallCount"));
         Assert.Equal(asFloat, store.GetFloat("BallCount"));
         Assert.Equal(text, store.GetString("BallCount"));
-        Assert.Single(log.Lines, l => l.StartsWith("Stored key BallCount holds a string, not a int; read as ", StringComparison.Ordinal));
+        Assert.Single(log.Lines, l => l.StartsWith("Stored key BallCount holds", StringComparison.Ordinal));
+    }
+
+    // Each line says what the key holds and what the game reads, the value as the file has it.
+    [Theory]
+    [InlineData("string", "999", "Stored key BallCount holds a string, not an int; read as 999")]
+    [InlineData("string", "three", "Stored key BallCount holds a string, not an int; read as absent")]
+    [InlineData("string", "99999999999", "Stored key BallCount holds the string 99999999999, beyond a 32-bit integer; read as 2147483647")]
+    [InlineData("float", "1e308", "Stored key BallCount holds the float 1E+308, beyond a 32-bit integer; read as 2147483647")]
+    [InlineData("float", "-3e9", "Stored key BallCount holds the float -3000000000, beyond a 32-bit integer; read as -2147483648")]
+    public void AKeyReadAsAnIntSaysWhatItReadsAs(string type, string stored, string line)
+    {
+        using (var store = Open())
+        {
+            store.SetString("BallCount", stored);
+        }
+
+        Raw($"UPDATE entries SET type = '{type}', value = {(type == "float" ? stored : $"'{stored}'")} WHERE key = 'BallCount'");
+        using var reopened = Open();
+        reopened.GetInt("BallCount");
+
+        Assert.Equal([line], log.Lines.Where(l => l.StartsWith("Stored key BallCount", StringComparison.Ordinal)));
+    }
+
+    // The file says what a value is; one that its type cannot read is moved aside as it was, so nothing writes over it.
+    [Theory]
+    [InlineData("int", "'abc'", "abc")]
+    [InlineData("int", "1.5", "1.5")]
+    [InlineData("float", "'a lot'", "a lot")]
+    [InlineData("int", "x'00ff'", "00FF")]
+    public void AValueItsTypeCannotReadIsKeptAsideAndTheKeyReadsAsAbsent(string type, string value, string kept)
+    {
+        using (var store = Open())
+        {
+            store.SetInt("TotalAvailableCoin", 1);
+        }
+
+        Raw($"UPDATE entries SET type = '{type}', value = {value} WHERE key = 'TotalAvailableCoin'");
+        using (var store = Open())
+        {
+            Assert.False(store.HasKey("TotalAvailableCoin"));
+            Assert.Equal(0, store.GetInt("TotalAvailableCoin"));
+            Assert.Equal(kept, store.GetString("TotalAvailableCoin.damaged"));
+            Assert.Single(log.Lines, l => l.StartsWith($"Stored key TotalAvailableCoin has a{(type == "int" ? "n" : "")} {type} value that cannot be read", StringComparison.Ordinal) && l.Contains("kept it as TotalAvailableCoin.damaged", StringComparison.Ordinal));
+            store.SetInt("TotalAvailableCoin", 114);
+        }
+
+        using var reopened = Open();
+        Assert.Equal(114, reopened.GetInt("TotalAvailableCoin"));
+        Assert.Equal(kept, reopened.GetString("TotalAvailableCoin.damaged"));
+        Assert.False(reopened.HasKey("TotalAvailableCoin.damaged.2"));
+    }
+
+    [Fact]
+    public void ANumberWrittenAsTextUnderItsOwnTypeReadsAsThatNumber()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("TotalAvailableCoin", 1);
+        }
+
+        Raw("UPDATE entries SET value = '42' WHERE key = 'TotalAvailableCoin'");
+        using var reopened = Open();
+
+        Assert.Equal(42, reopened.GetInt("TotalAvailableCoin"));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("cannot be read", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnEmptyStoreFileIsSaidToHoldNoProgress()
+    {
+        File.WriteAllBytes(DatabasePath, []);
+
+        using var store = Open();
+        store.SetInt("Coins", 5);
+
+        Assert.Contains($"Store file {DatabasePath} is empty (0 bytes) and holds no progress; a fresh store starts in it", log.Lines);
     }
 
     [Fact]
