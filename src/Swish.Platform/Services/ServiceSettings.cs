@@ -77,15 +77,12 @@ public sealed record ServiceSettings
     {
         var problems = new List<string>();
         var root = StrictJson.Parse(json, problems);
-        if (root is null)
-        {
-            log.Write($"Settings file {ResourceName} is broken ({string.Join("; ", problems)}); using the defaults");
-            return new ServiceSettings();
-        }
-
         if (root is not JsonObject members)
         {
-            log.Write($"Settings file {ResourceName} is not a JSON object; using the defaults");
+            // A document that is just null is JSON, with nothing broken to list.
+            log.Write(root is not null ? $"Settings file {ResourceName} is not a JSON object; using the defaults"
+                : problems.Count == 0 ? $"Settings file {ResourceName} holds null, not a JSON object; using the defaults"
+                : $"Settings file {ResourceName} is broken ({string.Join("; ", problems)}); using the defaults");
             return new ServiceSettings();
         }
 

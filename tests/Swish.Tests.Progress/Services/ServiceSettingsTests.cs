@@ -13,6 +13,7 @@ public sealed class ServiceSettingsTests
     [InlineData("{ \"videosReady\": false,, }", "is broken")]
     [InlineData("", "is broken")]
     [InlineData("[1, 2]", "is not a JSON object")]
+    [InlineData("null", "holds null, not a JSON object")]
     public void BrokenJsonGivesTheDefaultsWithALogLine(string json, string complaint)
     {
         var settings = ServiceSettings.Parse(json, log);
