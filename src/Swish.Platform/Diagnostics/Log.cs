@@ -22,8 +22,11 @@ public sealed class Log : IDisposable
     private string? filePath;
     private long fileBytes;
 
-    /// <summary>Size in bytes past which the file is rotated; 1 MiB by default.</summary>
-    public long MaxFileBytes { get; set; } = 1024 * 1024;
+    /// <summary>The size in bytes past which the data folder's growing files are rotated: 1 MiB.</summary>
+    public const long DefaultMaxFileBytes = 1024 * 1024;
+
+    /// <summary>Size in bytes past which the file is rotated; <see cref="DefaultMaxFileBytes"/> by default.</summary>
+    public long MaxFileBytes { get; set; } = DefaultMaxFileBytes;
 
     /// <summary>Whether lines are copied to standard error; on by default.</summary>
     public bool ToStandardError { get; set; } = true;

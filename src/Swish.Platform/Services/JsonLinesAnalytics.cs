@@ -8,7 +8,8 @@ namespace Swish.Platform.Services;
 /// <remarks>
 /// A line holds "time" (UTC, ISO 8601), "service" (which service was told), "app", "event" and, when there are
 /// any, "parameters". A file that cannot be written is reported once and the events are dropped; the game
-/// plays on without them.
+/// plays on without them. Like the log, the file is rotated once it reaches <see cref="MaxFileBytes"/>: it is
+/// renamed with a ".1" suffix (replacing the previous one) and a new file starts.
 /// </remarks>
 public sealed class JsonLinesAnalytics(string path, string service, CompletionQueue completions, Log log) : IAnalytics
 {
@@ -18,6 +19,9 @@ public sealed class JsonLinesAnalytics(string path, string service, CompletionQu
     private static readonly object FileGate = new();
     private string applicationId = "";
     private bool failureReported;
+
+    /// <summary>Size in bytes past which the file is rotated; <see cref="Log.DefaultMaxFileBytes"/> by default.</summary>
+    public long MaxFileBytes { get; init; } = Log.DefaultMaxFileBytes;
 
     /// <inheritdoc/>
     public void Start(string applicationId)
@@ -50,6 +54,11 @@ public sealed class JsonLinesAnalytics(string path, string service, CompletionQu
             lock (FileGate)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                if (text.Length > 0 && new FileInfo(path) is { Exists: true } file && file.Length >= MaxFileBytes)
+                {
+                    File.Move(path, path + ".1", overwrite: true);
+                }
+
                 File.AppendAllText(path, text, Encoding.UTF8);
             }
 

@@ -44,4 +44,27 @@ public sealed class AnalyticsTests
         Assert.False(ready);
         Assert.Single(host.Engine.Log.Lines, l => l.StartsWith("Cannot write the analytics file ", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void TheFileIsRotatedAsTheLogIsAndTheLatestEventsAreKept()
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(new EngineOptions { DataDirectory = folder.Path, LogToStandardError = false });
+        var path = folder.File(JsonLinesAnalytics.DefaultFileName);
+        var analytics = new JsonLinesAnalytics(path, "analytics", host.Engine.Completions, host.Engine.Log) { MaxFileBytes = 2000 };
+        for (var i = 0; i < 100; i++)
+        {
+            analytics.LogEvent($"event {i}");
+        }
+
+        var current = File.ReadAllLines(path);
+        var previous = File.ReadAllLines(path + ".1");
+        Assert.InRange(new FileInfo(path).Length, 1, 2000);
+        Assert.InRange(new FileInfo(path + ".1").Length, 2000, 2200);
+        Assert.Equal("event 99", (string)JsonNode.Parse(current[^1])!["event"]!);
+        Assert.Equal(
+            (string)JsonNode.Parse(current[0])!["event"]!,
+            $"event {int.Parse(((string)JsonNode.Parse(previous[^1])!["event"]!)[6..], System.Globalization.CultureInfo.InvariantCulture) + 1}");
+        Assert.False(File.Exists(path + ".2"));
+    }
 }
