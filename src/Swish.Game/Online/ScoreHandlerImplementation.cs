@@ -9,7 +9,8 @@ namespace Swish.Game.Online;
 /// Each board is a member named by the board with "Data" (entries best first), "EntryCount" (most entries kept)
 /// and "Descending" (true: higher scores rank first). An entry is "Score", "Rank" (always 0; lists number their
 /// rows) and "Date", the local time of posting as "HH:mm yyyy-MM-dd". A stored board keeps at most
-/// <see cref="MaxEntries"/> entries; entries that are not scores are left out when it is read.
+/// <see cref="MaxEntries"/> entries; entries that are not scores, or scores no game of the board's mode can make
+/// (<see cref="CeilingOf"/>), are left out when it is read.
 /// </remarks>
 public sealed class ScoreHandlerImplementation : JsonDocumentStore
 {
@@ -152,15 +153,21 @@ public sealed class ScoreHandlerImplementation : JsonDocumentStore
         var entries = new JsonArray();
         if (board["Data"] is JsonArray data)
         {
+            var ceiling = CeilingOf(name);
             foreach (var entry in data)
             {
-                if (IsEntry(entry))
+                var score = JsonNumbers.Read((entry as JsonObject)?["Score"], double.NaN);
+                if (!IsEntry(entry))
                 {
-                    entries.Add(entry!.DeepClone());
+                    problems.Add($"board {name} has an entry that is not a score");
+                }
+                else if (score < 0 || score > ceiling)
+                {
+                    problems.Add(string.Create(CultureInfo.InvariantCulture, $"board {name} has a score of {score}, outside the 0 to {ceiling} a game can make"));
                 }
                 else
                 {
-                    problems.Add($"board {name} has an entry that is not a score");
+                    entries.Add(entry!.DeepClone());
                 }
             }
         }
@@ -181,6 +188,15 @@ public sealed class ScoreHandlerImplementation : JsonDocumentStore
         repaired["Data"] = entries;
         return repaired;
     }
+
+    /// <summary>The highest score a game can make on board <paramref name="board"/>: the clock bounds a Time Attack game, lives and stages the others.</summary>
+    /// <remarks>The games service's boards take no more either; a board of another name is bounded by the score's own range.</remarks>
+    public static int CeilingOf(string board) => board switch
+    {
+        "TimeAttack" => 100_000,
+        "SuddenDeath" or "Challenges" => 1_000_000,
+        _ => int.MaxValue,
+    };
 
     private static bool IsEntry(JsonNode? entry) =>
         entry is JsonObject fields

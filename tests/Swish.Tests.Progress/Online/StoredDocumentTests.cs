@@ -22,6 +22,7 @@ public sealed class StoredDocumentTests
         { """{"TimeAttack":{"Data":{"Score":70},"EntryCount":10,"Descending":true}}""", [20] },
         { """{"TimeAttack":{"Data":[{"Score":"70"},{"Score":70}],"EntryCount":1e300,"Descending":"yes"}}""", [70, 20] },
         { "{\"TimeAttack\":[" + Board + "]}", [20] },
+        { """{"TimeAttack":{"Data":[{"Score":1e308,"Rank":0},{"Score":100001,"Rank":0},{"Score":100000,"Rank":0},{"Score":70,"Rank":0},{"Score":-4,"Rank":0}],"EntryCount":10,"Descending":true}}""", [100000, 70, 20] },
         { "{\"TimeAttack\":{\"Data\":[" + string.Join(",", Enumerable.Repeat("""{"Score":70,"Rank":0,"Date":"10:00 2026-01-01"}""", 12)) + """],"EntryCount":2,"Descending":true}}""", [70, 70] },
     };
 
