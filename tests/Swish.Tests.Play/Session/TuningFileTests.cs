@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Swish.Game;
 using Swish.Game.Economy;
 using Swish.Game.Session;
@@ -49,21 +50,58 @@ public sealed class TuningFileTests
         Assert.Equal(good.Combos.Skip(1).Select(c => c.combosindex), tuning.Combos.Skip(1).Select(c => c.combosindex));
     }
 
+    // Every value the game is built with is the shipped file's, so a missing or damaged value plays as the shipped game.
     [Fact]
-    public void UpgradeLevelsStopAtTheFirstWrongOneAndANameGivenTwiceCrashesNothing()
+    public void TheBuiltInValuesAreTheShippedFilesEveryOne()
     {
-        using var folder = new TempFolder();
-        Directory.CreateDirectory(folder.File("config"));
+        using var folder = ShippedAt(Shipped);
+
+        var tuning = PlayTuning.Parse(Shipped, log);
+        var upgrades = UpgradeTables.Load(new Resources(folder.Path, log), log);
+
+        Assert.Empty(log.Lines);
+        Assert.Equal(JsonSerializer.Serialize(new PlayTuning()), JsonSerializer.Serialize(tuning));
+        Assert.Equal(JsonSerializer.Serialize(UpgradeTables.BuiltIn), JsonSerializer.Serialize(upgrades));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("{\"upgrades\": {\"coin\": 7, \"time\": [], \"life\": null}}")]
+    public void AnEmptyOrHollowFileGivesTheBuiltInUpgradeLevels(string text)
+    {
+        using var folder = ShippedAt(text);
+
+        var upgrades = UpgradeTables.Load(new Resources(folder.Path, log), log);
+
+        Assert.NotEmpty(log.Lines);
+        Assert.Equal(JsonSerializer.Serialize(UpgradeTables.BuiltIn), JsonSerializer.Serialize(upgrades));
+    }
+
+    [Fact]
+    public void AWrongUpgradeValueTakesItsLevelsBuiltInOneAndPastTheBuiltInLevelsEndsTheList()
+    {
         var spoiled = Shipped
             .Replace("\"cost\": 1000", "\"cost\": 1e30", StringComparison.Ordinal)
             .Replace("\"name\": \"Extra Time I\"", "\"name\": \"Extra Time I\", \"name\": \"Twice\"", StringComparison.Ordinal);
-        File.WriteAllText(folder.File(UpgradeTables.Resource), spoiled);
+        spoiled = spoiled.Insert(spoiled.LastIndexOf(']'), ", { \"name\": \"Extra Life VI\", \"percentage\": 60, \"bonus\": -3, \"cost\": 3000 }");
+        using var folder = ShippedAt(spoiled);
 
         var tables = UpgradeTables.Load(new Resources(folder.Path, log), log);
 
-        Assert.Equal(2, tables.Coin.Count);
-        Assert.Empty(tables.Time);
-        Assert.Equal(5, tables.Life.Count);
+        Assert.Equal(UpgradeTables.BuiltIn.Coin, tables.Coin);
+        Assert.Equal(UpgradeTables.BuiltIn.Time, tables.Time);
+        Assert.Equal(UpgradeTables.BuiltIn.Life, tables.Life);
+        Assert.Contains(log.Lines, l => l.StartsWith("Upgrade level upgrades.coin[2].cost in config/tuning.json", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.StartsWith("Upgrade level upgrades.life[5].bonus", StringComparison.Ordinal));
+    }
+
+    private static TempFolder ShippedAt(string text)
+    {
+        var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File("config"));
+        File.WriteAllText(folder.File(UpgradeTables.Resource), text);
+        return folder;
     }
 
     [Fact]
