@@ -12,7 +12,7 @@ namespace Swish.Tests.Session;
 
 public sealed class TuningFileTests
 {
-    private static readonly string Shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "config", "tuning.json"));
+    private static readonly string Shipped = AssetsWith.ShippedText("tuning.json");
 
     private readonly Log log = new() { ToStandardError = false };
 
@@ -107,16 +107,7 @@ public sealed class TuningFileTests
     [Fact]
     public void ThrowSpeedsOf1e38InTheFileFallBackAndTheBallsStillFly()
     {
-        using var assets = new TempFolder();
-        foreach (var folder in Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "assets")))
-        {
-            Directory.CreateSymbolicLink(Path.Combine(assets.Path, Path.GetFileName(folder)), folder);
-        }
-
-        File.Delete(Path.Combine(assets.Path, "config"));
-        Directory.CreateDirectory(assets.File("config"));
-        File.Copy(Path.Combine(AppContext.BaseDirectory, "assets", "config", "settings.json"), assets.File("config/settings.json"));
-        File.WriteAllText(assets.File("config/tuning.json"), Shipped.Replace(": -0.", ": -1e38, \"was\": -0.", StringComparison.Ordinal).Replace(": 1.0", ": 1e38, \"was\": 1.0", StringComparison.Ordinal));
+        using var assets = new AssetsWith("tuning.json", Shipped.Replace(": -0.", ": -1e38, \"was\": -0.", StringComparison.Ordinal).Replace(": 1.0", ": 1e38, \"was\": 1.0", StringComparison.Ordinal));
         using var host = new HeadlessHost(new EngineOptions { AssetsDirectory = assets.Path, LogToStandardError = false, Seed = 2 });
 
         GameStartup.Boot(host.Engine, CommandLine.Parse(["--play", "timeattack", "--autoplay", "--seed", "2"]));
