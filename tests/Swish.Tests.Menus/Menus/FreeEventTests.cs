@@ -1,5 +1,6 @@
 using Swish.Game.Economy;
 using Swish.Game.Localisation;
+using Swish.Game.Screens;
 using Swish.Game.Screens.End;
 using Swish.Game.Screens.Free;
 using Swish.Game.Screens.InPlay;
@@ -64,6 +65,46 @@ public sealed class FreeEventTests
 
         // The resumed count-down still runs out.
         Assert.True(menu.Host.StepUntil(() => menu.Shown is GameOverScreenGUIItemsManager, left + 1f));
+    }
+
+    [Fact]
+    public void GetNowTappedInTheOffersLastFrameIsHonouredAndTheGameGoesOn()
+    {
+        using var menu = MenuGame.StartPlaying(GameMode.Arcade);
+        OfferOnlyTheVideoEvent();
+        var offer = menu.RunOutOfTime();
+        var granted = TimeManaging.instance!.count + offer.getmoretimevalue[0].AddTimeValue;
+
+        // The press lands with 0.01 s left and the release with the offer's time gone: a tap made in time.
+        offer.timer = menu.Engine.Time.Time + 0.03f - offer.count;
+        Assert.True(menu.Host.Click("GetNow3"));
+
+        Assert.True(menu.Host.StepUntil(() => AddLifeOrTime.instance is { isTriger: true } added && added.Engine == menu.Engine, 4f), "the free event was never granted");
+        Assert.Equal(granted, TimeManaging.instance!.count);
+        menu.WaitFor<GameplayScreenGUIItemsManager>();
+        Assert.Null(ProcessingScreen.instance);
+    }
+
+    [Fact]
+    public void AClaimWhoseOfferIsGoneSettlesNothingAndItsPopUpGoesWithIt()
+    {
+        using var menu = MenuGame.StartPlaying(GameMode.Arcade);
+        OfferOnlyTheVideoEvent();
+        SessionRewards.instance!.Statistics.CurrentGameplayIndex = 4;
+        menu.RunOutOfTime();
+        menu.Click("GetNow3");
+        Assert.True(menu.Host.StepUntil(() => ProcessingScreen.instance is not null, 1f));
+
+        menu.Screens.LoadScreen(ScreenNames.GameOver);
+        Assert.True(menu.Host.StepUntil(() => GetFreeBall.instance is { State: eGUI_ITEMS_MANAGER_STATE.Settled }, 4f), "the free-ball offer never settled");
+        var awards = FreeCoinsAwardManager.Instance!;
+        var ball = awards.UnlockedBalls[awards.RandomBallEvent];
+        menu.Host.StepSeconds(3f);
+
+        Assert.Null(ProcessingScreen.instance);
+        Assert.False(ball.isAvailable);
+        Assert.True(GetFreeBall.instance!.FreeButton!.Interactable);
+        Assert.NotNull(GetFreeBall.instance.WatchVideo!.Texture);
     }
 
     [Theory]

@@ -140,6 +140,9 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardRec
             ball.Layer = resting;
         }
 
+        // The count-down stops with the tap, not a frame later when the pop-up starts: a claim made in the offer's
+        // last frame is honoured rather than ending the game under its pop-up.
+        OnPause();
         OpenPopUp(ScreenNames.Processing);
     }
 
@@ -160,14 +163,26 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardRec
         _screenManager?.LoadScreen(ScreenNames.CoinPurchase);
     }
 
+    /// <summary>Stops the count-down; already stopped, it keeps the moment it stopped at, so the whole pause is made up.</summary>
     public void OnPause()
     {
+        if (!IsTimeRun)
+        {
+            return;
+        }
+
         elaspsedtime = Engine.Time.Time;
         IsTimeRun = false;
     }
 
+    /// <summary>Runs the count-down again from where it stopped; a running one is left as it is.</summary>
     public void OnResume()
     {
+        if (IsTimeRun)
+        {
+            return;
+        }
+
         timer += Engine.Time.Time - elaspsedtime;
         IsTimeRun = true;
     }

@@ -2,6 +2,7 @@ using Swish.Game.Economy;
 using Swish.Game.Music;
 using Swish.Game.Screens.End;
 using Swish.Game.Screens.Shop;
+using Swish.Game.UI;
 using Swish.Platform.UI;
 
 namespace Swish.Game.Screens.Free;
@@ -24,6 +25,9 @@ public sealed class ProcessingScreen : TimedScreen
 
     private bool online;
 
+    // The screen the claim was made on; a claim settles nothing for another screen that has taken its place.
+    private GUIItemsManager? below;
+
     protected override float HoldSeconds => 1.5f;
 
     protected override void Awake() => instance = this;
@@ -45,18 +49,34 @@ public sealed class ProcessingScreen : TimedScreen
             }
         }
 
+        below = (GUIItemsManager?)Engine.FindComponent<FreeCoinsScreen>() ?? (GUIItemsManager?)Engine.FindComponent<GetMoreTimeGUIItemsManager>()
+            ?? (GUIItemsManager?)Engine.FindComponent<CoinPurchaseGUIItemsManager>() ?? (GUIItemsManager?)Engine.FindComponent<ShopScreenGUIItemsManager>()
+            ?? Engine.FindComponent<GetFreeBall>();
         Below(false);
+    }
+
+    protected override void Update()
+    {
+        // The screen went (the continue offer ran out as it was claimed): the claim goes with it, and so does this pop-up.
+        if (below is { GameObject.IsDestroyed: true })
+        {
+            Engine.Log.Write("The screen of a free claim has gone; nothing is settled");
+            below = null;
+            _screenManager?.closeScreenManager();
+            return;
+        }
+
+        base.Update();
     }
 
     protected override void OnHeld()
     {
         var awards = FreeCoinsAwardManager.Instance;
-        var freeCoins = Engine.FindComponent<FreeCoinsScreen>();
-        if (!online || awards is null)
+        if (!online || awards is null || below is null)
         {
             Below(true);
         }
-        else if (awards.FreeCoinsPage && freeCoins is not null)
+        else if (below is FreeCoinsScreen freeCoins && awards.FreeCoinsPage)
         {
             if (freeCoins.FreeAwards is TypesOfFreeAwards.WatchAVideo or TypesOfFreeAwards.ShareApp)
             {
@@ -68,12 +88,12 @@ public sealed class ProcessingScreen : TimedScreen
                 freeCoins.CheckButton(true);
             }
         }
-        else if (awards.typesoffreeawards == TypesOfFreeAwards.WatchAVideo && awards.IsGetFreeBall && Engine.FindComponent<GetFreeBall>() is { } freeBall)
+        else if (below is GetFreeBall freeBall && awards.typesoffreeawards == TypesOfFreeAwards.WatchAVideo && awards.IsGetFreeBall)
         {
             MuteMusic();
             awards.InternetEventsHandlingFromGetFreeBall(freeBall);
         }
-        else if (awards.typesoffreeawards == TypesOfFreeAwards.WatchAVideo && !awards.IsGetFreeBall && Engine.FindComponent<GetMoreTimeGUIItemsManager>() is { } offer)
+        else if (below is GetMoreTimeGUIItemsManager offer && awards.typesoffreeawards == TypesOfFreeAwards.WatchAVideo && !awards.IsGetFreeBall)
         {
             MuteMusic();
             awards.InternetEventsHandlingFromGetMorePage(offer);
@@ -101,11 +121,7 @@ public sealed class ProcessingScreen : TimedScreen
     // Locks (false) or unlocks the screen this pop-up stands over; the continue offer's count-down waits meanwhile.
     private void Below(bool status)
     {
-        if (Engine.FindComponent<FreeCoinsScreen>() is { } freeCoins)
-        {
-            freeCoins.CheckButton(status);
-        }
-        else if (Engine.FindComponent<GetMoreTimeGUIItemsManager>() is { } offer)
+        if (below is GetMoreTimeGUIItemsManager offer)
         {
             offer.CheckButton(status);
             if (status)
@@ -117,7 +133,7 @@ public sealed class ProcessingScreen : TimedScreen
                 offer.OnPause();
             }
         }
-        else if (((ILockableScreen?)Engine.FindComponent<CoinPurchaseGUIItemsManager>() ?? (ILockableScreen?)Engine.FindComponent<ShopScreenGUIItemsManager>() ?? Engine.FindComponent<GetFreeBall>()) is { } screen)
+        else if (below is ILockableScreen screen)
         {
             screen.CheckButton(status);
         }
