@@ -3,7 +3,9 @@ using Swish.Game.Economy;
 using Swish.Game.Screens;
 using Swish.Game.Screens.End;
 using Swish.Game.Screens.Free;
+using Swish.Game.Localisation;
 using Swish.Game.UI;
+using Swish.Game.UI.Style;
 using Swish.Platform.UI;
 using Swish.Tests.Menus;
 
@@ -112,6 +114,15 @@ public sealed class FreeRewardsTests
         menu.Click("FreeVideo");
         Assert.True(menu.Host.StepUntil(() => ball.isAvailable, 4f), "the offered ball stayed locked");
         Assert.False(ball.isSelected);
+
+        // The spent free button says the ball is unlocked, with no video icon left on it.
+        menu.Host.StepSeconds(0.5f);
+        Assert.False(ShopGame.Shown(menu, "WatchVideoIcon"));
+        Assert.False(ShopGame.Shown(menu, "FreeVideoText"));
+        Assert.True(ShopGame.Shown(menu, "FreeVideoDoneText"));
+        Assert.Equal(Localization.Tr("Unlocked_Text").ToUpperInvariant(), menu.TextOf("FreeVideoDoneText"));
+        Assert.False(menu.Engine.Find("FreeVideo")!.GetComponent<UiButton>()!.Interactable);
+        Assert.Same(UiArt.Button(ButtonStyle.Quiet, new System.Numerics.Vector2(190f, 78f)), menu.Engine.Find("FreeVideo")!.GetComponent<UiImage>()!.Texture);
         menu.Click("SelectBall");
         menu.Host.Step();
         Assert.True(ball.isSelected);

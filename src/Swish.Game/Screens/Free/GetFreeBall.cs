@@ -2,6 +2,7 @@ using Swish.Game.Economy;
 using Swish.Game.Localisation;
 using Swish.Game.Screens.End;
 using Swish.Game.UI;
+using Swish.Platform.Rendering;
 using Swish.Platform.UI;
 
 namespace Swish.Game.Screens.Free;
@@ -22,6 +23,11 @@ public sealed class GetFreeBall : GUIItemsManager, IFreeRewardReceiver, ILockabl
     public UiButton? FreeButton;
     public UiButton? SelectButton;
     public UiImage? WatchVideo;
+    public UiText? FreeText;
+
+    /// <summary>The caption and face of the free button once the ball is owned: it says so, in the quiet colours of a button that has done its work.</summary>
+    public UiText? FreeDoneText;
+    public Texture2D? SpentFreeFace;
     public UiText? AllUnlockedText;
     public UiText? noAdPop;
 
@@ -68,12 +74,18 @@ public sealed class GetFreeBall : GUIItemsManager, IFreeRewardReceiver, ILockabl
     /// <summary>The ball is now owned: the free button is spent and the select button takes over.</summary>
     public void RewardSettled()
     {
-        ScreenItems.SetInteractable(FreeButton?.GameObject, false);
-        if (WatchVideo is not null)
+        if (FreeButton is not null)
         {
-            WatchVideo.Texture = null;
+            FreeButton.Interactable = false;
+            if (FreeButton.GetComponent<UiImage>() is { } face && SpentFreeFace is not null)
+            {
+                face.Texture = SpentFreeFace;
+            }
         }
 
+        ScreenItems.SetShown(WatchVideo?.GameObject, false);
+        ScreenItems.SetShown(FreeText?.GameObject, false);
+        ScreenItems.SetShown(FreeDoneText?.GameObject, true);
         ScreenItems.SetInteractable(SelectButton?.GameObject, true);
     }
 
@@ -96,6 +108,7 @@ public sealed class GetFreeBall : GUIItemsManager, IFreeRewardReceiver, ILockabl
     {
         Init();
         ScreenItems.SetShown(noAdPop?.GameObject, false);
+        ScreenItems.SetShown(FreeDoneText?.GameObject, false);
         var awards = FreeCoinsAwardManager.Instance;
         awards?.GetFreeBallRandomEvents(BallName, BallPrice, BallTexture, BallDetailsTexture);
         if (awards is not { UnlockedBalls.Count: > 0 })

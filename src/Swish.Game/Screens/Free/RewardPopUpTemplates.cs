@@ -31,7 +31,9 @@ public static class RewardPopUpTemplates
             var free = layout.Button("FreeVideo", new Vector2(165f, 640f), size, UiArt.Button(ButtonStyle.Primary, size), pop);
             offer.FreeButton = free.GetComponent<UiButton>();
             offer.WatchVideo = layout.Image("WatchVideoIcon", new Vector2(98f, 638f), new Vector2(34f), UiArt.Icon(UiIcon.Play, 34f, UiPalette.Ink), pop, 0.7f).GetComponent<UiImage>();
-            layout.Label("FreeVideoText", new Vector2(180f, 637f), Localization.Tr("Free_Text").ToUpperInvariant(), UiType.Button - 4f, pop);
+            offer.FreeText = Text(layout.Label("FreeVideoText", new Vector2(180f, 637f), Localization.Tr("Free_Text").ToUpperInvariant(), UiType.Button - 4f, pop));
+            offer.FreeDoneText = Text(layout.Label("FreeVideoDoneText", new Vector2(165f, 637f), Localization.Tr("Unlocked_Text").ToUpperInvariant(), UiType.Button - 4f, pop, UiPalette.Teal));
+            offer.SpentFreeFace = UiArt.Button(ButtonStyle.Quiet, size);
             offer.SelectButton = layout.CaptionButton("SelectBall", new Vector2(375f, 640f), size, ButtonStyle.Secondary, Localization.Tr("Select"), pop).GetComponent<UiButton>();
         });
 
