@@ -55,6 +55,7 @@ internal static class ServerLoadBenchmark
         var app = ServerApp.Build([
             "--urls", "http://127.0.0.1:0", "--data-dir", folder,
             "--Swish:RequestsPerClientPerMinute", "1000000", "--Swish:MaxScoresPerPlayerPerMinute", "1000000",
+            "--Swish:RegistrationsPerClientPerMinute", "1000000",
             "--Logging:LogLevel:Default", "Warning", .. storeArguments]);
         await app.StartAsync();
         try

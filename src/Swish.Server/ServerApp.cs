@@ -1,4 +1,3 @@
-using System.Threading.RateLimiting;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Options;
 using Swish.Server.Configuration;
@@ -42,29 +41,11 @@ public static class ServerApp
                 ?? new ServerOptions().MaxBodyBytes;
             kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
         });
-        builder.Services.AddRateLimiter(limiter =>
-        {
-            limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
-            limiter.OnRejected = (rejected, _) => new ValueTask(
-                ErrorResponses.WriteAsync(rejected.HttpContext, StatusCodes.Status429TooManyRequests, "too many requests", retryAfterSeconds: 60));
-            limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
-            {
-                // Load balancers probe the health check often; it costs nothing, so it is never limited.
-                if (context.Request.Path.Equals("/health", StringComparison.Ordinal))
-                {
-                    return RateLimitPartition.GetNoLimiter("health");
-                }
-
-                var permits = context.RequestServices.GetRequiredService<IOptions<ServerOptions>>().Value.RequestsPerClientPerMinute;
-                return RateLimitPartition.GetFixedWindowLimiter(
-                    context.Connection.RemoteIpAddress?.ToString() ?? "unknown",
-                    _ => new FixedWindowRateLimiterOptions { PermitLimit = permits, Window = TimeSpan.FromMinutes(1), QueueLimit = 0 });
-            });
-        });
+        builder.Services.AddRequestLimits();
 
         var app = builder.Build();
         app.UseJsonErrors();
-        app.UseRateLimiter();
+        app.UseRequestLimits();
         StatusEndpoints.MapHealth(app);
         var v1 = app.MapGroup("/v1");
         StatusEndpoints.Map(v1);

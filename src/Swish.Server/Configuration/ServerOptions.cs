@@ -26,6 +26,13 @@ public sealed class ServerOptions
     /// <summary>Requests one client address may make in a minute (the health check is not counted).</summary>
     public int RequestsPerClientPerMinute { get; set; } = 300;
 
+    /// <summary>Players one client address may register in a minute.</summary>
+    /// <remarks>Each new player brings a fresh score budget, so registering must not be free either.</remarks>
+    public int RegistrationsPerClientPerMinute { get; set; } = 10;
+
+    /// <summary>The proxies whose <c>X-Forwarded-For</c> names the client; nobody else's is believed.</summary>
+    public ForwardedHeadersSettings ForwardedHeaders { get; set; } = new();
+
     /// <summary>The largest request body accepted, in bytes.</summary>
     public int MaxBodyBytes { get; set; } = 64 * 1024;
 

@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.Extensions.Options;
 
 namespace Swish.Server.Configuration;
@@ -32,9 +33,14 @@ internal sealed class ServerOptionsValidation : IValidateOptions<ServerOptions>
             faults.Add("Swish:Boards names a board id twice");
         }
 
-        if (options.MaxScoresPerPlayerPerMinute < 1 || options.RequestsPerClientPerMinute < 1 || options.MaxBodyBytes < 1024)
+        if (options.MaxScoresPerPlayerPerMinute < 1 || options.RequestsPerClientPerMinute < 1 || options.RegistrationsPerClientPerMinute < 1 || options.MaxBodyBytes < 1024)
         {
-            faults.Add("Swish:MaxScoresPerPlayerPerMinute and RequestsPerClientPerMinute must be at least 1, MaxBodyBytes at least 1024");
+            faults.Add("Swish:MaxScoresPerPlayerPerMinute, RequestsPerClientPerMinute and RegistrationsPerClientPerMinute must be at least 1, MaxBodyBytes at least 1024");
+        }
+
+        foreach (var proxy in options.ForwardedHeaders.KnownProxies.Where(p => !IPAddress.TryParse(p, out _)))
+        {
+            faults.Add($"Swish:ForwardedHeaders:KnownProxies holds \"{proxy}\", which is no IP address");
         }
 
         return faults.Count == 0 ? ValidateOptionsResult.Success : ValidateOptionsResult.Fail(faults);

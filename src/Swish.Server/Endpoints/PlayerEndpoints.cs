@@ -12,7 +12,7 @@ internal static class PlayerEndpoints
 {
     public const int MaxNameLength = 24;
 
-    public static void Map(IEndpointRouteBuilder v1) => v1.MapPost("/players", RegisterAsync);
+    public static void Map(IEndpointRouteBuilder v1) => v1.MapPost("/players", RegisterAsync).RequireRateLimiting(RequestLimits.Registrations);
 
     private static async Task<IResult> RegisterAsync(HttpRequest request, ISwishStore store, IOptions<ServerOptions> options, TimeProvider clock)
     {

@@ -12,7 +12,7 @@ public sealed class BadInputFixture : IAsyncLifetime
         if (!servers.TryGetValue(backend, out var entry))
         {
             var storage = await Backends.OpenAsync(backend);
-            var server = new SwishFactory(storage);
+            var server = new SwishFactory(storage, new() { ["Swish:RegistrationsPerClientPerMinute"] = "1000" });
             var client = server.CreateClient();
             entry = (storage, server, await GameCalls.RegisterAsync(client, "Ann"), await GameCalls.RegisterAsync(client, "Bob"));
             servers[backend] = entry;

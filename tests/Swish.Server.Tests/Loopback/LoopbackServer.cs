@@ -17,10 +17,11 @@ public sealed class LoopbackServer : IAsyncDisposable
 
     public Uri Address { get; }
 
-    public static async Task<LoopbackServer> StartAsync()
+    /// <summary>Starts a server; <paramref name="settings"/> are more command-line settings ("--Swish:KEY", "VALUE").</summary>
+    public static async Task<LoopbackServer> StartAsync(params string[] settings)
     {
         var folder = Directory.CreateTempSubdirectory("swish-server-loopback-").FullName;
-        var app = ServerApp.Build(["--urls", "http://127.0.0.1:0", "--data-dir", folder]);
+        var app = ServerApp.Build(["--urls", "http://127.0.0.1:0", "--data-dir", folder, .. settings]);
         await app.StartAsync();
         return new LoopbackServer(app, folder);
     }
