@@ -486,7 +486,7 @@ public sealed class Engine : IDisposable
         }
 
         component.Awoken = true;
-        component.JoinEngine();
+        Managers.Join(component);
         component.Awake();
         pendingStart.Add(component);
     }
@@ -650,7 +650,7 @@ public sealed class Engine : IDisposable
                 }
                 finally
                 {
-                    component.LeaveEngine();
+                    Managers.Leave(component);
                 }
             }
 

@@ -62,15 +62,6 @@ public abstract class Component
 
     internal long CreationOrder { get; set; }
 
-    /// <summary>Called by the engine just before <see cref="Awake"/>: a manager registers itself here.</summary>
-    internal virtual void JoinEngine()
-    {
-    }
-
-    /// <summary>Called by the engine just after <see cref="OnDestroy"/>: a manager forgets itself here.</summary>
-    internal virtual void LeaveEngine()
-    {
-    }
 
     /// <summary>Called once when the component comes to life.</summary>
     protected internal virtual void Awake()
