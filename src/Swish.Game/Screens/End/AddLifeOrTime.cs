@@ -4,15 +4,16 @@ using Swish.Game.Court;
 using Swish.Game.Localisation;
 using Swish.Game.Session;
 using Swish.Game.UI;
+using Swish.Platform.Scene;
 using Swish.Platform.Timing;
 using Swish.Platform.UI;
 
 namespace Swish.Game.Screens.End;
 
 /// <summary>"AddLifeOrTIme": "+10SEC" or "+3LIFE" (in English; the unit is translated) over the continue offer for a second, then play goes on through the count-down.</summary>
-public sealed class AddLifeOrTime : GUIItemsManager
+public sealed class AddLifeOrTime : GUIItemsManager, ISingleton
 {
-    public static AddLifeOrTime? instance { get; private set; }
+    public static AddLifeOrTime? instance => ManagerRegistry.Current<AddLifeOrTime>();
 
     public UiText? LifeOrTime;
     public float startTime;
@@ -24,7 +25,6 @@ public sealed class AddLifeOrTime : GUIItemsManager
 
     protected override void Awake()
     {
-        instance = this;
         StartCoroutine(MarkEntered());
     }
 
@@ -66,14 +66,6 @@ public sealed class AddLifeOrTime : GUIItemsManager
         }
 
         _screenManager?.closeScreenManager();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     private IEnumerator MarkEntered()

@@ -19,11 +19,11 @@ namespace Swish.Game.Screens.End;
 /// controller's <see cref="MainGameManager.CheckGameoverPageOneTime"/>, so coming back from the shop shows the
 /// same result and pays nothing again.
 /// </remarks>
-public sealed class GameOverScreenGUIItemsManager : GUIItemsManager, ILockableScreen
+public sealed class GameOverScreenGUIItemsManager : GUIItemsManager, ILockableScreen, ISingleton
 {
     public const string BallListName = "BallSelectionScreen";
 
-    public static GameOverScreenGUIItemsManager? instance { get; private set; }
+    public static GameOverScreenGUIItemsManager? instance => ManagerRegistry.Current<GameOverScreenGUIItemsManager>();
 
     public UiText?[] AreaText = new UiText?[4];
     public UiText?[] AreaValue = new UiText?[4];
@@ -222,7 +222,6 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager, ILockableSc
 
     protected override void Awake()
     {
-        instance = this;
         ChooseBall();
     }
 
@@ -270,14 +269,6 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager, ILockableSc
         if (BackKeyPressed())
         {
             MenuButtonBG();
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

@@ -14,9 +14,9 @@ namespace Swish.Game.Screens.End;
 /// The count-down stands still while a pop-up is on top of the offer and while the sponsor card plays, so a
 /// video watched to the end is never lost to the time-out; so does the exit question.
 /// </remarks>
-public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardReceiver, ILockableScreen, IHoldableScreen
+public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardReceiver, ILockableScreen, IHoldableScreen, ISingleton
 {
-    public static GetMoreTimeGUIItemsManager? instance { get; private set; }
+    public static GetMoreTimeGUIItemsManager? instance => ManagerRegistry.Current<GetMoreTimeGUIItemsManager>();
 
     /// <summary>Entries 0 and 1: the two amounts and prices shown; entry 0 is also the free event's amount.</summary>
     public GetMoreTimeValue[] getmoretimevalue =
@@ -230,8 +230,6 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardRec
     /// <summary>The video was watched to the end: 10 more seconds or 3 more lives, then the confirmation.</summary>
     public void WatchVideoCallBack() => Grant(TimeAttack ? TimeOnWV : LifeOnWV);
 
-    protected override void Awake() => instance = this;
-
     protected override void Start()
     {
         Init();
@@ -269,14 +267,6 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardRec
         if (BackKeyPressed())
         {
             EndGame();
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

@@ -1,20 +1,19 @@
 using System.Globalization;
 using Swish.Game.Economy;
 using Swish.Game.Scoring;
+using Swish.Platform.Scene;
 using Swish.Platform.UI;
 
 namespace Swish.Game.Screens.Free;
 
 /// <summary>"AddCoin": "+" and the coins just earned over the coin or free-coins screen; a second later that screen's balance follows, with the coin sound.</summary>
-public sealed class AddCoins : TimedScreen
+public sealed class AddCoins : TimedScreen, ISingleton
 {
-    public static AddCoins? instance { get; private set; }
+    public static AddCoins? instance => ManagerRegistry.Current<AddCoins>();
 
     public UiText? CoinValue;
 
     protected override float HoldSeconds => 1f;
-
-    protected override void Awake() => instance = this;
 
     protected override void OnShown()
     {
@@ -45,14 +44,6 @@ public sealed class AddCoins : TimedScreen
 
         Engine.FindComponent<SoundManager>()?.CoinPurchaseSoundEvent();
         _screenManager?.closeScreenManager();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     private static string Plus(int coins) => "+" + coins.ToString(CultureInfo.InvariantCulture);

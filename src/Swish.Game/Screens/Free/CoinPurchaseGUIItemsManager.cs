@@ -8,9 +8,9 @@ namespace Swish.Game.Screens.Free;
 
 /// <summary>"CoinPurchase": coins without paying: 500 for a rewarded video, the way to the free-coins screen, and rating the game.</summary>
 /// <remarks>The screen sells nothing. It goes back to the screen that opened it (<see cref="MainGameManager.Screenbeforcoin"/>).</remarks>
-public sealed class CoinPurchaseGUIItemsManager : GUIItemsManager, ILockableScreen
+public sealed class CoinPurchaseGUIItemsManager : GUIItemsManager, ILockableScreen, ISingleton
 {
-    public static CoinPurchaseGUIItemsManager? instance { get; private set; }
+    public static CoinPurchaseGUIItemsManager? instance => ManagerRegistry.Current<CoinPurchaseGUIItemsManager>();
 
     public UiText? TotalCoinText;
 
@@ -113,8 +113,6 @@ public sealed class CoinPurchaseGUIItemsManager : GUIItemsManager, ILockableScre
     /// <summary>Shows the coin balance.</summary>
     public void ShowBalance() => CoinPill.ShowBalance(TotalCoinText);
 
-    protected override void Awake() => instance = this;
-
     protected override void Start()
     {
         Init();
@@ -127,14 +125,6 @@ public sealed class CoinPurchaseGUIItemsManager : GUIItemsManager, ILockableScre
         if (BackKeyPressed())
         {
             _screenManager?.LoadScreen(Back());
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

@@ -14,9 +14,9 @@ namespace Swish.Game.Screens.Free;
 /// pop-up shows them before the balance here changes. The like and follow buttons open their configured pages
 /// and go through the same pop-up, which pays nothing for them. Share puts the share text on the clipboard.
 /// </remarks>
-public sealed class FreeCoinsScreen : GUIItemsManager, IFreeRewardReceiver, ILockableScreen
+public sealed class FreeCoinsScreen : GUIItemsManager, IFreeRewardReceiver, ILockableScreen, ISingleton
 {
-    public static FreeCoinsScreen? instance { get; private set; }
+    public static FreeCoinsScreen? instance => ManagerRegistry.Current<FreeCoinsScreen>();
 
     public UiText? TotalCoinText;
     public UiButton? WatchVideo;
@@ -132,8 +132,6 @@ public sealed class FreeCoinsScreen : GUIItemsManager, IFreeRewardReceiver, ILoc
     /// <summary>Shows the coin balance.</summary>
     public void ShowBalance() => CoinPill.ShowBalance(TotalCoinText);
 
-    protected override void Awake() => instance = this;
-
     protected override void Start()
     {
         Init();
@@ -150,14 +148,6 @@ public sealed class FreeCoinsScreen : GUIItemsManager, IFreeRewardReceiver, ILoc
         if (BackKeyPressed())
         {
             BackBG();
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

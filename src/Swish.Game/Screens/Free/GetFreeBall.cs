@@ -3,6 +3,7 @@ using Swish.Game.Localisation;
 using Swish.Game.Screens.End;
 using Swish.Game.UI;
 using Swish.Platform.Rendering;
+using Swish.Platform.Scene;
 using Swish.Platform.UI;
 
 namespace Swish.Game.Screens.Free;
@@ -12,9 +13,9 @@ namespace Swish.Game.Screens.Free;
 /// The video goes through the processing pop-up, which makes the ball owned online; then the select button puts
 /// it in play. Skipping, selecting or the back key close the offer and give the game over screen back.
 /// </remarks>
-public sealed class GetFreeBall : GUIItemsManager, IFreeRewardReceiver, ILockableScreen
+public sealed class GetFreeBall : GUIItemsManager, IFreeRewardReceiver, ILockableScreen, ISingleton
 {
-    public static GetFreeBall? instance { get; private set; }
+    public static GetFreeBall? instance => ManagerRegistry.Current<GetFreeBall>();
 
     public UiText? BallName;
     public UiText? BallPrice;
@@ -94,7 +95,6 @@ public sealed class GetFreeBall : GUIItemsManager, IFreeRewardReceiver, ILockabl
 
     protected override void Awake()
     {
-        instance = this;
         if (FreeCoinsAwardManager.Instance is not { } awards)
         {
             return;
@@ -131,14 +131,6 @@ public sealed class GetFreeBall : GUIItemsManager, IFreeRewardReceiver, ILockabl
         if (BackKeyPressed())
         {
             Close(select: false);
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

@@ -3,6 +3,7 @@ using Swish.Game.Music;
 using Swish.Game.Screens.End;
 using Swish.Game.Screens.Shop;
 using Swish.Game.UI;
+using Swish.Platform.Scene;
 using Swish.Platform.UI;
 
 namespace Swish.Game.Screens.Free;
@@ -14,9 +15,9 @@ namespace Swish.Game.Screens.Free;
 /// the free-ball offer its ball, otherwise the continue offer's time or lives. Any other claim is dropped and the
 /// screen below is unlocked without a reward.
 /// </remarks>
-public sealed class ProcessingScreen : TimedScreen
+public sealed class ProcessingScreen : TimedScreen, ISingleton
 {
-    public static ProcessingScreen? instance { get; private set; }
+    public static ProcessingScreen? instance => ManagerRegistry.Current<ProcessingScreen>();
 
     public UiText? ProcessingText;
     public UiText? OfflineText;
@@ -29,8 +30,6 @@ public sealed class ProcessingScreen : TimedScreen
     private GUIItemsManager? below;
 
     protected override float HoldSeconds => 1.5f;
-
-    protected override void Awake() => instance = this;
 
     protected override void OnShown()
     {
@@ -105,14 +104,6 @@ public sealed class ProcessingScreen : TimedScreen
         }
 
         _screenManager?.closeScreenManager();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     // The award manager turns the music back up as it settles.

@@ -17,9 +17,9 @@ namespace Swish.Game.Screens.Menus;
 /// The switches are renamed to the state they show ("MusicOn", "MusicOff", "SFXOn", "SFXOff"), so a click acts
 /// by the name the switch has at that moment. The back key asks whether to leave the game.
 /// </remarks>
-public sealed class MainScreenGUIItemsManager : GUIItemsManager
+public sealed class MainScreenGUIItemsManager : GUIItemsManager, ISingleton
 {
-    public static MainScreenGUIItemsManager? instance { get; private set; }
+    public static MainScreenGUIItemsManager? instance => ManagerRegistry.Current<MainScreenGUIItemsManager>();
 
     /// <summary>True from opening the statistics until they go back; the session controller keeps it, as this screen is gone meanwhile.</summary>
     public bool StateScreen
@@ -320,7 +320,6 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager
 
     protected override void Awake()
     {
-        instance = this;
         CurrentSystemLanguage = Localization.SystemLanguageName();
         Localization.ApplySaved(Engine.Store.GetString(Localization.StoreKey));
         if (MainGameManager.instance is { } game)
@@ -370,10 +369,6 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager
     protected override void OnDestroy()
     {
         Engine.Destroy(ratePopUp);
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     private void ChooseMode(string name, GameMode mode)

@@ -12,11 +12,11 @@ namespace Swish.Game.Screens.Menus;
 
 /// <summary>"PauseScreen": four facts of the game, resume, retry or menu after a confirmation, the music and effect switches and the track buttons.</summary>
 /// <remarks>Opening it adds the baskets made since the last pause to the mode's total, so each basket is counted once.</remarks>
-public sealed class PauseScreenGUIItemsManager : GUIItemsManager
+public sealed class PauseScreenGUIItemsManager : GUIItemsManager, ISingleton
 {
     public static readonly Vector3 PulseSmall = new(0.9255685f, 0.9208746f, 1f);
 
-    public static PauseScreenGUIItemsManager? instance { get; private set; }
+    public static PauseScreenGUIItemsManager? instance => ManagerRegistry.Current<PauseScreenGUIItemsManager>();
 
     public UiText?[] AreaText = new UiText?[4];
     public UiText?[] AreaValue = new UiText?[4];
@@ -137,8 +137,6 @@ public sealed class PauseScreenGUIItemsManager : GUIItemsManager
         GameLaunch.Retry(Engine, _screenManager);
     }
 
-    protected override void Awake() => instance = this;
-
     protected override void Start()
     {
         Init();
@@ -167,14 +165,6 @@ public sealed class PauseScreenGUIItemsManager : GUIItemsManager
         if (BackKeyPressed())
         {
             ResumeButtonBG();
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

@@ -8,9 +8,9 @@ using Swish.Platform.UI;
 namespace Swish.Game.Screens.Menus;
 
 /// <summary>"SelectionScreen": the chosen ball and court with shortcuts into the shop, play, help and back.</summary>
-public sealed class SelectionScreenGUIItemsManager : GUIItemsManager
+public sealed class SelectionScreenGUIItemsManager : GUIItemsManager, ISingleton
 {
-    public static SelectionScreenGUIItemsManager? instance { get; private set; }
+    public static SelectionScreenGUIItemsManager? instance => ManagerRegistry.Current<SelectionScreenGUIItemsManager>();
 
     public UiImage? SelectedBallTexutre;
     public UiImage? SelectedEnvironmentTexutre;
@@ -63,8 +63,6 @@ public sealed class SelectionScreenGUIItemsManager : GUIItemsManager
         _screenManager?.LoadScreen(ScreenNames.MainMenu);
     }
 
-    protected override void Awake() => instance = this;
-
     protected override void Start()
     {
         Init();
@@ -99,14 +97,6 @@ public sealed class SelectionScreenGUIItemsManager : GUIItemsManager
         if (BackKeyPressed())
         {
             _screenManager?.LoadScreen(ScreenNames.MainMenu);
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

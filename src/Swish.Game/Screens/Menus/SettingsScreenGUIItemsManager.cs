@@ -1,13 +1,14 @@
 using Swish.Game.Session;
 using Swish.Game.UI;
+using Swish.Platform.Scene;
 using Swish.Platform.UI;
 
 namespace Swish.Game.Screens.Menus;
 
 /// <summary>The settings screen: where the game keeps the player's progress and which version runs, and the way back to the screen it came from.</summary>
-public sealed class SettingsScreenGUIItemsManager : GUIItemsManager
+public sealed class SettingsScreenGUIItemsManager : GUIItemsManager, ISingleton
 {
-    public static SettingsScreenGUIItemsManager? instance { get; private set; }
+    public static SettingsScreenGUIItemsManager? instance => ManagerRegistry.Current<SettingsScreenGUIItemsManager>();
 
     /// <summary>Shows the folder the progress is saved in.</summary>
     public UiText? DataFolderText;
@@ -20,8 +21,6 @@ public sealed class SettingsScreenGUIItemsManager : GUIItemsManager
             GoBack();
         }
     }
-
-    protected override void Awake() => instance = this;
 
     protected override void Start()
     {
@@ -37,14 +36,6 @@ public sealed class SettingsScreenGUIItemsManager : GUIItemsManager
         if (BackKeyPressed())
         {
             GoBack();
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

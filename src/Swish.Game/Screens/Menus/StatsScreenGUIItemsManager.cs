@@ -7,9 +7,9 @@ namespace Swish.Game.Screens.Menus;
 
 /// <summary>"StatsScreen": the per-mode statistics on pages of their own layer, and the way back to the main menu.</summary>
 /// <remarks>While it is open the session controller's <see cref="MainGameManager.StateScreen"/> is set, so its pages are not reported to the shop.</remarks>
-public sealed class StatsScreenGUIItemsManager : GUIItemsManager
+public sealed class StatsScreenGUIItemsManager : GUIItemsManager, ISingleton
 {
-    public static StatsScreenGUIItemsManager? instance { get; private set; }
+    public static StatsScreenGUIItemsManager? instance => ManagerRegistry.Current<StatsScreenGUIItemsManager>();
 
     /// <summary>The template of the layer that holds the pages.</summary>
     public Template? subscreenmanager;
@@ -45,8 +45,6 @@ public sealed class StatsScreenGUIItemsManager : GUIItemsManager
         Engine.Log.Write(item.Name + "here");
     }
 
-    protected override void Awake() => instance = this;
-
     protected override void Start()
     {
         Init();
@@ -68,10 +66,6 @@ public sealed class StatsScreenGUIItemsManager : GUIItemsManager
     protected override void OnDestroy()
     {
         CloseSubScreen();
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     private void CloseSubScreen()

@@ -18,8 +18,6 @@ namespace Swish.Game.Screens.Shop;
 /// </remarks>
 public sealed class ShoScroll : ScrollAndPaging
 {
-    public static ShoScroll? instance { get; private set; }
-
     /// <summary>The tab's name, which is also its remembered-page prefix and its video-count list.</summary>
     public string pageName = "";
 
@@ -213,7 +211,6 @@ public sealed class ShoScroll : ScrollAndPaging
 
     protected override void Start()
     {
-        instance = this;
         catalogue = BallandEnvironmentManager.instance;
         Engine.FindComponent<ShopScreenGUIItemsManager>()?.PageSwipeEvent(1, pageName);
         ShopballText = Engine.Find("ShopBallText")?.GetComponent<UiText>();
@@ -289,10 +286,6 @@ public sealed class ShoScroll : ScrollAndPaging
     {
         base.OnDestroy();
         Engine.Destroy(PageThumb);
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

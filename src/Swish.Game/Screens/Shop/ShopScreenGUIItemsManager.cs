@@ -20,14 +20,14 @@ namespace Swish.Game.Screens.Shop;
 /// a game (from the mode selection or the game over screen) it shows a pulsing Play button that starts it.
 /// Every way out closes the tab's layer first.
 /// </remarks>
-public sealed class ShopScreenGUIItemsManager : GUIItemsManager, IPageSwipeListener, IShopVideoPanel, ILockableScreen
+public sealed class ShopScreenGUIItemsManager : GUIItemsManager, IPageSwipeListener, IShopVideoPanel, ILockableScreen, ISingleton
 {
     /// <summary>Rewarded videos that close an upgrade page, and the counts at which a video raises its level.</summary>
     public const int UpgradeVideos = 12;
 
     private const string Free = "!!!";
 
-    public static ShopScreenGUIItemsManager? instance { get; private set; }
+    public static ShopScreenGUIItemsManager? instance => ManagerRegistry.Current<ShopScreenGUIItemsManager>();
 
     public ScreenManager? tempsubscreenmanager;
     public int PageNO = 1;
@@ -312,8 +312,6 @@ public sealed class ShopScreenGUIItemsManager : GUIItemsManager, IPageSwipeListe
         ScreenItems.Write(ItemPrice, upgrade is { IsAtLastLevel: false } ? Number(upgrade.totalUpgrade[upgrade.currentUpgrade].UpgradeCost) : "");
     }
 
-    protected override void Awake() => instance = this;
-
     protected override void Start()
     {
         Init();
@@ -357,10 +355,6 @@ public sealed class ShopScreenGUIItemsManager : GUIItemsManager, IPageSwipeListe
         }
 
         CloseTabs();
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
