@@ -9,7 +9,7 @@ namespace Swish.Game.Economy;
 /// </remarks>
 public sealed class FlagHandler : Component
 {
-    public static FlagHandler? mInstance { get; private set; }
+    public static FlagHandler? mInstance => ManagerRegistry.Current<FlagHandler>();
 
     /// <summary>The bridge in use, or null before one started.</summary>
     public static FlagHandler? Instance => mInstance;
@@ -25,7 +25,11 @@ public sealed class FlagHandler : Component
 
     protected override void Start()
     {
-        mInstance ??= this;
+        if (Engine.Managers.Get<FlagHandler>() is null)
+        {
+            Engine.Managers.Register(this);
+        }
+
         AskTheDevice();
     }
 
@@ -37,17 +41,11 @@ public sealed class FlagHandler : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (mInstance == this)
-        {
-            mInstance = null;
-        }
-    }
+    protected override void OnDestroy() => Engine.Managers.Forget(this);
 
     private void AskTheDevice()
     {
-        if (mInstance == this)
+        if (Engine.Managers.Get<FlagHandler>() == this)
         {
             Engine.Services.Connectivity.Check(CallBackFromExternal);
         }

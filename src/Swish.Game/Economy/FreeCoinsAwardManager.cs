@@ -6,14 +6,14 @@ using Swish.Platform.UI;
 namespace Swish.Game.Economy;
 
 /// <summary>Chooses the free rewards that cost no coins: the free event of the continue offer and the ball of the free-ball offer.</summary>
-public sealed class FreeCoinsAwardManager : Component
+public sealed class FreeCoinsAwardManager : Component, ISingleton
 {
     private const string WatchAVideo = "WatchAVideo";
     private const int VideoCoins = 500;
     private const int SocialCoins = 50;
     private const int GooglePlusEvent = 3;
 
-    public static FreeCoinsAwardManager? Instance { get; private set; }
+    public static FreeCoinsAwardManager? Instance => ManagerRegistry.Current<FreeCoinsAwardManager>();
 
     /// <summary>Every free event; positions 0, 1 and 3 are the Facebook, Twitter and Google+ shares.</summary>
     public List<InternetSharingEvents> totalinternetsharingevents { get; set; } =
@@ -227,17 +227,7 @@ public sealed class FreeCoinsAwardManager : Component
         return coins;
     }
 
-    protected override void Awake() => Instance = this;
-
     protected override void Start() => CheckTheStatusOfEvents();
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     private static void SetText(UiText? label, string text)
     {

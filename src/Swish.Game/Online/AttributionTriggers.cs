@@ -9,7 +9,7 @@ namespace Swish.Game.Online;
 /// once per installation, whether this player counts for the second service ("Brisonet"): registered when the
 /// time gate is at least the seconds of the local time of day.
 /// </remarks>
-public sealed class AttributionTriggers : Component
+public sealed class AttributionTriggers : SingletonComponent<AttributionTriggers>
 {
     /// <summary>The first attribution service's name.</summary>
     public const string Vantrel = "Vantrel";
@@ -23,11 +23,11 @@ public sealed class AttributionTriggers : Component
 
     private bool brisonetStarted;
 
-    public static AttributionTriggers? instance { get; private set; }
+    protected override bool FirstStays => true;
 
     /// <summary>The live instance in <paramref name="engine"/>'s scene, or null; never one left over from another engine.</summary>
     public static AttributionTriggers? Of(Platform.Engine engine) =>
-        instance is { } live && live.Engine == engine && !live.GameObject.IsDestroyed ? live : null;
+        engine.Managers.Get<AttributionTriggers>() is { GameObject.IsDestroyed: false } live ? live : null;
 
     /// <summary>The shared settings record; the scene sets it.</summary>
     public AttributionSettings settings { get; set; } = new();
@@ -95,23 +95,14 @@ public sealed class AttributionTriggers : Component
 
     protected override void Awake()
     {
-        if (Of(Engine) is { } live && live != this)
+        if (Of(Engine) != this)
         {
             Engine.Destroy(GameObject);
             return;
         }
 
-        instance = this;
         GameObject.KeepAcrossScenes = true;
         SampleFirstRun();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     private void SampleFirstRun()

@@ -7,19 +7,18 @@ namespace Swish.Game.Online;
 internal static class SceneCarried<T>
     where T : Component, new()
 {
-    private static T? instance;
-
     /// <summary>The component in <paramref name="engine"/>'s scene, on a new object <paramref name="objectName"/> when there is none.</summary>
     public static T Get(Engine engine, string objectName)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (instance is null || instance.Engine != engine || instance.GameObject.IsDestroyed)
+        if (engine.Managers.Get<T>() is not { GameObject.IsDestroyed: false } carried)
         {
             var carrier = engine.CreateObject(objectName);
             carrier.KeepAcrossScenes = true;
-            instance = carrier.AddComponent<T>();
+            carried = carrier.AddComponent<T>();
+            engine.Managers.Register(carried);
         }
 
-        return instance;
+        return carried;
     }
 }

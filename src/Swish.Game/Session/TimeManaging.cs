@@ -6,10 +6,8 @@ namespace Swish.Game.Session;
 
 /// <summary>The clock of a Time Attack or Challenges play: counts down, blinks the court's warnings and ends play at zero.</summary>
 /// <remarks>Times are seconds of game time; a pause moves <see cref="timer"/> on, so it never costs the player time.</remarks>
-public sealed class TimeManaging : Component
+public sealed class TimeManaging : SingletonComponent<TimeManaging>
 {
-    public static TimeManaging? instance { get; private set; }
-
     /// <summary>Seconds granted to this play; the continue offer adds to it.</summary>
     public float count { get; set; }
 
@@ -42,7 +40,6 @@ public sealed class TimeManaging : Component
 
     protected override void Awake()
     {
-        instance = this;
         EventManager.OnPause += OnPause;
         EventManager.OnResume += OnResume;
         EventManager.OnGameOver += OnGameOver;
@@ -208,9 +205,6 @@ public sealed class TimeManaging : Component
         EventManager.OnPause -= OnPause;
         EventManager.OnResume -= OnResume;
         EventManager.OnGameOver -= OnGameOver;
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Engine.Managers.Forget(this);
     }
 }

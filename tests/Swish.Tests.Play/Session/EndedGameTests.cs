@@ -22,7 +22,7 @@ public sealed class EndedGameTests
             menu.WaitFor<SelectionScreenGUIItemsManager>();
             menu.Click("PlayButton");
             Assert.True(menu.Host.StepUntil(() => TimeManaging.instance is not null && menu.Throw(), 10f), "play never started");
-            Assert.Contains(Held(), h => h.StartsWith("TimeManaging.", StringComparison.Ordinal));
+            Assert.Contains(Held(), h => h.EndsWith(": TimeManaging", StringComparison.Ordinal));
         }
 
         Assert.Empty(Held());
