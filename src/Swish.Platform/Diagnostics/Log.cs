@@ -6,7 +6,9 @@ namespace Swish.Platform.Diagnostics;
 /// <remarks>
 /// The last <see cref="KeptLines"/> lines stay readable through <see cref="Lines"/>, for tests. The file is
 /// kept under <see cref="MaxFileBytes"/>: when it grows past that it is renamed with a ".1" suffix (replacing
-/// the previous one) and a new file starts, so two files at most stay on disk.
+/// the previous one) and a new file starts, so two files at most stay on disk. A file that cannot be written (a full
+/// disk) is said once and tried again every <see cref="ReopenSeconds"/> of real time; the line that finds it
+/// writable again says how many lines it missed.
 /// </remarks>
 public sealed class Log : IDisposable
 {
@@ -22,11 +24,19 @@ public sealed class Log : IDisposable
     private string? filePath;
     private long fileBytes;
 
+    // While the file cannot be written: when it is tried again (Environment.TickCount64), and the lines it missed.
+    private bool fileLost;
+    private long reopenAt;
+    private int missedLines;
+
     /// <summary>The size in bytes past which the data folder's growing files are rotated: 1 MiB.</summary>
     public const long DefaultMaxFileBytes = 1024 * 1024;
 
     /// <summary>Size in bytes past which the file is rotated; <see cref="DefaultMaxFileBytes"/> by default.</summary>
     public long MaxFileBytes { get; set; } = DefaultMaxFileBytes;
+
+    /// <summary>Real seconds between two tries of a file that could not be written; 5 by default.</summary>
+    public double ReopenSeconds { get; set; } = 5;
 
     /// <summary>Whether lines are copied to standard error; on by default.</summary>
     public bool ToStandardError { get; set; } = true;
@@ -43,7 +53,7 @@ public sealed class Log : IDisposable
         }
     }
 
-    /// <summary>Also appends every line to <paramref name="path"/>; a file that cannot be opened is reported and skipped.</summary>
+    /// <summary>Also appends every line to <paramref name="path"/>; a file that cannot be opened is reported and tried again later.</summary>
     public void OpenFile(string path)
     {
         string? failure;
@@ -51,7 +61,13 @@ public sealed class Log : IDisposable
         {
             CloseFileLocked();
             filePath = Path.GetFullPath(path);
+            fileLost = false;
+            missedLines = 0;
             failure = OpenFileLocked();
+            if (failure is not null)
+            {
+                Lost();
+            }
         }
 
         if (failure is not null)
@@ -63,19 +79,25 @@ public sealed class Log : IDisposable
     /// <summary>Writes one line.</summary>
     public void Write(string line)
     {
+        string? notice;
         lock (gate)
         {
-            recent.Enqueue(line);
-            if (recent.Count > KeptLines)
+            notice = WriteToFileLocked(line);
+            if (notice is not null)
             {
-                recent.Dequeue();
+                Keep(notice);
             }
 
-            WriteToFileLocked(line);
+            Keep(line);
         }
 
         if (ToStandardError)
         {
+            if (notice is not null)
+            {
+                Console.Error.WriteLine(notice);
+            }
+
             Console.Error.WriteLine(line);
         }
     }
@@ -90,6 +112,15 @@ public sealed class Log : IDisposable
         {
             CloseFileLocked();
             filePath = null;
+        }
+    }
+
+    private void Keep(string line)
+    {
+        recent.Enqueue(line);
+        if (recent.Count > KeptLines)
+        {
+            recent.Dequeue();
         }
     }
 
@@ -124,37 +155,68 @@ public sealed class Log : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var failure = $"Cannot open the log file {filePath}: {e.Message}";
-            filePath = null;
-            return failure;
+            return $"Cannot open the log file {filePath}: {e.Message}; its lines go to standard error until it can be written again";
         }
     }
 
-    private void WriteToFileLocked(string line)
+    private void Lost()
     {
+        fileLost = true;
+        reopenAt = Environment.TickCount64 + (long)(ReopenSeconds * 1000);
+    }
+
+    // Writes the line to the file, first opening it again when it was lost and its time has come. Returns what there is
+    // to say about the file (lost, or written again), which goes with the line to memory and standard error.
+    private string? WriteToFileLocked(string line)
+    {
+        if (filePath is null)
+        {
+            return null;
+        }
+
+        string? back = null;
         if (file is null)
         {
-            return;
+            if (Environment.TickCount64 < reopenAt || OpenFileLocked() is not null)
+            {
+                missedLines++;
+                Lost();
+                return null;
+            }
+
+            back = $"Log file {filePath} is written again; {missedLines} lines went to standard error only";
         }
 
         try
         {
-            file.WriteLine(line);
-            fileBytes += Encoding.UTF8.GetByteCount(line) + 1;
+            foreach (var written in back is null ? [line] : new[] { back, line })
+            {
+                file!.WriteLine(written);
+                fileBytes += Encoding.UTF8.GetByteCount(written) + 1;
+            }
+
+            fileLost = false;
+            missedLines = 0;
             if (fileBytes >= MaxFileBytes)
             {
                 CloseFileLocked();
                 if (OpenFileLocked() is { } failure)
                 {
-                    Console.Error.WriteLine(failure);
+                    Lost();
+                    return failure;
                 }
             }
+
+            return back;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A full disk must not stop the game; the lines still reach standard error and memory.
-            Console.Error.WriteLine($"Cannot write the log file {filePath}: {e.Message}");
+            // A full disk must not stop the game; the lines still reach standard error and memory, and it is said once.
+            var first = !fileLost;
             CloseFileLocked();
+            missedLines++;
+            Lost();
+            return first ? $"Cannot write the log file {filePath}: {e.Message}; its lines go to standard error until it can be written again" : null;
         }
     }
 }

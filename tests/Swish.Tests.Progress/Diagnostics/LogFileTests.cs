@@ -40,6 +40,7 @@ public sealed class LogFileTests
         }
 
         log.Dispose();
-        Assert.Equal(3, log.Lines.Count);
+        Assert.Equal(3, log.Lines.Count(l => l.StartsWith("line ", StringComparison.Ordinal)));
+        Assert.Single(log.Lines, l => l.StartsWith("Cannot write the log file /dev/full", StringComparison.Ordinal));
     }
 }
