@@ -9,6 +9,7 @@ namespace Swish.Platform.Services;
 /// <remarks>
 /// It stands in for an online service, so it behaves like one: nothing works before sign-in, ids that the
 /// settings do not name are refused, and every result arrives through the completion queue in a later frame.
+/// Its writes are the store's: one the disk cannot take now waits with the store's values and goes in with them.
 /// </remarks>
 public sealed class LocalGamesService : IGamesService
 {
@@ -60,7 +61,7 @@ public sealed class LocalGamesService : IGamesService
     public void ReportScore(string boardId, long score, Action<bool>? completed = null)
     {
         ArgumentNullException.ThrowIfNull(boardId);
-        var done = CanReport("score", boardId, settings.LeaderboardIds) && Execute(
+        var done = CanReport("score", boardId, settings.LeaderboardIds) && store.Execute(
             "INSERT INTO board_scores (board, player_id, player_name, score, reported_at) VALUES ($board, $player, $name, $score, $at) " +
             "ON CONFLICT (board, player_id) DO UPDATE SET player_name = excluded.player_name, " +
             "reported_at = CASE WHEN excluded.score > score THEN excluded.reported_at ELSE reported_at END, " +
@@ -77,7 +78,7 @@ public sealed class LocalGamesService : IGamesService
     public void ReportProgress(string achievementId, double percent, Action<bool>? completed = null)
     {
         ArgumentNullException.ThrowIfNull(achievementId);
-        var done = CanReport("achievement progress", achievementId, AchievementIds) && Execute(
+        var done = CanReport("achievement progress", achievementId, AchievementIds) && store.Execute(
             "INSERT INTO achievements (id, percent, steps) VALUES ($id, $percent, 0) " +
             "ON CONFLICT (id) DO UPDATE SET percent = MAX(percent, excluded.percent)",
             ("$id", achievementId),
@@ -89,7 +90,7 @@ public sealed class LocalGamesService : IGamesService
     public void IncrementAchievement(string achievementId, int steps, Action<bool>? completed = null)
     {
         ArgumentNullException.ThrowIfNull(achievementId);
-        var done = CanReport("achievement steps", achievementId, AchievementIds) && Execute(
+        var done = CanReport("achievement steps", achievementId, AchievementIds) && store.Execute(
             "INSERT INTO achievements (id, percent, steps) VALUES ($id, 0, MAX($steps, 0)) " +
             "ON CONFLICT (id) DO UPDATE SET steps = steps + MAX(excluded.steps, 0)",
             ("$id", achievementId),
@@ -179,25 +180,10 @@ public sealed class LocalGamesService : IGamesService
         }
     }
 
-    private bool CreateTables() => Execute(
+    private bool CreateTables() => store.DefineTables(
         "CREATE TABLE IF NOT EXISTS board_scores (board TEXT NOT NULL, player_id TEXT NOT NULL, player_name TEXT NOT NULL, " +
         "score INTEGER NOT NULL, reported_at TEXT NOT NULL, PRIMARY KEY (board, player_id)); " +
         "CREATE TABLE IF NOT EXISTS achievements (id TEXT PRIMARY KEY NOT NULL, percent REAL NOT NULL, steps INTEGER NOT NULL)");
-
-    private bool Execute(string sql, params (string Name, object Value)[] parameters)
-    {
-        try
-        {
-            using var command = Prepare(sql, parameters);
-            command.ExecuteNonQuery();
-            return true;
-        }
-        catch (SqliteException e)
-        {
-            log.Write($"Games service cannot save: {e.Message}");
-            return false;
-        }
-    }
 
     private List<T> Query<T>(string sql, Func<SqliteDataReader, T> row, params (string Name, object Value)[] parameters)
     {

@@ -48,6 +48,11 @@ public sealed class KeyValueStore : IDisposable
     // Keys whose value (or absence) the file does not hold yet, because it refused them or cannot be written.
     private readonly HashSet<string> waiting = new(StringComparer.Ordinal);
 
+    // The tables of services that share the file, made again in each file the store moves to, and their
+    // statements the file refused, in order, which go in with the waiting keys.
+    private readonly List<string> serviceTables = [];
+    private readonly List<ServiceStatement> waitingStatements = [];
+
     // False while the connection is not the file's own: a copy of it, or memory.
     private bool onFile;
 
@@ -153,6 +158,69 @@ public sealed class KeyValueStore : IDisposable
         return aside;
     }
 
+    /// <summary>Makes the tables of a service that keeps them in the store's file; false when they cannot be made.</summary>
+    /// <remarks>They are made again in any file the store moves to later, before its waiting writes go in.</remarks>
+    internal bool DefineTables(string sql)
+    {
+        ArgumentNullException.ThrowIfNull(sql);
+        if (!serviceTables.Contains(sql))
+        {
+            serviceTables.Add(sql);
+        }
+
+        try
+        {
+            Execute(connection, sql);
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            log.Write($"Store cannot make a service's tables: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Runs a statement on a service's own tables in the store's file, as a write of the store.</summary>
+    /// <remarks>
+    /// A statement the file refuses for now (a full disk, a read-only folder) waits with the store's values and goes in
+    /// with them, in order; true then too. False when the statement itself fails, which is logged.
+    /// </remarks>
+    internal bool Execute(string sql, params (string Name, object Value)[] parameters)
+    {
+        ArgumentNullException.ThrowIfNull(sql);
+        var statement = new ServiceStatement(sql, parameters);
+
+        // Behind ones that wait, so the file gets them in the order they were made.
+        if (!onFile || waitingStatements.Count > 0)
+        {
+            waitingStatements.Add(statement);
+            Refused(null);
+            return true;
+        }
+
+        try
+        {
+            Run(connection, statement);
+            return true;
+        }
+        catch (SqliteException e) when (CanPass(e))
+        {
+            if (!CannotSave)
+            {
+                log.Write($"Store cannot save a service's write: {e.Message}; it is kept in memory and written when the store can save again");
+            }
+
+            waitingStatements.Add(statement);
+            Refused(null);
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            log.Write($"Store refused a service's write: {e.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Tries the writes that wait once <see cref="RetrySeconds"/> have passed since the last try; the engine calls it every frame.</summary>
     /// <param name="realSeconds">Real seconds since start-up.</param>
     internal void RetryWaitingWrites(double realSeconds)
@@ -164,7 +232,7 @@ public sealed class KeyValueStore : IDisposable
         }
 
         nextRetry = realSeconds + RetrySeconds;
-        var count = waiting.Count;
+        var count = waiting.Count + waitingStatements.Count;
 
         // A fresh connection each time: one opened while the folder was read-only stays read-only.
         if (Reattach())
@@ -297,7 +365,7 @@ public sealed class KeyValueStore : IDisposable
         RetryWaitingWrites(lastRetry);
         if (CannotSave)
         {
-            log.Write($"Store closes with {waiting.Count} values it could not write to {FilePath}");
+            log.Write($"Store closes with {waiting.Count + waitingStatements.Count} values it could not write to {FilePath}");
         }
 
         write.Dispose();
@@ -656,8 +724,27 @@ public sealed class KeyValueStore : IDisposable
                 command.ExecuteNonQuery();
             }
 
+            foreach (var sql in serviceTables)
+            {
+                Run(target, new ServiceStatement(sql, []), transaction);
+            }
+
+            foreach (var statement in waitingStatements)
+            {
+                try
+                {
+                    Run(target, statement, transaction);
+                }
+                catch (SqliteException e) when (!CanPass(e))
+                {
+                    // One that can never go in must not hold back the rest for ever.
+                    log.Write($"Store dropped a waiting service write the file refuses: {e.Message}");
+                }
+            }
+
             transaction.Commit();
             waiting.Clear();
+            waitingStatements.Clear();
             return true;
         }
         catch (SqliteException)
@@ -693,9 +780,10 @@ public sealed class KeyValueStore : IDisposable
         var commands = PrepareCommands(file);
         if (!fromFile && HoldsValues(file))
         {
-            log.Write($"The store at {FilePath} can be read again, but this run started without its values: its {waiting.Count} changes are not written over them");
+            log.Write($"The store at {FilePath} can be read again, but this run started without its values: its {waiting.Count + waitingStatements.Count} changes are not written over them");
             fromFile = true;
             waiting.Clear();
+            waitingStatements.Clear();
             nextRetry = double.PositiveInfinity;
             Dispose(file, commands);
             return false;
@@ -714,6 +802,23 @@ public sealed class KeyValueStore : IDisposable
         onFile = true;
         fromFile = true;
         return true;
+    }
+
+    // SQLite's primary result codes for a file that cannot take a write for now: busy, locked, read-only, an I/O error,
+    // full, cannot be opened.
+    private static bool CanPass(SqliteException e) => e.SqliteErrorCode is 5 or 6 or 8 or 10 or 13 or 14;
+
+    private static void Run(SqliteConnection target, ServiceStatement statement, SqliteTransaction? transaction = null)
+    {
+        using var command = target.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = statement.Sql;
+        foreach (var (name, value) in statement.Parameters)
+        {
+            command.Parameters.AddWithValue(name, value);
+        }
+
+        command.ExecuteNonQuery();
     }
 
     private static bool HoldsValues(SqliteConnection file)
@@ -869,6 +974,8 @@ public sealed class KeyValueStore : IDisposable
         Float,
         String,
     }
+
+    private sealed record ServiceStatement(string Sql, (string Name, object Value)[] Parameters);
 
     // Integers and floats both fit a double exactly, so one number field serves them.
     private readonly record struct Entry(EntryKind Kind, double Number, string Text);

@@ -14,8 +14,10 @@ public sealed class SaveTroubleTests(ITestOutputHelper output)
 {
     private const string Notice = "Progress cannot be saved right now";
 
+    // The games service's board and the log share the disk: the board score waits with the store's values, and the
+    // log file is written again once there is room.
     [Fact]
-    public void OnAFullDiskThePlayerIsToldOncePlayGoesOnAndTheProgressIsWrittenWhenSpaceReturns()
+    public void OnAFullDiskThePlayerIsToldOncePlayGoesOnAndTheProgressBoardAndLogAreWrittenWhenSpaceReturns()
     {
         using var disk = SmallDisk.TryMount(16, out var why);
         if (disk is null)
@@ -27,9 +29,17 @@ public sealed class SaveTroubleTests(ITestOutputHelper output)
         var data = Path.Combine(disk.Path, "data");
         int coins;
         int played;
+        int best;
         using (var game = MenuGame.Start(Options(data), "--autoplay"))
         {
+            game.Engine.Log.ReopenSeconds = 0;
             disk.Fill();
+
+            // The log's last page of the disk may have room for a few lines yet: these take more than a page.
+            for (var i = 0; i < 50; i++)
+            {
+                game.Engine.Log.Write($"Filler line {i} {new string('.', 100)}");
+            }
 
             Assert.True(game.Host.StepUntil(() => game.Engine.Find(ScreenNotice.ObjectName) is not null, 30f), "the player was never told");
             Assert.Equal(Notice, game.TextOf(ScreenNotice.TextName));
@@ -48,13 +58,22 @@ public sealed class SaveTroubleTests(ITestOutputHelper output)
             Assert.True(game.Engine.Log.Contains("Store saves again"));
             coins = InGameCoinManager.instance!.TotalCoinsInGame;
             played = game.Engine.Store.GetInt("TimeAttackTotalTimesPlayed");
+            best = game.Engine.Store.GetInt("TimeAttackHighScore");
+            Assert.Single(game.Engine.Log.Lines, l => l.StartsWith("Cannot write the log file", StringComparison.Ordinal));
+            Assert.Single(game.Engine.Log.Lines, l => l.StartsWith("Store cannot", StringComparison.Ordinal));
+            Assert.DoesNotContain(game.Engine.Log.Lines, l => l.StartsWith("errorrr scoreee", StringComparison.Ordinal));
         }
 
         Assert.True(played >= 1);
+        Assert.Contains(File.ReadLines(Path.Combine(data, Log.DefaultFileName)), l => l.Contains("is written again", StringComparison.Ordinal));
+        Assert.Contains(File.ReadLines(Path.Combine(data, Log.DefaultFileName)), l => l.StartsWith("Store saves again", StringComparison.Ordinal));
         using var log = new Log { ToStandardError = false };
         using var store = KeyValueStore.Open(Path.Combine(data, KeyValueStore.DefaultFileName), log);
         Assert.Equal(coins, store.GetInt("TotalAvailableCoin"));
         Assert.Equal(played, store.GetInt("TimeAttackTotalTimesPlayed"));
+        using var board = store.Connection.CreateCommand();
+        board.CommandText = "SELECT MAX(score) FROM board_scores";
+        Assert.Equal(best, Convert.ToInt32(board.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture));
     }
 
     [Fact]
