@@ -4,9 +4,10 @@ namespace Swish.Bench;
 
 /// <summary>
 /// The benchmark's arguments: names of the tables to print, <c>--throws N</c> per cell of the throw map, <c>--heat-map FILE.png</c>
-/// to draw it, <c>--postgres-board-rows N,M</c> for the sizes of the PostgreSQL boards the board views are read on.
+/// to draw it, <c>--postgres-board-rows N,M</c> for the sizes of the PostgreSQL boards the board views are read on, <c>--games N</c>
+/// per row of the bot's table, <c>--human</c> for its human-like row alone.
 /// </summary>
-internal sealed record BenchOptions(IReadOnlyList<string> Names, int ThrowsPerCell, string? HeatMapPath, IReadOnlyList<int> PostgresBoardRows)
+internal sealed record BenchOptions(IReadOnlyList<string> Names, int ThrowsPerCell, string? HeatMapPath, IReadOnlyList<int> PostgresBoardRows, int BotGames = 40, bool HumanOnly = false)
 {
     public static BenchOptions Parse(string[] args)
     {
@@ -24,6 +25,12 @@ internal sealed record BenchOptions(IReadOnlyList<string> Names, int ThrowsPerCe
                     break;
                 case "--postgres-board-rows" when i + 1 < args.Length:
                     options = options with { PostgresBoardRows = [.. args[++i].Split(',').Select(n => int.Parse(n, CultureInfo.InvariantCulture))] };
+                    break;
+                case "--games" when i + 1 < args.Length:
+                    options = options with { BotGames = Math.Max(1, int.Parse(args[++i], CultureInfo.InvariantCulture)) };
+                    break;
+                case "--human":
+                    options = options with { HumanOnly = true };
                     break;
                 default:
                     names.Add(args[i]);

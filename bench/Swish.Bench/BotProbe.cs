@@ -5,13 +5,20 @@ using Swish.Platform.Scene;
 
 namespace Swish.Bench;
 
-/// <summary>Watches the bot's game: its best combo, and its throws and baskets while the basket stands and while it slides.</summary>
+/// <summary>Watches the bot's game: its best combo and score, its clean baskets, and its throws and baskets while the basket stands and while it slides.</summary>
 internal sealed class BotProbe : Component
 {
     private int throws;
     private int baskets;
+    private int combo;
 
     public int BestCombo { get; private set; }
+
+    /// <summary>The highest Time Attack score seen: the last baskets' points are added as their pop-ups land.</summary>
+    public int Score { get; private set; }
+
+    /// <summary>Baskets that touched nothing but the net: each one moves the combo on.</summary>
+    public int Clean { get; private set; }
 
     /// <summary>Throws and baskets with the basket at rest (index 0) and sliding (index 1).</summary>
     public int[] Throws { get; } = new int[2];
@@ -28,6 +35,9 @@ internal sealed class BotProbe : Component
 
         var sliding = BasketHandling.instance is { currentspeed: > 0f } ? 1 : 0;
         BestCombo = Math.Max(BestCombo, rules.Comboscounter);
+        Score = Math.Max(Score, game.TimeAttackScore);
+        Clean += Math.Max(0, rules.Comboscounter - combo);
+        combo = rules.Comboscounter;
         Throws[sliding] += bot.Throws - throws;
         Baskets[sliding] += game.BasketSinked - baskets;
         throws = bot.Throws;

@@ -81,7 +81,7 @@ if (Wanted("server"))
 
 if (Wanted("bot"))
 {
-    BotBenchmark.Run();
+    BotBenchmark.Run(options.BotGames, options.HumanOnly);
 }
 
 if (Wanted("throws"))
