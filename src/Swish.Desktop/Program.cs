@@ -12,6 +12,12 @@ using Swish.Platform.Art;
 // Initialization
 var launched = Process.GetCurrentProcess().StartTime;
 var commandLine = CommandLine.Parse(args);
+if (commandLine.HelpAsked)
+{
+    Console.WriteLine(CommandLine.Help);
+    return 0;
+}
+
 if (commandLine.Errors.Count > 0)
 {
     foreach (var problem in commandLine.Errors)

@@ -2,12 +2,9 @@ using System.Globalization;
 
 namespace Swish.Game;
 
-/// <summary>The program's flags, parsed once at start-up; bad values are reported in <see cref="Errors"/>.</summary>
+/// <summary>The program's flags, parsed once at start-up from one table (<see cref="Flags"/>) that the usage and the help are printed from too; bad values are reported in <see cref="Errors"/>.</summary>
 public sealed record CommandLine
 {
-    public const string Usage =
-        "swish [--size WxH] [--quality low|high|auto] [--data-dir DIR] [--screenshot FILE --after SECONDS] [--resize WxH@SECONDS] [--autoplay] [--play MODE] [--clicks NAME,NAME...] [--seed N] [--server URL] [--headless --games N | --seconds S] [--export-music DIR] [--ui-sample menu|credits|settings|language]";
-
     /// <summary>The longest wait a run may be told to make, in seconds of game time: a day.</summary>
     public const float MaxSeconds = 86400f;
 
@@ -55,207 +52,74 @@ public sealed record CommandLine
     /// <summary>"menu", "credits", "settings" or "language": show the screen framework's sample screens, opened on that one.</summary>
     public string? UiSample { get; init; }
 
+    /// <summary>"--help": print <see cref="Help"/> and do nothing else.</summary>
+    public bool HelpAsked { get; init; }
+
     public IReadOnlyList<string> Errors { get; init; } = [];
+
+    /// <summary>Every flag the program takes, in the order the help lists them.</summary>
+    public static IReadOnlyList<CommandLineFlag> Flags { get; } =
+    [
+        new("--size", "WxH", "window size in pixels, each from 200 to 8192 (540x960)", (line, read) =>
+            read.Value(Size, "WIDTHxHEIGHT") is { } size ? line with { Width = size.Width, Height = size.Height } : line),
+        new("--quality", "low|high|auto", "drawing quality, kept for later starts; auto forgets the kept one", (line, read) =>
+            line with { Quality = read.Choice(true, "low", "high", "auto") ?? line.Quality }),
+        new("--data-dir", "DIR", "the folder of the player's store, log and painted pictures", (line, read) =>
+            line with { DataDirectory = read.Path() ?? line.DataDirectory }),
+        new("--screenshot", "FILE", "draw into a .png file after --after seconds, then close", (line, read) =>
+            read.Path() is { } file && read.Holds(file, file.EndsWith(".png", StringComparison.OrdinalIgnoreCase), "a .png file") ? line with { ScreenshotFile = file } : line),
+        new("--after", "SECONDS", "seconds of game time before the screenshot (2)", (line, read) =>
+            line with { ScreenshotAfter = read.Value(SecondsOf, SecondsWanted) ?? line.ScreenshotAfter }),
+        new("--resize", "WxH@SECONDS", "give the window this size after that many seconds of game time", (line, read) =>
+            read.Value(Resizing, "WIDTHxHEIGHT@SECONDS") is { } resize ? line with { Resize = resize } : line),
+        new("--autoplay", null, "the bot plays: it throws, takes an offer, skips the next and retries", (line, _) =>
+            line with { Autoplay = true }),
+        new("--play", "MODE", "go from the main menu into a game: timeattack, suddendeath or challenges", (line, read) =>
+            line with { PlayMode = read.Choice(true, "timeattack", "suddendeath", "challenges") ?? line.PlayMode }),
+        new("--clicks", "NAME,NAME...", "click these items by name, one after the other; @close closes the game", (line, read) =>
+            read.Text() is { } names ? line with { Clicks = names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) } : line),
+        new("--seed", "N", "seed of every random draw, so a run plays the same again", (line, read) =>
+            line with { Seed = read.Value(WholeNumber, "a whole number") ?? line.Seed }),
+        new("--server", "URL", "the Swish server (http or https), over the settings' serverUrl", (line, read) =>
+            line with { ServerUrl = read.Word(Server, "an http or https address") ?? line.ServerUrl }),
+        new("--headless", null, "no window and no sound: step the game as fast as it goes", (line, _) =>
+            line with { Headless = true }),
+        new("--games", "N", "with --headless: stop after this many finished games", (line, read) =>
+            line with { Games = read.Value(Count, "a whole number above 0") ?? line.Games }),
+        new("--seconds", "S", "with --headless: stop after this many seconds of game time", (line, read) =>
+            line with { Seconds = read.Value(SecondsOf, SecondsWanted) ?? line.Seconds }),
+        new("--export-music", "DIR", "write the music tracks into DIR as WAV files, then close", (line, read) =>
+            line with { ExportMusicDirectory = read.Path() ?? line.ExportMusicDirectory }),
+        new("--ui-sample", "menu|credits|settings|language", "show the screen framework's sample screens, opened on this one", (line, read) =>
+            line with { UiSample = read.Choice(false, "menu", "credits", "settings", "language") ?? line.UiSample }),
+        new("--help", null, "print this help", (line, _) =>
+            line with { HelpAsked = true }),
+    ];
+
+    /// <summary>The usage line: every flag with its value.</summary>
+    public static string Usage { get; } = "swish " + string.Join(' ', Flags.Select(flag => $"[{flag.Shown}]"));
+
+    /// <summary>The usage line and a line for each flag.</summary>
+    public static string Help { get; } = string.Join(
+        Environment.NewLine,
+        [$"usage: {Usage}", "", .. Flags.Select(flag => $"  {flag.Shown.PadRight(Flags.Max(f => f.Shown.Length))}  {flag.Help}")]);
+
+    private static string SecondsWanted => string.Create(CultureInfo.InvariantCulture, $"seconds from 0 to {MaxSeconds}");
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var result = new CommandLine();
         var errors = new List<string>();
-        for (var i = 0; i < args.Count; i++)
+        var read = new FlagReader(args, errors);
+        while (read.NextFlag() is { } name)
         {
-            var flag = args[i];
-            string? Value()
+            if (Flags.FirstOrDefault(flag => flag.Name == name) is { } flag)
             {
-                if (i + 1 < args.Count)
-                {
-                    return args[++i];
-                }
-
-                errors.Add($"{flag} needs a value");
-                return null;
+                result = flag.Apply(result, read);
             }
-
-            // A path the system handed over in bytes that are not UTF-8 arrives with replacement characters: used as
-            // it is, it would name another folder than the one typed.
-            string? PathValue()
+            else
             {
-                var path = Value();
-                if (path is null)
-                {
-                    return null;
-                }
-
-                if (path.Trim().Length == 0 || path.Contains('\0', StringComparison.Ordinal))
-                {
-                    errors.Add($"{flag} wants a path, got \"{path}\"");
-                    return null;
-                }
-
-                if (path.Contains('\uFFFD', StringComparison.Ordinal))
-                {
-                    errors.Add($"{flag} wants a path in UTF-8, got one with bytes that are not (\"{path}\")");
-                    return null;
-                }
-
-                return path;
-            }
-
-            float? SecondsValue()
-            {
-                var text = Value();
-                if (text != null && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 0f and <= MaxSeconds)
-                {
-                    return seconds;
-                }
-
-                if (text != null)
-                {
-                    errors.Add($"{flag} wants seconds from 0 to {MaxSeconds}, got \"{text}\"");
-                }
-
-                return null;
-            }
-
-            switch (flag)
-            {
-                case "--size":
-                    var size = Value();
-                    if (size != null && TryParseSize(size, out var w, out var h))
-                    {
-                        result = result with { Width = w, Height = h };
-                    }
-                    else if (size != null)
-                    {
-                        errors.Add($"--size wants WIDTHxHEIGHT, got \"{size}\"");
-                    }
-
-                    break;
-                case "--quality":
-                    var quality = Value()?.ToLowerInvariant();
-                    if (quality is "low" or "high" or "auto")
-                    {
-                        result = result with { Quality = quality };
-                    }
-                    else if (quality != null)
-                    {
-                        errors.Add($"--quality wants low, high or auto, got \"{quality}\"");
-                    }
-
-                    break;
-                case "--resize":
-                    var resize = Value();
-                    var at = resize?.Split('@') ?? [];
-                    if (at.Length == 2 && TryParseSize(at[0], out var rw, out var rh)
-                        && float.TryParse(at[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var after) && after is >= 0f and <= MaxSeconds)
-                    {
-                        result = result with { Resize = (rw, rh, after) };
-                    }
-                    else if (resize != null)
-                    {
-                        errors.Add($"--resize wants WIDTHxHEIGHT@SECONDS, got \"{resize}\"");
-                    }
-
-                    break;
-                case "--data-dir":
-                    result = result with { DataDirectory = PathValue() ?? result.DataDirectory };
-                    break;
-                case "--screenshot":
-                    var file = PathValue();
-                    if (file != null && file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                    {
-                        result = result with { ScreenshotFile = file };
-                    }
-                    else if (file != null)
-                    {
-                        errors.Add($"--screenshot wants a .png file, got \"{file}\"");
-                    }
-
-                    break;
-                case "--after":
-                    result = result with { ScreenshotAfter = SecondsValue() ?? result.ScreenshotAfter };
-                    break;
-                case "--headless":
-                    result = result with { Headless = true };
-                    break;
-                case "--games":
-                    var games = Value();
-                    if (games != null && int.TryParse(games, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0)
-                    {
-                        result = result with { Games = count };
-                    }
-                    else if (games != null)
-                    {
-                        errors.Add($"--games wants a whole number above 0, got \"{games}\"");
-                    }
-
-                    break;
-                case "--seconds":
-                    result = result with { Seconds = SecondsValue() ?? result.Seconds };
-                    break;
-                case "--seed":
-                    var seed = Value();
-                    if (seed != null && int.TryParse(seed, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
-                    {
-                        result = result with { Seed = n };
-                    }
-                    else if (seed != null)
-                    {
-                        errors.Add($"--seed wants a whole number, got \"{seed}\"");
-                    }
-
-                    break;
-                case "--server":
-                    var server = Value();
-                    if (server != null && Uri.TryCreate(server, UriKind.Absolute, out var address) && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps) && address.Query.Length == 0 && address.Fragment.Length == 0)
-                    {
-                        result = result with { ServerUrl = server.TrimEnd('/') };
-                    }
-                    else if (server != null)
-                    {
-                        errors.Add($"--server wants an http or https address, got \"{server}\"");
-                    }
-
-                    break;
-                case "--ui-sample":
-                    var sample = Value();
-                    if (sample is "menu" or "credits" or "settings" or "language")
-                    {
-                        result = result with { UiSample = sample };
-                    }
-                    else if (sample != null)
-                    {
-                        errors.Add($"--ui-sample wants menu, credits, settings or language, got \"{sample}\"");
-                    }
-
-                    break;
-                case "--autoplay":
-                    result = result with { Autoplay = true };
-                    break;
-                case "--play":
-                    var mode = Value()?.ToLowerInvariant();
-                    if (mode is "timeattack" or "suddendeath" or "challenges")
-                    {
-                        result = result with { PlayMode = mode };
-                    }
-                    else if (mode != null)
-                    {
-                        errors.Add($"--play wants timeattack, suddendeath or challenges, got \"{mode}\"");
-                    }
-
-                    break;
-                case "--clicks":
-                    if (Value() is { } names)
-                    {
-                        result = result with { Clicks = names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) };
-                    }
-
-                    break;
-                case "--export-music":
-                    result = result with { ExportMusicDirectory = PathValue() ?? result.ExportMusicDirectory };
-                    break;
-                default:
-                    errors.Add($"unknown flag \"{flag}\"");
-                    break;
+                errors.Add($"unknown flag \"{name}\"");
             }
         }
 
@@ -276,6 +140,26 @@ public sealed record CommandLine
 
         return result with { Errors = errors };
     }
+
+    private static (int Width, int Height)? Size(string text) => TryParseSize(text, out var width, out var height) ? (width, height) : null;
+
+    private static (int Width, int Height, float After)? Resizing(string text)
+    {
+        var at = text.Split('@');
+        return at.Length == 2 && TryParseSize(at[0], out var width, out var height) && SecondsOf(at[1]) is { } after ? (width, height, after) : null;
+    }
+
+    private static float? SecondsOf(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 0f and <= MaxSeconds ? seconds : null;
+
+    private static int? WholeNumber(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : null;
+
+    private static int? Count(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : null;
+
+    private static string? Server(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps) && address.Query.Length == 0 && address.Fragment.Length == 0
+            ? text.TrimEnd('/')
+            : null;
 
     private static bool TryParseSize(string text, out int width, out int height)
     {

@@ -97,4 +97,26 @@ public sealed class CommandLineTests
         Assert.Null(line.DataDirectory);
         Assert.Contains("UTF-8", Assert.Single(line.Errors), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void HelpIsAskedForWithoutAnError()
+    {
+        var line = CommandLine.Parse(["--help"]);
+
+        Assert.True(line.HelpAsked);
+        Assert.Empty(line.Errors);
+    }
+
+    [Fact]
+    public void TheHelpAndTheUsageNameEveryFlagTheParserTakes()
+    {
+        var lines = CommandLine.Help.Split(Environment.NewLine);
+
+        foreach (var flag in CommandLine.Flags)
+        {
+            Assert.Contains($"[{flag.Shown}]", CommandLine.Usage, StringComparison.Ordinal);
+            Assert.Single(lines, l => l.TrimStart().StartsWith(flag.Shown + " ", StringComparison.Ordinal) && l.EndsWith(flag.Help, StringComparison.Ordinal));
+            Assert.DoesNotContain(CommandLine.Parse(flag.Value is null ? [flag.Name] : [flag.Name, "x"]).Errors, e => e.StartsWith("unknown flag", StringComparison.Ordinal));
+        }
+    }
 }
