@@ -7,7 +7,7 @@ namespace Swish.Platform.Services;
 /// The address goes to the opener as one argument, never through a shell, and must match a configured one
 /// exactly: a page the game builds from outside text could otherwise launch any handler of the system.
 /// </remarks>
-public sealed class AllowListUrlOpener(IReadOnlyList<string> allowed, ICommandRunner runner, Log log) : IUrlOpener
+public sealed class AllowListUrlOpener(IReadOnlyList<string> allowed, ICommandRunner runner, CompletionQueue completions, Log log) : IUrlOpener
 {
     /// <summary>The system's opener of addresses.</summary>
     public const string Opener = "xdg-open";
@@ -15,12 +15,13 @@ public sealed class AllowListUrlOpener(IReadOnlyList<string> allowed, ICommandRu
     private static readonly TimeSpan OpenerTimeout = TimeSpan.FromSeconds(10);
 
     /// <inheritdoc/>
-    public bool Open(string url)
+    public bool Open(string url, Action<bool>? opened = null)
     {
         ArgumentNullException.ThrowIfNull(url);
         if (!IsAllowed(url))
         {
             log.Write($"Refused to open {url}: not a configured https address");
+            Tell(opened, false);
             return false;
         }
 
@@ -32,8 +33,18 @@ public sealed class AllowListUrlOpener(IReadOnlyList<string> allowed, ICommandRu
             {
                 log.Write($"Cannot open {url}: {result.Failure}");
             }
+
+            Tell(opened, result.Succeeded);
         });
         return true;
+    }
+
+    private void Tell(Action<bool>? opened, bool succeeded)
+    {
+        if (opened is not null)
+        {
+            completions.Post(() => opened(succeeded));
+        }
     }
 
     /// <summary>True when <paramref name="url"/> is a configured address and uses https.</summary>

@@ -38,7 +38,7 @@ public sealed class ServiceLocator : IDisposable
             MakeAttribution = name => new ServerAnalytics(new JsonLinesAnalytics(events, name, engine.Completions, log), name, uplink);
         }
 
-        Urls = new AllowListUrlOpener(Settings.AllowedUrls, Commands, log);
+        Urls = new AllowListUrlOpener(Settings.AllowedUrls, Commands, engine.Completions, log);
         Connectivity = new NetworkConnectivity(engine.Completions, log);
         Sharing = new ClipboardSharing(engine, Commands, log);
     }

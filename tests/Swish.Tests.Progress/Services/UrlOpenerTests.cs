@@ -1,4 +1,6 @@
+using Swish.Platform;
 using Swish.Platform.Diagnostics;
+using Swish.Platform.Hosting;
 using Swish.Platform.Services;
 
 namespace Swish.Tests.Services;
@@ -22,7 +24,7 @@ public sealed class UrlOpenerTests
     {
         using var log = new Log { ToStandardError = false };
         var runner = new RecordingCommandRunner(AllowListUrlOpener.Opener);
-        var opener = new AllowListUrlOpener([Site, Plain], runner, log);
+        var opener = new AllowListUrlOpener([Site, Plain], runner, new CompletionQueue(), log);
 
         Assert.Equal(opens, opener.Open(url));
 
@@ -39,5 +41,42 @@ public sealed class UrlOpenerTests
             Assert.Empty(runner.Runs);
             Assert.Contains($"Refused to open {url}: not a configured https address", log.Lines);
         }
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheCallerIsToldInALaterFrameWhetherTheBrowserTookThePage(bool fails, bool opened)
+    {
+        using var host = new HeadlessHost(new EngineOptions { LogToStandardError = false });
+        var runner = new RecordingCommandRunner(AllowListUrlOpener.Opener) { Fails = fails };
+        var opener = new AllowListUrlOpener([Site], runner, host.Engine.Completions, host.Engine.Log);
+        bool? told = null;
+
+        Assert.True(opener.Open(Site, ok => told = ok));
+        Assert.True(SpinWait.SpinUntil(() => !runner.Runs.IsEmpty, TimeSpan.FromSeconds(5)));
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                host.Step();
+                return told is not null;
+            },
+            TimeSpan.FromSeconds(5)));
+
+        Assert.Equal(opened, told);
+        Assert.Equal(fails, host.Engine.Log.Lines.Contains($"Cannot open {Site}: {AllowListUrlOpener.Opener} exited with code 1"));
+    }
+
+    [Fact]
+    public void ARefusedAddressIsToldAsNotOpened()
+    {
+        using var host = new HeadlessHost(new EngineOptions { LogToStandardError = false });
+        var opener = new AllowListUrlOpener([Site], new RecordingCommandRunner(AllowListUrlOpener.Opener), host.Engine.Completions, host.Engine.Log);
+        bool? told = null;
+
+        Assert.False(opener.Open(Plain, ok => told = ok));
+        host.Step();
+
+        Assert.False(told);
     }
 }

@@ -6,6 +6,7 @@ using Swish.Game.Screens.Free;
 using Swish.Game.Localisation;
 using Swish.Game.UI;
 using Swish.Game.UI.Style;
+using Swish.Platform.Services;
 using Swish.Platform.UI;
 using Swish.Tests.Menus;
 
@@ -55,25 +56,45 @@ public sealed class FreeRewardsTests
     }
 
     [Theory]
-    [InlineData("FBLike", "https://example.com/swish/like/")]
-    [InlineData("TwitterFollow", "https://example.com/swish/news/")]
-    public void TheSocialButtonsOpenTheirPageAndPayNothing(string button, string page)
+    [InlineData("FBLike", "https://example.com/swish/like/", true, "")]
+    [InlineData("TwitterFollow", "https://example.com/swish/news/", true, "")]
+    [InlineData("GooglePlus", null, true, "")]
+    [InlineData("TwitterShare", null, true, "Clicked Twitter")]
+    [InlineData("FBShare", null, false, "")]
+    public void TheSocialButtonsPayNothingAndLeaveTheScreenUsable(string button, string? page, bool checks, string logged)
     {
         using var menu = MenuGame.Start();
         var urls = new RecordingUrls();
         menu.Engine.Services.Urls = urls;
         var coins = InGameCoinManager.instance!.TotalCoinsInGame;
-        menu.Click("AddCoinsButton");
-        menu.WaitFor<CoinPurchaseGUIItemsManager>();
-        menu.Click("FreeBG");
-        var screen = menu.WaitFor<FreeCoinsScreen>();
+        var screen = OpenFreeCoins(menu);
         menu.Click(button);
-        Assert.Equal([page], urls.Opened);
+        menu.Host.Step();
+
+        Assert.Equal(page is null ? [] : [page], urls.Opened);
+        Assert.Equal(checks, menu.Engine.FindComponent<ProcessingScreen>() is not null);
         Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<ProcessingScreen>() is null, 4f));
         menu.Host.Step();
         Assert.Equal(coins, InGameCoinManager.instance.TotalCoinsInGame);
+        Assert.True(menu.Engine.Find(button)!.GetComponent<UiButton>()!.Interactable);
         Assert.True(menu.Engine.Find("WatchVideo")!.GetComponent<Button>()!.mbRespondsToInput);
         Assert.Same(screen, menu.Shown);
+        if (logged.Length > 0)
+        {
+            Assert.Contains(logged, menu.Engine.Log.Lines);
+        }
+    }
+
+    [Fact]
+    public void APageTheBrowserDoesNotOpenIsSaidOnScreen()
+    {
+        using var menu = MenuGame.Start();
+        menu.Engine.Services.Urls = new RecordingUrls { Fails = true };
+        OpenFreeCoins(menu);
+        menu.Click("FBLike");
+        menu.Host.Step();
+
+        Assert.Equal(Localization.Drawn(Localization.Tr("PageNotOpened")), menu.TextOf(ScreenNotice.TextName));
     }
 
     [Fact]
@@ -161,6 +182,14 @@ public sealed class FreeRewardsTests
         menu.WaitFor<GameOverScreenGUIItemsManager>();
         Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<GetFreeBall>() is { State: eGUI_ITEMS_MANAGER_STATE.Settled }, 3f), "the free-ball offer never settled");
         return menu.Engine.FindComponent<GetFreeBall>()!;
+    }
+
+    private static FreeCoinsScreen OpenFreeCoins(MenuGame menu)
+    {
+        menu.Click("AddCoinsButton");
+        menu.WaitFor<CoinPurchaseGUIItemsManager>();
+        menu.Click("FreeBG");
+        return menu.WaitFor<FreeCoinsScreen>();
     }
 
     private static bool AddCoinShown(MenuGame menu) => menu.Engine.FindComponent<AddCoins>() is { isTriger: true };

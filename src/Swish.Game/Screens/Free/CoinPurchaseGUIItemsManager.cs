@@ -99,10 +99,7 @@ public sealed class CoinPurchaseGUIItemsManager : GUIItemsManager, ILockableScre
         }
 
         ShowBalance();
-        if (Engine.Services.Settings.StorePageUrl is { Length: > 0 } page)
-        {
-            Engine.Services.Urls.Open(page);
-        }
+        WebPages.Open(Engine, Engine.Services.Settings.StorePageUrl);
     }
 
     public void BackBG() => _screenManager?.LoadScreen(Back());

@@ -8,11 +8,13 @@ using Swish.Platform.UI;
 
 namespace Swish.Game.Screens.Free;
 
-/// <summary>"FreeCoinsScreen": 500 coins for a rewarded video, the game's social pages, and its share text.</summary>
+/// <summary>"FreeCoinsScreen": 500 coins for a rewarded video, and the social buttons, which give no coins.</summary>
 /// <remarks>
 /// A watched video goes through the processing pop-up, which settles it: the coins are paid and the "AddCoin"
-/// pop-up shows them before the balance here changes. The like and follow buttons open their configured pages
-/// and go through the same pop-up, which pays nothing for them. Share puts the share text on the clipboard.
+/// pop-up shows them before the balance here changes. The like and follow buttons open their configured pages,
+/// and they and the Google+ and Twitter posts go through the same pop-up, which pays nothing for any of them; the
+/// screen says so above them. Share puts the share text on the clipboard. The Facebook post takes the tap and
+/// does nothing.
 /// </remarks>
 public sealed class FreeCoinsScreen : GUIItemsManager, IFreeRewardReceiver, ILockableScreen, ISingleton
 {
@@ -22,6 +24,9 @@ public sealed class FreeCoinsScreen : GUIItemsManager, IFreeRewardReceiver, ILoc
     public UiButton? WatchVideo;
     public UiButton? FBLike;
     public UiButton? TwitterFollow;
+    public UiButton? GooglePlus;
+    public UiButton? FBShare;
+    public UiButton? TwitterShare;
     public UiButton? shareBtn;
     public GameObject? noAdPop;
 
@@ -50,6 +55,14 @@ public sealed class FreeCoinsScreen : GUIItemsManager, IFreeRewardReceiver, ILoc
             case "TwitterFollow":
                 PlayClickSound();
                 FreeFollowTwitter();
+                break;
+            case "GooglePlus":
+                PlayClickSound();
+                FreeGoogleP();
+                break;
+            case "TwitterShare":
+                PlayClickSound();
+                FreeTwitterShare();
                 break;
             case "shareBtn":
                 PlayClickSound();
@@ -83,15 +96,19 @@ public sealed class FreeCoinsScreen : GUIItemsManager, IFreeRewardReceiver, ILoc
         });
     }
 
-    public void rewardCoin()
-    {
-        FreeAwards = TypesOfFreeAwards.WatchAVideo;
-        PopUpLayer.Show(Engine, ScreenNames.PopupScreenManager, ScreenNames.Processing);
-    }
+    public void rewardCoin() => Claim(TypesOfFreeAwards.WatchAVideo);
 
     public void FreeLikeFB() => Social(TypesOfFreeAwards.FacebookLike, Engine.Services.Settings.LikePageUrl);
 
     public void FreeFollowTwitter() => Social(TypesOfFreeAwards.TwitterFollow, Engine.Services.Settings.FollowPageUrl);
+
+    public void FreeGoogleP() => Claim(TypesOfFreeAwards.GooglePlusShare);
+
+    public void FreeTwitterShare()
+    {
+        Engine.Log.Write("Clicked Twitter");
+        Claim(TypesOfFreeAwards.TwitterShare);
+    }
 
     /// <summary>Puts the game's share text on the clipboard; the engine says on screen whether it worked.</summary>
     public void Share()
@@ -153,15 +170,17 @@ public sealed class FreeCoinsScreen : GUIItemsManager, IFreeRewardReceiver, ILoc
 
     private static string Back() => MainGameManager.instance?.ScreenbeforFreeInternetAwards is { Length: > 0 } before ? before : ScreenNames.MainMenu;
 
-    // The page opens in the browser; the check that follows pays nothing for it, as a visit cannot be verified.
+    // The page opens in the browser (or a notice says it could not); the check that follows pays nothing for it, as
+    // a visit cannot be verified.
     private void Social(TypesOfFreeAwards award, string page)
     {
-        FreeAwards = award;
-        if (page.Length > 0)
-        {
-            Engine.Services.Urls.Open(page);
-        }
+        WebPages.Open(Engine, page);
+        Claim(award);
+    }
 
+    private void Claim(TypesOfFreeAwards award)
+    {
+        FreeAwards = award;
         PopUpLayer.Show(Engine, ScreenNames.PopupScreenManager, ScreenNames.Processing);
     }
 
@@ -171,6 +190,7 @@ public sealed class FreeCoinsScreen : GUIItemsManager, IFreeRewardReceiver, ILoc
         {
             TypesOfFreeAwards.FacebookLike => FBLike,
             TypesOfFreeAwards.TwitterFollow => TwitterFollow,
+            TypesOfFreeAwards.GooglePlusShare => GooglePlus,
             _ => null,
         };
         if (claimed is not null)

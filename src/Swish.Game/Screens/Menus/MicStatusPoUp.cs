@@ -22,7 +22,7 @@ public sealed class MicStatusPoUp : GUIItemsManager
                 Close();
                 break;
             case "PrivacyPolicy":
-                Engine.Services.Urls.Open(Engine.Services.Settings.PrivacyPolicyUrl);
+                WebPages.Open(Engine, Engine.Services.Settings.PrivacyPolicyUrl);
                 break;
             case "MoreSettings":
                 OpenSettingsScreen();

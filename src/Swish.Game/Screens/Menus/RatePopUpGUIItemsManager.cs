@@ -56,8 +56,8 @@ public sealed class RatePopUpGUIItemsManager : GUIItemsManager
             return;
         }
 
-        var services = Engine.Services;
-        rating.openStorePage = () => services.Urls.Open(services.Settings.StorePageUrl);
+        var engine = Engine;
+        rating.openStorePage = () => WebPages.Open(engine, engine.Services.Settings.StorePageUrl);
         rating.feedBackPop = Thanks();
     }
 
