@@ -40,6 +40,7 @@ public static class ServerApp
             kestrel.Limits.MaxRequestBodySize = context.Configuration.GetSection(ServerOptions.Section).Get<ServerOptions>()?.MaxBodyBytes
                 ?? new ServerOptions().MaxBodyBytes;
             kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(NullPathGuard.Guard));
         });
         builder.Services.AddRequestLimits();
 

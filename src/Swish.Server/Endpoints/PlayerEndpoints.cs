@@ -17,7 +17,7 @@ internal static class PlayerEndpoints
     private static async Task<IResult> RegisterAsync(HttpRequest request, ISwishStore store, IOptions<ServerOptions> options, TimeProvider clock)
     {
         var body = await JsonBody.ReadObjectAsync(request, options.Value.MaxBodyBytes);
-        var name = Text.Bounded(Fields.String(body, "name"), "name", MaxNameLength);
+        var name = Text.PlayerName(Fields.String(body, "name"), MaxNameLength);
         if (!Guid.TryParse(Fields.String(body, "installation"), out var installation))
         {
             throw ApiError.BadBody("installation must be a GUID");

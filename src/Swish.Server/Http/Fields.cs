@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Swish.Server.Http;
 
 /// <summary>Typed reads of a JSON object's members; a missing member or one of the wrong type is a bad body.</summary>
-internal static class Fields
+internal static partial class Fields
 {
     public static string String(JsonElement body, string name)
     {
@@ -51,15 +52,17 @@ internal static class Fields
         return value;
     }
 
+    /// <summary>An ISO 8601 time in the round-trip form, with its offset: "2026-12-23T10:00:00Z", "2026-12-23T10:00:00.250+01:00".</summary>
     public static DateTimeOffset Time(JsonElement body, string name)
     {
         var text = String(body, name);
-        if (!DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time))
+        if (!RoundTrip().IsMatch(text)
+            || !DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var time))
         {
-            throw ApiError.BadBody($"{name} must be an ISO 8601 time");
+            throw ApiError.BadBody($"{name} must be an ISO 8601 time with its offset, as 2026-12-23T10:00:00Z");
         }
 
-        return time;
+        return time.ToUniversalTime();
     }
 
     /// <summary>The member's JSON object text, or null when the member is absent or null.</summary>
@@ -77,4 +80,7 @@ internal static class Fields
 
         return value.GetRawText();
     }
+
+    [GeneratedRegex(@"^[0-9]{4}-[0-9]{2}-[0-9]{2}T[0-9]{2}:[0-9]{2}:[0-9]{2}(\.[0-9]{1,7})?(Z|[+-][0-9]{2}:[0-9]{2})\z", RegexOptions.CultureInvariant)]
+    private static partial Regex RoundTrip();
 }

@@ -7,6 +7,12 @@ internal static class JsonBody
 {
     public static async Task<JsonElement> ReadObjectAsync(HttpRequest request, int maxBytes)
     {
+        // A browser form cannot send this type without a script the page's origin allows.
+        if (!request.HasJsonContentType())
+        {
+            throw new ApiError(StatusCodes.Status415UnsupportedMediaType, "Content-Type must be application/json");
+        }
+
         if (request.ContentLength > maxBytes)
         {
             throw TooLarge();

@@ -30,6 +30,7 @@ public sealed class BadInputTests(BadInputFixture fixture) : IClassFixture<BadIn
         ["score: another player's token"] = (HttpStatusCode.Unauthorized, (a, b) => Score(a, ScoreBody(a, "10"), token: b.Token)),
         ["score: unknown player"] = (HttpStatusCode.Unauthorized, (a, _) => Score(a, ScoreBody(a, "10").Replace(a.Id, new string('0', 32), StringComparison.Ordinal))),
         ["score: player id that is no id"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "10").Replace(a.Id, "' OR 1=1 --", StringComparison.Ordinal))),
+        ["score: a form post"] = (HttpStatusCode.UnsupportedMediaType, (a, _) => Post("/v1/scores", a.Token, $"player={a.Id}&board=swish_time_attack&score=1", "k-1", "application/x-www-form-urlencoded")),
         ["score: no idempotency key"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "10"), key: "")),
         ["score: idempotency key with a space"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "10"), key: "game 1")),
         ["score: idempotency key of 65 characters"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "10"), key: new string('k', 65))),
@@ -37,11 +38,29 @@ public sealed class BadInputTests(BadInputFixture fixture) : IClassFixture<BadIn
         ["player: name of 25 characters"] = (HttpStatusCode.BadRequest, (_, _) => Register(new string('n', 25), Guid0)),
         ["player: control character in the name"] = (HttpStatusCode.BadRequest, (_, _) => Register("Ann\u0007", Guid0)),
         ["player: lone surrogate in the name"] = (HttpStatusCode.BadRequest, (_, _) => Post("/v1/players", null, $$"""{"name":"A\ud800","installation":"{{Guid0}}"}""")),
+        ["player: bidi override in the name"] = (HttpStatusCode.BadRequest, (_, _) => Register("Ann\u202Egnp.exe", Guid0)),
+        ["player: zero-width space in the name"] = (HttpStatusCode.BadRequest, (_, _) => Register("An\u200Bn", Guid0)),
+        ["player: Hangul filler for a name"] = (HttpStatusCode.BadRequest, (_, _) => Register("\u3164", Guid0)),
+        ["player: only combining marks"] = (HttpStatusCode.BadRequest, (_, _) => Register("\u0301\u0301", Guid0)),
+        ["player: invisible once trimmed"] = (HttpStatusCode.BadRequest, (_, _) => Register(" \u3000 \u00A0 ", Guid0)),
+        ["player: noncharacter in the name"] = (HttpStatusCode.BadRequest, (_, _) => Register("Ann\uFDD0", Guid0)),
+        ["player: noncharacter U+FFFF in the name"] = (HttpStatusCode.BadRequest, (_, _) => Register("Ann\uFFFF", Guid0)),
+        ["player: private-use character in the name"] = (HttpStatusCode.BadRequest, (_, _) => Register("Ann\uE000", Guid0)),
+        ["player: supplementary private-use character in the name"] = (HttpStatusCode.BadRequest, (_, _) => Register("Ann\U000F0000", Guid0)),
+        ["player: four combining marks on one letter"] = (HttpStatusCode.BadRequest, (_, _) => Register("Ze\u0301\u0302\u0303\u0304d", Guid0)),
+        ["player: 13 accented letters are 26 code points"] = (HttpStatusCode.BadRequest, (_, _) => Register(string.Concat(Enumerable.Repeat("e\u0301", 13)), Guid0)),
+        ["player: a form post"] = (HttpStatusCode.UnsupportedMediaType, (_, _) => Post("/v1/players", null, $"name=Ann&installation={Guid0}", contentType: "application/x-www-form-urlencoded")),
+        ["player: JSON sent as plain text"] = (HttpStatusCode.UnsupportedMediaType, (_, _) => Post("/v1/players", null, new JsonObject { ["name"] = "Ann", ["installation"] = Guid0 }.ToJsonString(), contentType: "text/plain")),
         ["player: installation that is no GUID"] = (HttpStatusCode.BadRequest, (_, _) => Register("Ann", "install-1")),
         ["player: name is a number"] = (HttpStatusCode.BadRequest, (_, _) => Post("/v1/players", null, $$"""{"name":7,"installation":"{{Guid0}}"}""")),
         ["analytics: 101 events"] = (HttpStatusCode.BadRequest, (a, _) => Events(a, Enumerable.Range(0, 101).Select(_ => Event("e")))),
         ["analytics: event name of 65 characters"] = (HttpStatusCode.BadRequest, (a, _) => Events(a, [Event("e"), Event(new string('e', 65))])),
         ["analytics: time that is no time"] = (HttpStatusCode.BadRequest, (a, _) => Events(a, [new JsonObject { ["name"] = "login", ["time"] = "yesterday" }])),
+        ["analytics: time 1/2/3"] = (HttpStatusCode.BadRequest, (a, _) => Events(a, [new JsonObject { ["name"] = "login", ["time"] = "1/2/3" }])),
+        ["analytics: time 12:00"] = (HttpStatusCode.BadRequest, (a, _) => Events(a, [new JsonObject { ["name"] = "login", ["time"] = "12:00" }])),
+        ["analytics: time without an offset"] = (HttpStatusCode.BadRequest, (a, _) => Events(a, [new JsonObject { ["name"] = "login", ["time"] = "2026-12-23T10:00:00" }])),
+        ["analytics: time with a space for the T"] = (HttpStatusCode.BadRequest, (a, _) => Events(a, [new JsonObject { ["name"] = "login", ["time"] = "2026-12-23 10:00:00Z" }])),
+        ["analytics: a multipart form"] = (HttpStatusCode.UnsupportedMediaType, (a, _) => Post("/v1/analytics", a.Token, "--x\r\n\r\n--x--", contentType: "multipart/form-data")),
         ["analytics: data that is no object"] = (HttpStatusCode.BadRequest, (a, _) => Events(a, [new JsonObject { ["name"] = "login", ["time"] = "2026-12-23T10:00:00Z", ["data"] = 5 }])),
         ["analytics: wrong token"] = (HttpStatusCode.Unauthorized, (a, b) => Events(a, [Event("login")], b.Token)),
         ["board: top 0"] = (HttpStatusCode.BadRequest, (_, _) => Get("/v1/leaderboards/swish_time_attack?top=0")),
@@ -106,9 +125,9 @@ public sealed class BadInputTests(BadInputFixture fixture) : IClassFixture<BadIn
     private static HttpRequestMessage Events(Player player, IEnumerable<JsonObject> events, string? token = null) =>
         Post("/v1/analytics", token ?? player.Token, new JsonObject { ["player"] = player.Id, ["events"] = new JsonArray(events.Select(e => (JsonNode?)e).ToArray()) }.ToJsonString());
 
-    private static HttpRequestMessage Post(string path, string? token, string body, string key = "")
+    private static HttpRequestMessage Post(string path, string? token, string body, string key = "", string contentType = "application/json")
     {
-        var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body, Encoding.UTF8, "application/json") };
+        var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body, Encoding.UTF8, contentType) };
         if (token is not null)
         {
             request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {token}");

@@ -20,6 +20,24 @@ public sealed class RealPortTests
         Assert.Equal(["Ann 77"], GameCalls.Rows(await GameCalls.BoardAsync(client, "?period=weekly")));
     }
 
+    [Theory]
+    [InlineData("/%00")]
+    [InlineData("/v1/leaderboards/swish%00time_attack?top=3")]
+    public async Task A_path_with_an_encoded_nul_is_refused_with_the_usual_json_error(string path)
+    {
+        await using var server = await LoopbackServer.StartAsync();
+        using var client = server.Client();
+
+        using var answer = await client.GetAsync(path);
+
+        Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+        Assert.Equal("application/json; charset=utf-8", answer.Content.Headers.ContentType?.ToString());
+        Assert.Equal("""{"error":"the path holds a NUL"}""", await answer.Content.ReadAsStringAsync());
+
+        // The next connection is served as usual.
+        Assert.Equal("""{"status":"ok"}""", await client.GetStringAsync("/health"));
+    }
+
     [Fact]
     public async Task A_body_sent_without_a_length_is_cut_off_at_the_limit()
     {
@@ -39,6 +57,8 @@ public sealed class RealPortTests
     /// <summary>A chunked body of 1 MiB of padding, far past the limit, with no Content-Length to refuse it by.</summary>
     private sealed class EndlessJson : HttpContent
     {
+        public EndlessJson() => Headers.ContentType = new("application/json");
+
         protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context)
         {
             await stream.WriteAsync(Encoding.ASCII.GetBytes("""{"pad":" """));
