@@ -16,13 +16,12 @@ namespace Swish.Game.Session;
 public static class PlayScene
 {
     /// <summary>Builds play's objects on <paramref name="court"/> and returns the session controller.</summary>
-    /// <remarks>The hub is made first, so that it wakes before every component that subscribes to it.</remarks>
     public static MainGameManager Build(Engine engine, CourtObjects court, PlayTuning tuning)
     {
         MainGameManager? game = null;
         engine.Build(() =>
         {
-            engine.CreateObject("Handlers").AddComponent<EventManager>();
+            EventManager.Of(engine);
             var board = PlayBoard.Build(engine, court.Camera.Transform);
             var manager = engine.CreateObject("GameManager");
             game = manager.AddComponent<MainGameManager>();

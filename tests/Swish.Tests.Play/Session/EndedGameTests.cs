@@ -6,15 +6,15 @@ using Swish.Tests.Menus;
 
 namespace Swish.Tests.Session;
 
-/// <summary>A game whose engine is disposed leaves none of its components behind in class-wide references.</summary>
+/// <summary>A game keeps none of its components in class-wide references, while it plays or after its engine is disposed.</summary>
 /// <remarks>
-/// The game's managers reach each other through static fields; one left over from an ended game would be
-/// read, or called, by the next game in the same process (as each test's game is).
+/// The game's managers and its event hub belong to its engine; one held in a static field would be read, or
+/// called, by another game in the same process (as each test's game is).
 /// </remarks>
 public sealed class EndedGameTests
 {
     [Fact]
-    public void AGameEndedInPlayLeavesNoComponentInAStaticField()
+    public void AGameInPlayAndEndedKeepsNoComponentInAStaticField()
     {
         using (var menu = MenuGame.Start())
         {
@@ -22,7 +22,7 @@ public sealed class EndedGameTests
             menu.WaitFor<SelectionScreenGUIItemsManager>();
             menu.Click("PlayButton");
             Assert.True(menu.Host.StepUntil(() => TimeManaging.instance is not null && menu.Throw(), 10f), "play never started");
-            Assert.Contains(Held(), h => h.EndsWith(": TimeManaging", StringComparison.Ordinal));
+            Assert.Empty(Held());
         }
 
         Assert.Empty(Held());

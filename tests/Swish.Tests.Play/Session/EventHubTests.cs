@@ -1,6 +1,7 @@
 using Swish.Game.Session;
 using Swish.Platform;
 using Swish.Platform.Hosting;
+using Swish.Platform.Scene;
 
 namespace Swish.Tests.Session;
 
@@ -11,6 +12,35 @@ public sealed class EventHubTests
         var host = new HeadlessHost(new EngineOptions { LogToStandardError = false, Seed = 1 });
         host.Engine.CreateObject("Handlers").AddComponent<EventManager>();
         return host;
+    }
+
+    private sealed class EarlyListener : Component
+    {
+        public int Starts { get; private set; }
+
+        protected internal override void Awake() => EventManager.OnGameStart += () => Starts++;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AComponentThatSubscribesBeforeTheHubWakesIsCalled(bool sceneMakesAHubAfter)
+    {
+        using var host = new HeadlessHost(new EngineOptions { LogToStandardError = false, Seed = 1 });
+        EarlyListener? listener = null;
+        host.Engine.Build(() =>
+        {
+            listener = host.Engine.CreateObject("Listener").AddComponent<EarlyListener>();
+            if (sceneMakesAHubAfter)
+            {
+                EventManager.Of(host.Engine);
+            }
+        });
+
+        EventManager.OnGameStartTrigger();
+
+        Assert.Equal(1, listener!.Starts);
+        Assert.Single(host.Engine.Objects, o => o.Name == EventManager.ObjectName);
     }
 
     [Fact]
