@@ -227,6 +227,11 @@ public sealed class ScoreManager : SingletonComponent<ScoreManager>
         UpdateAchievementList(3);
     }
 
+    /// <summary>The stage a Challenges play starts: its seconds, its target and the score carried into it, as <see cref="GetChallengeValues"/> will load them.</summary>
+    public (int Seconds, int Target, int Score) StoredStage() => ladderStore is null
+        ? (Timeindex, TargetScore, maingamemanager?.ChallengeModeScore ?? 0)
+        : (ladderStore.GetInt("ChallengeTime"), ladderStore.GetInt("TargetScore"), ladderStore.GetInt("ChallengeScore"));
+
     /// <summary>Loads the ladder and the challenge score from the store.</summary>
     public void GetChallengeValues()
     {

@@ -13,6 +13,9 @@ public sealed class MainGameManager : SingletonComponent<MainGameManager>, IStat
 {
     private const float CaptionDelay = 0.6f;
 
+    /// <summary>The lives a Sudden Death game starts with.</summary>
+    public const int StartingLives = 5;
+
     private readonly NumberText clockText = new();
     private readonly NumberText livesText = new();
     private readonly NumberText scoreText = new();
@@ -340,6 +343,27 @@ public sealed class MainGameManager : SingletonComponent<MainGameManager>, IStat
         }
     }
 
+    /// <summary>Fills the board during a fresh game's count-down with what play will start with, so it never reads 0 where play will not.</summary>
+    /// <remarks>
+    /// A Time Attack or Sudden Death game starts at no points and multiplier 1, with the mode's full clock or lives; a
+    /// Challenges stage with its stored time, target and score.
+    /// </remarks>
+    public void ShowStartingValues()
+    {
+        switch (RunningMode)
+        {
+            case (int)GameMode.Arcade:
+                ShowValues(clockText.Of((int)TimeManaging.TimeAttackSeconds), scoreText.Of(0), multiplierText.Of(1));
+                break;
+            case (int)GameMode.SuddenDeath:
+                ShowValues(livesText.Of(StartingLives), scoreText.Of(0), multiplierText.Of(1));
+                break;
+            case (int)GameMode.Challenges when scoremanager?.StoredStage() is { } stage:
+                ShowValues(clockText.Of(stage.Seconds), scoreText.Of(stage.Score), targetText.Of(stage.Target));
+                break;
+        }
+    }
+
     private static void SetText(TextMesh? label, string text)
     {
         if (label is not null)
@@ -402,7 +426,7 @@ public sealed class MainGameManager : SingletonComponent<MainGameManager>, IStat
                 break;
             case (int)GameMode.SuddenDeath:
                 SuddenDeathScore = 0;
-                Life = 5;
+                Life = StartingLives;
                 ResetBasketCounts();
                 getmorelifevalue1 = 100;
                 getmorelifevalue2 = 250;

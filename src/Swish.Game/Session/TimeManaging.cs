@@ -9,6 +9,9 @@ namespace Swish.Game.Session;
 public sealed class TimeManaging : SingletonComponent<TimeManaging>
 {
     /// <summary>Seconds granted to this play; the continue offer adds to it.</summary>
+    /// <summary>The seconds a Time Attack game starts with.</summary>
+    public const float TimeAttackSeconds = 60f;
+
     public float count { get; set; }
 
     /// <summary>Game time at which the clock started, moved on by pauses.</summary>
@@ -62,7 +65,7 @@ public sealed class TimeManaging : SingletonComponent<TimeManaging>
         }
         else if (mode == (int)GameMode.Arcade)
         {
-            count = 60f;
+            count = TimeAttackSeconds;
             SetRing(ClockBands.RingAcross(ClockBand.Blue));
         }
     }

@@ -3,7 +3,7 @@ using Swish.Game.Session;
 
 namespace Swish.Game.Screens.InPlay;
 
-/// <summary>"CountDown3": for a fresh game it also clears the board, brings the balls in and shows the board; after a continue it only counts, silently.</summary>
+/// <summary>"CountDown3": for a fresh game it also brings the balls in and shows the board, with the values play starts with; after a continue it only counts, silently.</summary>
 public sealed class Countdown3GUIItemsManager : CountdownScreen
 {
     public MainGameManager? maingamemanager;
@@ -21,6 +21,7 @@ public sealed class Countdown3GUIItemsManager : CountdownScreen
         }
 
         HUDManager.instance?.SetObjectValues();
+        maingamemanager.ShowStartingValues();
         maingamemanager.GenerateBasketBalls();
         maingamemanager.SetEnvironmentPosition(true);
         SecondSoundManager.instance?.BallFallingSoundEvent();
