@@ -189,6 +189,15 @@ public sealed class Engine : IDisposable
         });
     }
 
+    /// <summary>Makes a copy of <paramref name="template"/> at a world position, keeping the rotation the template gives it.</summary>
+    public GameObject Instantiate(Template template, Vector3 position, Transform? parent = null) =>
+        Construct((template, position, parent), static (engine, state) =>
+        {
+            var root = engine.Instantiate(state.template, state.parent);
+            root.Transform.Position = state.position;
+            return root;
+        });
+
     /// <summary>Makes a copy of <paramref name="template"/> at a world position and rotation.</summary>
     public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         Construct((template, position, rotation, parent), static (engine, state) =>

@@ -60,7 +60,7 @@ public class CScrollView : Component
                 continue;
             }
 
-            var copy = Engine.Instantiate(mask._MaskTemplate, Transform.Position + mask._MaskRelativePosition, Quaternion.Identity, Transform.Parent);
+            var copy = Engine.Instantiate(mask._MaskTemplate, Transform.Position + mask._MaskRelativePosition, Transform.Parent);
             copy.Transform.LocalScale = mask._MaskScale;
             _MaskArray.Add(copy);
         }

@@ -3,7 +3,7 @@ using Swish.Platform.Scene;
 
 namespace Swish.Game.Online;
 
-/// <summary>One kind of cell of a table: its template, the space above and below it, and its size.</summary>
+/// <summary>One kind of cell of a table: its template, the space above and below it, its size, and the description of its labels and pictures.</summary>
 public sealed class CellDataStruct
 {
     public Template? _CellTemplate;
@@ -11,4 +11,6 @@ public sealed class CellDataStruct
     public float _CellSpacingBottom;
     public Vector2 _CellSize;
     public Vector3 _Offset;
+    public CellTextFieldData[] _TextFields = [];
+    public CellImageData[] _Images = [];
 }
