@@ -34,6 +34,8 @@ public static class ServerApp
             services.GetRequiredService<IOptions<ServerOptions>>().Value,
             services.GetRequiredService<ILoggerFactory>().CreateLogger("Swish.Server.Storage")));
         builder.Services.AddHostedService<StoreMigration>();
+        builder.Services.AddSingleton<PruneJob>();
+        builder.Services.AddHostedService(services => services.GetRequiredService<PruneJob>());
         builder.WebHost.ConfigureKestrel((context, kestrel) =>
         {
             kestrel.AddServerHeader = false;

@@ -33,6 +33,13 @@ public sealed class ServerOptions
     /// <summary>The proxies whose <c>X-Forwarded-For</c> names the client; nobody else's is believed.</summary>
     public ForwardedHeadersSettings ForwardedHeaders { get; set; } = new();
 
+    /// <summary>Analytics batches one player may send in a minute.</summary>
+    /// <remarks>The game sends one batch at a time and waits for its answer; a dozen a minute is far more than it needs.</remarks>
+    public int AnalyticsBatchesPerPlayerPerMinute { get; set; } = 12;
+
+    /// <summary>How long old weekly boards and analytics events are kept.</summary>
+    public RetentionSettings Retention { get; set; } = new();
+
     /// <summary>The largest request body accepted, in bytes.</summary>
     public int MaxBodyBytes { get; set; } = 64 * 1024;
 

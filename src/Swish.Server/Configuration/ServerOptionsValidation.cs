@@ -38,6 +38,17 @@ internal sealed class ServerOptionsValidation : IValidateOptions<ServerOptions>
             faults.Add("Swish:MaxScoresPerPlayerPerMinute, RequestsPerClientPerMinute and RegistrationsPerClientPerMinute must be at least 1, MaxBodyBytes at least 1024");
         }
 
+        if (options.AnalyticsBatchesPerPlayerPerMinute < 1)
+        {
+            faults.Add("Swish:AnalyticsBatchesPerPlayerPerMinute must be at least 1");
+        }
+
+        var retention = options.Retention;
+        if (retention.WeeklyBoardWeeks < 1 || retention.AnalyticsDays < 1 || retention.IntervalMinutes < 1 || retention.BatchRows < 1)
+        {
+            faults.Add("Swish:Retention:WeeklyBoardWeeks, AnalyticsDays, IntervalMinutes and BatchRows must be at least 1 (last week's board is always kept)");
+        }
+
         foreach (var proxy in options.ForwardedHeaders.KnownProxies.Where(p => !IPAddress.TryParse(p, out _)))
         {
             faults.Add($"Swish:ForwardedHeaders:KnownProxies holds \"{proxy}\", which is no IP address");

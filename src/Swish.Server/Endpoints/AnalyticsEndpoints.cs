@@ -17,9 +17,10 @@ internal static class AnalyticsEndpoints
 
     public static void Map(IEndpointRouteBuilder v1) => v1.MapPost("/analytics", PostAsync);
 
-    private static async Task<IResult> PostAsync(HttpRequest request, ISwishStore store, IOptions<ServerOptions> options, TimeProvider clock)
+    private static async Task<IResult> PostAsync(HttpRequest request, ISwishStore store, IOptions<ServerOptions> options, TimeProvider clock, ILoggerFactory logs)
     {
-        var body = await JsonBody.ReadObjectAsync(request, options.Value.MaxBodyBytes);
+        var settings = options.Value;
+        var body = await JsonBody.ReadObjectAsync(request, settings.MaxBodyBytes);
         var list = Fields.Array(body, "events");
         if (list.GetArrayLength() > MaxEvents)
         {
@@ -28,7 +29,13 @@ internal static class AnalyticsEndpoints
 
         var events = list.EnumerateArray().Select(Event).ToList();
         var player = await Authentication.PlayerAsync(request, body, store);
-        var accepted = await store.AddEventsAsync(player.Id, events, clock.GetUtcNow(), request.HttpContext.RequestAborted);
+        var limit = settings.AnalyticsBatchesPerPlayerPerMinute;
+        if (await store.AddEventsAsync(player.Id, events, clock.GetUtcNow(), limit, request.HttpContext.RequestAborted) is not { } accepted)
+        {
+            logs.CreateLogger("Swish.Server.Analytics").LogWarning("Refused analytics from player {Player}: more than {Limit} batches in a minute", player.Id, limit);
+            throw new ApiError(StatusCodes.Status429TooManyRequests, "too many analytics batches", retryAfterSeconds: 60);
+        }
+
         return Results.Json(new EventsResponse(accepted), statusCode: StatusCodes.Status202Accepted);
     }
 

@@ -32,8 +32,21 @@ internal interface ISwishStore
     /// </summary>
     Task<IReadOnlyList<BoardRow>> AroundAsync(string board, string period, string player, int count, CancellationToken cancel);
 
-    /// <summary>Stores a batch of analytics events of one player in one transaction; answers how many were stored.</summary>
-    Task<int> AddEventsAsync(string player, IReadOnlyList<AnalyticsEvent> events, DateTimeOffset received, CancellationToken cancel);
+    /// <summary>
+    /// Stores a batch of analytics events of one player in one transaction and answers how many were stored, or
+    /// stores nothing and answers null when the player already sent <paramref name="maxBatchesPerMinute"/> batches
+    /// in the minute before it.
+    /// </summary>
+    Task<int?> AddEventsAsync(string player, IReadOnlyList<AnalyticsEvent> events, DateTimeOffset received, int maxBatchesPerMinute, CancellationToken cancel);
+
+    /// <summary>Every period some board holds rows for: "all" and the weeks' Mondays.</summary>
+    Task<IReadOnlyList<string>> PeriodsAsync(CancellationToken cancel);
+
+    /// <summary>Deletes up to <paramref name="batch"/> rows of a period from every board; answers how many went.</summary>
+    Task<int> PrunePeriodAsync(string period, int batch, CancellationToken cancel);
+
+    /// <summary>Deletes up to <paramref name="batch"/> analytics events (and batch records) received before <paramref name="before"/>; answers how many went.</summary>
+    Task<int> PruneEventsAsync(DateTimeOffset before, int batch, CancellationToken cancel);
 
     /// <summary>How many players, scores and analytics events are stored.</summary>
     Task<StoreCounts> CountAsync(CancellationToken cancel);

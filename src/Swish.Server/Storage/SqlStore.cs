@@ -55,6 +55,14 @@ internal abstract partial class SqlStore : ISwishStore
             PRIMARY KEY (board, period, level, bucket));
         {RecountSql}
         """,
+        """
+        CREATE INDEX bests_by_period ON bests (period);
+        CREATE INDEX events_by_received ON events (received_ms);
+        CREATE TABLE analytics_batches (
+            player TEXT NOT NULL REFERENCES players (id),
+            received_ms BIGINT NOT NULL);
+        CREATE INDEX analytics_batches_by_player_time ON analytics_batches (player, received_ms);
+        """,
     ];
 
     /// <summary>The column type of an integer key the database numbers by itself.</summary>
@@ -128,11 +136,25 @@ internal abstract partial class SqlStore : ISwishStore
             DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(4)));
     }
 
-    public async Task<int> AddEventsAsync(string player, IReadOnlyList<AnalyticsEvent> events, DateTimeOffset received, CancellationToken cancel)
+    public async Task<int?> AddEventsAsync(string player, IReadOnlyList<AnalyticsEvent> events, DateTimeOffset received, int maxBatchesPerMinute, CancellationToken cancel)
     {
+        var receivedMs = received.ToUnixTimeMilliseconds();
         using var gate = await EnterWriteAsync(cancel);
         await using var connection = await OpenAsync(cancel);
         await using var transaction = await connection.BeginTransactionAsync(cancel);
+        await LockPlayerAsync(transaction, player, cancel);
+        var lastMinute = Convert.ToInt64(await ScalarAsync(
+            transaction,
+            "SELECT COUNT(*) FROM analytics_batches WHERE player = @player AND received_ms > @since",
+            cancel,
+            ("player", player),
+            ("since", receivedMs - 60_000)));
+        if (lastMinute >= maxBatchesPerMinute)
+        {
+            return null;
+        }
+
+        await ExecuteAsync(transaction, "INSERT INTO analytics_batches (player, received_ms) VALUES (@player, @received)", cancel, ("player", player), ("received", receivedMs));
         foreach (var e in events)
         {
             await ExecuteAsync(
@@ -143,7 +165,7 @@ internal abstract partial class SqlStore : ISwishStore
                 ("name", e.Name),
                 ("time", e.Time.ToUnixTimeMilliseconds()),
                 ("data", e.Data),
-                ("received", received.ToUnixTimeMilliseconds()));
+                ("received", receivedMs));
         }
 
         await transaction.CommitAsync(cancel);

@@ -12,4 +12,8 @@ internal static class Weeks
     }
 
     public static string Period(DateOnly monday) => monday.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    /// <summary>The Monday a weekly period names; false for "all" and any other period.</summary>
+    public static bool TryParsePeriod(string period, out DateOnly monday) =>
+        DateOnly.TryParseExact(period, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out monday);
 }

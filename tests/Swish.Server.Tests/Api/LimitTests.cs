@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.Json.Nodes;
 using Swish.Server.Tests.Support;
 
 namespace Swish.Server.Tests.Api;
@@ -35,6 +36,31 @@ public sealed class LimitTests
         server.Clock.Advance(TimeSpan.FromSeconds(13));
         Assert.Equal("""{"stored":true,"best":13}""", (await GameCalls.StoredScoreAsync(client, ann, 13, "game-13")).ToJsonString());
         Assert.Equal(13, (await server.CountsAsync()).Scores);
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(Backends.All), MemberType = typeof(Backends))]
+    public async Task Analytics_batches_count_against_a_per_player_budget(string backend)
+    {
+        await using var storage = await Backends.OpenAsync(backend);
+        await using var server = new SwishFactory(storage, new() { ["Swish:AnalyticsBatchesPerPlayerPerMinute"] = "3" });
+        var client = server.CreateClient();
+        var ann = await GameCalls.RegisterAsync(client, "Ann");
+        var batch = new JsonObject { ["player"] = ann.Id, ["events"] = new JsonArray(new JsonObject { ["name"] = "login", ["time"] = "2026-12-23T12:00:00Z" }) }.ToJsonString();
+        async Task<HttpStatusCode> SendAsync()
+        {
+            using var answer = await GameCalls.SendAsync(client, "/v1/analytics", ann.Token, null, batch);
+            return answer.StatusCode;
+        }
+
+        var statuses = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => SendAsync()));
+
+        Assert.Equal(3, statuses.Count(s => s == HttpStatusCode.Accepted));
+        Assert.Equal(3, statuses.Count(s => s == HttpStatusCode.TooManyRequests));
+        Assert.Equal(3, (await server.CountsAsync()).Events);
+        Assert.Contains(server.Logs.Lines, l => l.Contains($"Refused analytics from player {ann.Id}: more than 3 batches in a minute", StringComparison.Ordinal));
+        server.Clock.Advance(TimeSpan.FromSeconds(61));
+        Assert.Equal(HttpStatusCode.Accepted, await SendAsync());
     }
 
     public static TheoryData<string, int> StoresAndInstances()
