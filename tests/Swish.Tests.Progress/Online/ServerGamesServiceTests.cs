@@ -1,4 +1,5 @@
 using Swish.Game.Online;
+using Swish.Game.Screens.Menus;
 using Swish.Platform;
 using Swish.Platform.UI;
 using Swish.Tests.Menus;
@@ -61,6 +62,27 @@ public sealed class ServerGamesServiceTests : IDisposable
         // Both rivals and this player are called "Player" or so; only this player's own row is marked.
         Assert.Equal([("2", "Player", "500", true), ("1", "Player", "900", false), ("3", "Ana", "300", false)], RowTexts(engine).Select(r => (r.Rank, r.Name, r.Score, r.Cyan)));
         Assert.False(engine.Find("EmptyText")!.GetComponent<UiText>()!.Enabled);
+    }
+
+    // With a server, the board a player picks is the server's; the local table is for playing without one.
+    [Theory]
+    [InlineData("TimeAttack", TimeAttack)]
+    [InlineData("SuddenDeath", "swish_sudden_death")]
+    [InlineData("Challenges", "swish_challenges")]
+    public void AModesBoardButtonOpensTheServersBoardOfThatMode(string button, string board)
+    {
+        server.AddRival("r1", "Ana", board, 700);
+        using var game = Start(server.Url);
+        var engine = game.Engine;
+        game.Click("LeaderBoardButton");
+        game.WaitFor<SelectLeaderBoardScreenGUIItemsManager>();
+
+        game.Click(button);
+
+        Assert.True(ServerWait.Until(game.Host, () => RowTexts(engine) is [{ Name: "Ana" }]), "the server's row never showed");
+        Assert.Equal(board, engine.FindComponent<OnlineBoardGUIItemsManager>()!.BoardId);
+        Assert.Equal([("1", "Ana", "700")], RowTexts(engine).Select(r => (r.Rank, r.Name, r.Score)));
+        Assert.IsType<SelectLeaderBoardScreenGUIItemsManager>(game.Shown);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Swish.Game.Localisation;
 using Swish.Game.Online;
 using Swish.Game.Session;
 using Swish.Game.UI;
+using Swish.Platform;
 using Swish.Platform.Scene;
 using Swish.Platform.UI;
 
@@ -61,14 +62,21 @@ public sealed class LeaderBoardScreenGUIItemsManager : GUIItemsManager
     }
 
     /// <summary>The games service's own display of this board.</summary>
-    public void ShowOnline()
+    public void ShowOnline() => ShowServiceBoard(Engine, MainGameManager.instance?.leaderboard ?? MainGameManager.LeaderBoard.Default);
+
+    /// <summary>Asks the games service to display its board of <paramref name="board"/>; false when that board has no configured id.</summary>
+    public static bool ShowServiceBoard(Engine engine, MainGameManager.LeaderBoard board)
     {
-        var ids = Engine.Services.Settings.LeaderboardIds;
-        var index = (int)(MainGameManager.instance?.leaderboard ?? MainGameManager.LeaderBoard.Default) - 1;
-        if (index >= 0 && index < ids.Count)
+        ArgumentNullException.ThrowIfNull(engine);
+        var ids = engine.Services.Settings.LeaderboardIds;
+        var index = (int)board - 1;
+        if (index < 0 || index >= ids.Count)
         {
-            Engine.Services.GamesService.ShowBoard(ids[index]);
+            return false;
         }
+
+        engine.Services.GamesService.ShowBoard(ids[index]);
+        return true;
     }
 
     protected override void Start()

@@ -8,8 +8,9 @@ namespace Swish.Game.Screens.Menus;
 
 /// <summary>"LeaderBoardSelection": a board per mode, the clearing of the local scores, and the way back.</summary>
 /// <remarks>
-/// A mode's button remembers the board on the session controller and opens the board screen. Clearing asks for a
-/// second tap first: one tap beside the back button would otherwise wipe every score kept. No back-key action.
+/// A mode's button remembers the board on the session controller and opens it: with a server, the games service's
+/// display of the server's board; without one, the board screen's local table. Clearing asks for a second tap
+/// first: one tap beside the back button would otherwise wipe every score kept. No back-key action.
 /// </remarks>
 public sealed class SelectLeaderBoardScreenGUIItemsManager : GUIItemsManager
 {
@@ -87,6 +88,11 @@ public sealed class SelectLeaderBoardScreenGUIItemsManager : GUIItemsManager
         if (MainGameManager.instance is { } game)
         {
             game.leaderboard = board;
+        }
+
+        if (Engine.Services.ServerUrl.Length > 0 && LeaderBoardScreenGUIItemsManager.ShowServiceBoard(Engine, board))
+        {
+            return;
         }
 
         _screenManager?.LoadScreen(ScreenNames.LeaderBoardScreen);
