@@ -14,6 +14,8 @@ public sealed class LanguageSelection : GUIItemsManager
 {
     private const string MainMenu = "MainMenu_1";
 
+    private LanGuage headingLanguage;
+
     /// <summary>English name of the language shown as chosen.</summary>
     public string mCurrentLanguage { get; set; } = "";
 
@@ -77,6 +79,7 @@ public sealed class LanguageSelection : GUIItemsManager
     protected override void Start()
     {
         base.Start();
+        headingLanguage = Localization.GameLanguage;
         mCurrentLanguage = Engine.Store.GetString(Localization.StoreKey);
         Highlight(ButtonOf(Languages.ByEnglishName(mCurrentLanguage)?.Language ?? LanGuage.English));
         SetHeadingSize();
@@ -115,11 +118,13 @@ public sealed class LanguageSelection : GUIItemsManager
         }
     }
 
+    // The size is the one for the language the heading is written in: its text stays as the screen opened, and an
+    // English heading at the larger Persian size runs to the screen's edges.
     private void SetHeadingSize()
     {
         if (ChooseText is not null)
         {
-            ChooseText.FontSize = Localization.GameLanguage == LanGuage.Persian ? 50f : 40f;
+            ChooseText.FontSize = headingLanguage == LanGuage.Persian ? 50f : 40f;
         }
     }
 

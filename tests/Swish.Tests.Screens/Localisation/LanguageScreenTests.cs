@@ -50,7 +50,7 @@ public sealed class LanguageScreenTests : IDisposable
 
         Assert.Equal("Persian (Iran)", host.Engine.Store.GetString("Language"));
         Assert.Equal(LanGuage.Persian, Localization.GameLanguage);
-        Assert.Equal(50f, Screen.ChooseText!.FontSize);
+        Assert.Equal(40f, Screen.ChooseText!.FontSize);
         Assert.Same(Screen.PersianBtn, Screen._CurrentSelected);
         Assert.Same(Screen.NormalState, Screen.DefaultBtn!.Texture);
 
@@ -58,6 +58,25 @@ public sealed class LanguageScreenTests : IDisposable
         host.StepSeconds(0.5f);
         var title = host.Engine.Find("TimeAttackText")!.GetComponent<UiText>()!;
         Assert.Equal(PersianShaper.Shape("مسابقه با زمان"), title.Text);
+    }
+
+    // The heading keeps the text it opened with: the Persian size on the English words ran to the screen's edges.
+    [Fact]
+    public void TheHeadingTakesTheSizeOfTheLanguageItIsWrittenIn()
+    {
+        host.StepSeconds(1.5f);
+        var first = Screen;
+        Assert.True(host.Click("PesianBtn"));
+        Assert.Equal("Choose your language", Screen.ChooseText!.Text);
+        Assert.Equal(40f, Screen.ChooseText.FontSize);
+
+        manager.LoadScreen(LanguageSelectionTemplate.Name);
+        Assert.True(host.StepUntil(() => manager.mcurGUIItemsManager is LanguageSelection { State: eGUI_ITEMS_MANAGER_STATE.Settled } again && again != first, 5f));
+
+        Assert.NotEqual("Choose your language", Screen.ChooseText!.Text);
+        Assert.Equal(50f, Screen.ChooseText.FontSize);
+        Assert.True(host.Click("DefaultBtn"));
+        Assert.Equal(50f, Screen.ChooseText.FontSize);
     }
 
     [Fact]
