@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Swish.Platform;
+using Swish.Platform.Storage;
 
 namespace Swish.Desktop;
 
@@ -56,7 +57,8 @@ internal sealed class DesktopWindow : IDisposable
     /// <param name="multisample">Ask for 4x multisampling, which smooths edges at a cost a software renderer feels.</param>
     /// <param name="error">Where the reason goes when no window can be opened.</param>
     /// <param name="settle">Waits for this process's other work before it is ended for a failed start (see <see cref="WindowRetry"/>).</param>
-    public static DesktopWindow? Open(int width, int height, bool multisample, TextWriter error, Action? settle = null)
+    /// <param name="dataLock">The data folder's lock, which a new process for another try shares.</param>
+    public static DesktopWindow? Open(int width, int height, bool multisample, TextWriter error, Action? settle = null, DataFolderLock? dataLock = null)
     {
         if (DisplayProbe.Problem() is { } problem)
         {
@@ -73,7 +75,7 @@ internal sealed class DesktopWindow : IDisposable
         {
             settle?.Invoke();
             scratch.Delete(recursive: true);
-        });
+        }, dataLock);
         RaylibLog.WindowFailed = retry.Failed;
         try
         {

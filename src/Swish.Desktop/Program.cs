@@ -8,6 +8,7 @@ using Swish.Game;
 using Swish.Game.Music;
 using Swish.Platform;
 using Swish.Platform.Art;
+using Swish.Platform.Storage;
 
 // Initialization
 var launched = Process.GetCurrentProcess().StartTime;
@@ -34,6 +35,9 @@ if (commandLine.ExportMusicDirectory is { } musicDirectory)
     return MusicExport.Run(musicDirectory);
 }
 
+// A copy started for another try at the window ends with the program that started it.
+WindowRetry.FollowStarter();
+
 if (commandLine.Headless)
 {
     return HeadlessRun.Run(commandLine);
@@ -47,11 +51,21 @@ var options = new EngineOptions
     ServerUrl = commandLine.ServerUrl,
 };
 
+// Held for the whole run, before anything is written to the folder: a second game on it would lose the progress of one.
+using var dataLock = DataFolderLock.Take(options.ResolvedDataDirectory);
+if (dataLock.HeldElsewhere)
+{
+    Console.Error.WriteLine(DataFolderInUse.Line(dataLock.Folder));
+    DataFolderInUseWindow.Show(dataLock.Folder, commandLine);
+    return 1;
+}
+
 // The methods the last start compiled are compiled again on spare cores, ahead of the main thread that needs them;
 // the runtime writes the list at exit and skips what a rebuilt assembly no longer matches.
 ProfileOptimization.SetProfileRoot(options.ResolvedDataDirectory);
 ProfileOptimization.StartProfile("startup.jitprofile");
 using var engine = new Engine(options);
+DataFolderInUse.ReportProblem(dataLock, engine.Log);
 engine.MakeCurrent();
 
 // Multisampling is asked for when the window opens, so the quality is settled first where it can be (see QualityChoice).
@@ -76,7 +90,7 @@ using var audio = shot is null ? AudioOutput.Open(engine.Audio, engine.Log) : Au
 // tried again in a new process waits for it first, so two processes never build on one data folder at once.
 engine.Screen.Resize(commandLine.Width, commandLine.Height);
 var booting = Task.Run(() => GameStartup.Boot(engine, commandLine));
-using var window = DesktopWindow.Open(commandLine.Width, commandLine.Height, early?.Quality.Multisample ?? false, Console.Error, () => ((IAsyncResult)booting).AsyncWaitHandle.WaitOne());
+using var window = DesktopWindow.Open(commandLine.Width, commandLine.Height, early?.Quality.Multisample ?? false, Console.Error, () => ((IAsyncResult)booting).AsyncWaitHandle.WaitOne(), dataLock);
 booting.GetAwaiter().GetResult();
 if (window is null)
 {

@@ -3,6 +3,7 @@ using System.Globalization;
 using Swish.Game.Screens.Menus;
 using Swish.Platform;
 using Swish.Platform.Hosting;
+using Swish.Platform.Storage;
 
 namespace Swish.Game;
 
@@ -30,8 +31,18 @@ public static class HeadlessRun
             Seed = commandLine.Seed ?? Environment.TickCount,
             ServerUrl = commandLine.ServerUrl,
         };
+
+        // Two games on one folder would each write back what they hold and lose the other's progress.
+        using var dataLock = DataFolderLock.Take(options.DataDirectory);
+        if (dataLock.HeldElsewhere)
+        {
+            Console.Error.WriteLine(DataFolderInUse.Line(dataLock.Folder));
+            return 1;
+        }
+
         using var host = new HeadlessHost(options, commandLine.Width, commandLine.Height);
         var engine = host.Engine;
+        DataFolderInUse.ReportProblem(dataLock, engine.Log);
         GameStartup.Boot(engine, commandLine);
         var pilot = engine.Find("MenuPilot")?.GetComponent<MenuPilot>();
         var seconds = commandLine.Seconds ?? float.PositiveInfinity;

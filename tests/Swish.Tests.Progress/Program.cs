@@ -11,6 +11,7 @@ internal static class Program
     {
         [StoreWriterChild.Verb, var folder, var count, var batch] => StoreWriterChild.Run(folder, int.Parse(count, System.Globalization.CultureInfo.InvariantCulture), batch == StoreWriterChild.InBatch),
         [SeededRun.Verb, var mode, var seed] => SeededRun.Run(mode, seed),
+        [WindowRetryChild.Verb, var folder] => WindowRetryChild.Run(folder),
         _ => 2,
     };
 }
