@@ -22,7 +22,7 @@ internal sealed class WindowGame : IDisposable
             Engine.Screen.Resize(width, height);
             if (keepPictures)
             {
-                PaintedPictures.Open(dataDirectory.FullName, Engine.Log);
+                Engine.Pictures = PaintedPictures.Open(dataDirectory.FullName, Engine.Log);
             }
 
             View = new GameView(Engine, quality);

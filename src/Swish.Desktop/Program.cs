@@ -73,7 +73,7 @@ var early = QualityChoice.Choose(commandLine.Quality, engine.Store);
 
 // Pictures painted once are kept in the data folder; later starts read them instead of painting for a second.
 // The court's and the backdrop are painted on spare cores while the window opens.
-PaintedPictures.Open(engine.Options.ResolvedDataDirectory, engine.Log);
+engine.Pictures = PaintedPictures.Open(engine.Options.ResolvedDataDirectory, engine.Log);
 _ = GameStartup.PaintAhead(commandLine.Height);
 var shot = commandLine.ScreenshotFile;
 var resize = commandLine.Resize;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Swish.Platform.App;
+using Swish.Platform.Art;
 using Swish.Platform.Audio;
 using Swish.Platform.Diagnostics;
 using Swish.Platform.Input;
@@ -140,6 +141,13 @@ public sealed class Engine : IDisposable
 
     /// <summary>The managers of this engine's scene, one of each kind.</summary>
     public ManagerRegistry Managers { get; } = new();
+
+    /// <summary>The game's other per-engine values, one of each type.</summary>
+    public EngineLocals Locals { get; } = new();
+
+    /// <summary>Where painted pictures are kept between starts; null (the default) paints every picture.</summary>
+    /// <remarks>The desktop host opens a folder for them (<see cref="PaintedPictures.Open"/>); tests and the headless host do not.</remarks>
+    public PaintedPictures? Pictures { get; set; }
 
     /// <summary>Every live object, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => objects;

@@ -7,8 +7,8 @@ namespace Swish.Platform.Art;
 
 /// <summary>Keeps painted pictures on disk, keyed by a hash of their recipe and of the code that paints them, so a later start reads them instead of painting.</summary>
 /// <remarks>
-/// Off (every picture painted) until a host calls <see cref="Open"/>: the desktop program does, tests and the
-/// headless host do not. The painters' assemblies are part of the key, so a rebuilt game never shows a stale
+/// Off (every picture painted) until a host opens a folder and hands it to its engine (<see cref="Engine.Pictures"/>):
+/// the desktop program does, tests and the headless host do not. The painters' assemblies are part of the key, so a rebuilt game never shows a stale
 /// picture; the pictures of older builds are deleted when the folder is opened. A file that cannot be read is
 /// painted again and rewritten. A kept picture can be made again from its file (<see cref="Texture2D.SetRefill"/>),
 /// so a host may release its pixels. Pictures may be asked for on several threads at once.
@@ -16,8 +16,6 @@ namespace Swish.Platform.Art;
 public sealed class PaintedPictures
 {
     private const int FileMark = 0x31435053;
-
-    private static PaintedPictures? current;
 
     private readonly string folder;
     private readonly string build;
@@ -39,10 +37,7 @@ public sealed class PaintedPictures
     /// <summary>Pictures painted (and written) since the folder was opened.</summary>
     public int Painted => painted;
 
-    /// <summary>The open store, or null while pictures are simply painted.</summary>
-    public static PaintedPictures? Current => current;
-
-    /// <summary>Keeps pictures under <paramref name="dataDirectory"/>/pictures from now on, for this process.</summary>
+    /// <summary>Opens the pictures kept under <paramref name="dataDirectory"/>/pictures, for an engine's <see cref="Engine.Pictures"/>.</summary>
     public static PaintedPictures Open(string dataDirectory, Log log)
     {
         ArgumentNullException.ThrowIfNull(dataDirectory);
@@ -66,23 +61,18 @@ public sealed class PaintedPictures
             log.Write($"Pictures: could not tidy {root} ({e.Message}); painting as needed");
         }
 
-        var store = new PaintedPictures(folder, build, log);
-        current = store;
-        return store;
+        return new PaintedPictures(folder, build, log);
     }
 
-    /// <summary>The picture <paramref name="recipe"/> names: read from the open store, else painted by <paramref name="paint"/> (and kept).</summary>
+    /// <summary>The picture <paramref name="recipe"/> names: read from the current engine's store, else painted by <paramref name="paint"/> (and kept).</summary>
     /// <param name="recipe">Everything the picture depends on besides the code: its kind, sizes, colours, seeds.</param>
     /// <param name="paint">Paints the picture when it is not kept yet.</param>
     public static Texture2D Get(string recipe, Func<Texture2D> paint)
     {
         ArgumentNullException.ThrowIfNull(recipe);
         ArgumentNullException.ThrowIfNull(paint);
-        return current is { } store ? store.ReadOrPaint(recipe, paint) : paint();
+        return Engine.Current?.Pictures is { } store ? store.ReadOrPaint(recipe, paint) : paint();
     }
-
-    /// <summary>Stops keeping pictures; later ones are painted. For tests.</summary>
-    public static void Close() => current = null;
 
     private static string BuildStamp()
     {

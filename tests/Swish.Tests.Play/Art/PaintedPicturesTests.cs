@@ -1,26 +1,32 @@
+using Swish.Platform;
 using Swish.Platform.Art;
 using Swish.Platform.Diagnostics;
+using Swish.Platform.Hosting;
 using Swish.Platform.Rendering;
 
 namespace Swish.Tests.Art;
 
 public sealed class PaintedPicturesTests : IDisposable
 {
+    private readonly HeadlessHost host = new(new EngineOptions { LogToStandardError = false });
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("swish-pictures-");
     private readonly Log log = new() { ToStandardError = false };
     private int paintings;
 
     public void Dispose()
     {
-        PaintedPictures.Close();
+        host.Dispose();
         log.Dispose();
         folder.Delete(recursive: true);
     }
 
+    // A later start of the game opens the same folder again.
+    private PaintedPictures Open() => host.Engine.Pictures = PaintedPictures.Open(folder.FullName, log);
+
     [Fact]
     public void Without_an_open_store_every_picture_is_painted()
     {
-        PaintedPictures.Close();
+        host.Engine.Pictures = null;
 
         PaintedPictures.Get("dot", Paint);
         PaintedPictures.Get("dot", Paint);
@@ -32,11 +38,11 @@ public sealed class PaintedPicturesTests : IDisposable
     [Fact]
     public void A_picture_painted_once_is_read_back_whole_by_a_later_start()
     {
-        var first = PaintedPictures.Open(folder.FullName, log);
+        var first = Open();
         var painted = PaintedPictures.Get("dot 3x2", Paint);
 
         // A later start opens the same folder again: the same recipe comes from disk, another one is painted.
-        var later = PaintedPictures.Open(folder.FullName, log);
+        var later = Open();
         var read = PaintedPictures.Get("dot 3x2", Paint);
         PaintedPictures.Get("dot 4x4", Paint);
 
@@ -51,9 +57,9 @@ public sealed class PaintedPicturesTests : IDisposable
     [Fact]
     public void Pictures_asked_for_on_many_threads_at_once_are_each_kept_and_counted()
     {
-        var first = PaintedPictures.Open(folder.FullName, log);
+        var first = Open();
         Parallel.For(0, 48, i => PaintedPictures.Get($"dot {i}", Paint));
-        var later = PaintedPictures.Open(folder.FullName, log);
+        var later = Open();
         Parallel.For(0, 48, i => PaintedPictures.Get($"dot {i}", Paint));
 
         Assert.Equal((48, 0), (first.Painted, first.Read));
@@ -67,13 +73,13 @@ public sealed class PaintedPicturesTests : IDisposable
     [InlineData(40)]
     public void A_damaged_file_is_logged_and_painted_again(int keptBytes)
     {
-        PaintedPictures.Open(folder.FullName, log);
+        Open();
         var painted = PaintedPictures.Get("dot 3x2", Paint);
         var file = Directory.GetFiles(Path.Combine(folder.FullName, "pictures"), "*.rgba", SearchOption.AllDirectories).Single();
         var bytes = File.ReadAllBytes(file);
         File.WriteAllBytes(file, bytes[..Math.Min(keptBytes, bytes.Length - 1)]);
 
-        var store = PaintedPictures.Open(folder.FullName, log);
+        var store = Open();
         var again = PaintedPictures.Get("dot 3x2", Paint);
 
         Assert.Equal((1, 0), (store.Painted, store.Read));
@@ -88,7 +94,7 @@ public sealed class PaintedPicturesTests : IDisposable
         var stale = Directory.CreateDirectory(Path.Combine(folder.FullName, "pictures", "0123456789abcdef"));
         File.WriteAllText(Path.Combine(stale.FullName, "old.rgba"), "old");
 
-        PaintedPictures.Open(folder.FullName, log);
+        Open();
 
         Assert.False(Directory.Exists(stale.FullName));
         Assert.Single(Directory.GetDirectories(Path.Combine(folder.FullName, "pictures")));
@@ -99,11 +105,11 @@ public sealed class PaintedPicturesTests : IDisposable
     [InlineData(true)]
     public void A_kept_picture_released_by_its_host_is_read_back_from_its_file_and_only_kept_when_read(bool laterStart)
     {
-        PaintedPictures.Open(folder.FullName, log);
+        Open();
         var picture = PaintedPictures.Get("dot 3x2", Paint);
         if (laterStart)
         {
-            PaintedPictures.Open(folder.FullName, log);
+            Open();
             picture = PaintedPictures.Get("dot 3x2", Paint);
         }
 
@@ -133,7 +139,7 @@ public sealed class PaintedPicturesTests : IDisposable
     [InlineData(-1)]
     public void A_released_picture_whose_file_went_or_was_damaged_is_painted_again(int keptBytes)
     {
-        PaintedPictures.Open(folder.FullName, log);
+        Open();
         var picture = PaintedPictures.Get("dot 3x2", Paint);
         var painted = picture.Pixels.ToArray();
         var file = Directory.GetFiles(Path.Combine(folder.FullName, "pictures"), "*.rgba", SearchOption.AllDirectories).Single();
@@ -167,7 +173,7 @@ public sealed class PaintedPicturesTests : IDisposable
     [MemberData(nameof(KeptPixels))]
     public void A_picture_that_cannot_be_made_again_as_it_is_keeps_its_pixels(string what, Func<Func<Texture2D>, Texture2D> make)
     {
-        PaintedPictures.Open(folder.FullName, log);
+        Open();
         var picture = make(Paint);
         var pixels = picture.Pixels.ToArray();
 
