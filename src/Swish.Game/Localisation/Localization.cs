@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Swish.Game.UI;
 using Swish.Platform;
@@ -15,15 +16,39 @@ public static class Localization
     /// <summary>The key of the player's chosen language in the store.</summary>
     public const string StoreKey = "Language";
 
-    // Shaping is a pure function of the text, and table texts are few, so the cache never needs clearing.
-    private static readonly Dictionary<string, string> ShapedTableTexts = new(StringComparer.Ordinal);
+    // Shaping is a pure function of the text, and table texts are few, so the cache never needs clearing; games on
+    // several threads share it.
+    private static readonly ConcurrentDictionary<string, string> ShapedTableTexts = new(StringComparer.Ordinal);
 
-    /// <summary>The tables in use; empty until the game has loaded them.</summary>
-    public static TextTables Tables { get; private set; } = TextTables.Empty;
+    /// <summary>The current engine's tables; empty until the game has loaded them (or while no engine is current).</summary>
+    public static TextTables Tables
+    {
+        get => State?.Tables ?? TextTables.Empty;
+        private set
+        {
+            if (State is { } state)
+            {
+                state.Tables = value;
+            }
+        }
+    }
 
-    /// <summary>The game's language value: it picks font sizes and right-to-left shaping, and follows the stored choice.</summary>
-    /// <remarks>Only the stored choice sets it, so a first start on a Spanish system shows Spanish texts in English sizes.</remarks>
-    public static LanGuage GameLanguage { get; set; } = LanGuage.English;
+    /// <summary>The current engine's language value: it picks font sizes and right-to-left shaping, and follows the stored choice.</summary>
+    /// <remarks>
+    /// Only the stored choice sets it, so a first start on a Spanish system shows Spanish texts in English sizes.
+    /// English while no engine is current; set then, it changes nothing.
+    /// </remarks>
+    public static LanGuage GameLanguage
+    {
+        get => State?.GameLanguage ?? LanGuage.English;
+        set
+        {
+            if (State is { } state)
+            {
+                state.GameLanguage = value;
+            }
+        }
+    }
 
     /// <summary>True while the texts read right to left: labels are shaped and rows mirrored.</summary>
     /// <remarks>
@@ -75,13 +100,7 @@ public static class Localization
             return text;
         }
 
-        if (!ShapedTableTexts.TryGetValue(text, out var shaped))
-        {
-            shaped = PersianShaper.Shape(text);
-            ShapedTableTexts[text] = shaped;
-        }
-
-        return shaped;
+        return ShapedTableTexts.GetOrAdd(text, static key => PersianShaper.Shape(key));
     }
 
     /// <summary><paramref name="text"/> ready to draw where no label shapes it: joined and right to left in Persian.</summary>
@@ -139,6 +158,8 @@ public static class Localization
             }
         }
     }
+
+    private static LanguageState? State => EngineLocals.OfCurrent<LanguageState>();
 
     /// <summary>The system's interface language spelled in English without its country, such as "German".</summary>
     public static string SystemLanguageName()

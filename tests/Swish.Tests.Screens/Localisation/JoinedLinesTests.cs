@@ -12,15 +12,9 @@ using Swish.Tests.Shop;
 namespace Swish.Tests.Localisation;
 
 /// <summary>Lines made of a Persian caption and a value, written whenever the screen has the value, are drawn joined and right to left like every other label.</summary>
-public sealed class JoinedLinesTests : IDisposable
+public sealed class JoinedLinesTests
 {
     private const string Persian = "Persian (Iran)";
-
-    public void Dispose()
-    {
-        Localization.Choose(Languages.EnglishName);
-        Localization.GameLanguage = LanGuage.English;
-    }
 
     [Fact]
     public void TheBestScoreNotBeatenReadsFromTheRightWithItsLettersJoined()

@@ -1,24 +1,17 @@
 using Swish.Game.Localisation;
-using Swish.Platform.App;
-using Swish.Platform.Diagnostics;
+using Swish.Platform;
+using Swish.Platform.Hosting;
 
 namespace Swish.Tests.Localisation;
 
 public sealed class LanguageChoiceTests : IDisposable
 {
-    private readonly TextTables previous = Localization.Tables;
+    // The tables and the language value belong to an engine: this one's.
+    private readonly HeadlessHost host = new(new EngineOptions { LogToStandardError = false });
 
-    public LanguageChoiceTests()
-    {
-        var log = new Log { ToStandardError = false };
-        Localization.Use(TextTables.Load(new Resources(Path.Combine(AppContext.BaseDirectory, "assets"), log), log));
-    }
+    public LanguageChoiceTests() => Localization.Use(TextTables.Load(host.Engine.Resources, host.Engine.Log));
 
-    public void Dispose()
-    {
-        Localization.Use(previous);
-        Localization.GameLanguage = LanGuage.English;
-    }
+    public void Dispose() => host.Dispose();
 
     [Theory]
     // Nothing saved on a Spanish system: the Spanish texts are used, but the game's language value stays English.

@@ -29,8 +29,6 @@ public sealed class LanguageScreenTests : IDisposable
     {
         host.Dispose();
         folder.Dispose();
-        Localization.GameLanguage = LanGuage.English;
-        Localization.Choose(Languages.EnglishName);
     }
 
     [Fact]

@@ -11,14 +11,8 @@ using Swish.Tests.Menus;
 namespace Swish.Tests.Localisation;
 
 /// <summary>Persian reads from the right: rows start on the right and every label is shaped, whatever made Persian the texts' language.</summary>
-public sealed class RightToLeftLayoutTests : IDisposable
+public sealed class RightToLeftLayoutTests
 {
-    public void Dispose()
-    {
-        Localization.Choose(Languages.EnglishName);
-        Localization.GameLanguage = LanGuage.English;
-    }
-
     [Theory]
     [InlineData("Persian (Iran)", true)]
     [InlineData("English (United States)", false)]

@@ -1,5 +1,4 @@
 using Swish.Game.Localisation;
-using Swish.Game.UI;
 using Swish.Platform;
 using Swish.Platform.Hosting;
 using Swish.Platform.Services;
@@ -9,17 +8,9 @@ namespace Swish.Tests.Localisation;
 
 public sealed class SponsorCardWordsTests : IDisposable
 {
-    private readonly TextTables previousTables = Localization.Tables;
-    private readonly Func<string, string?>? previousLookup = Captions.Lookup;
     private readonly HeadlessHost host = new(new EngineOptions { LogToStandardError = false, Seed = 1 });
 
-    public void Dispose()
-    {
-        host.Dispose();
-        Localization.Use(previousTables);
-        Localization.GameLanguage = LanGuage.English;
-        Captions.Lookup = previousLookup;
-    }
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData("German (Germany)", "GESPONSERT", "Schließen", "Belohnung in 5")]

@@ -6,10 +6,8 @@ using Swish.Platform.UI;
 
 namespace Swish.Tests.Localisation;
 
-public sealed class WrappedPersianLabelTests : IDisposable
+public sealed class WrappedPersianLabelTests
 {
-    public void Dispose() => Localization.GameLanguage = LanGuage.English;
-
     [Fact]
     public void AWrappingPersianLabelIsShapedLineByLineFromTheTopDown()
     {

@@ -7,11 +7,8 @@ using Swish.Platform.UI;
 
 namespace Swish.Tests.UI;
 
-public sealed class GUIItemTextTests : IDisposable
+public sealed class GUIItemTextTests
 {
-    // The interface language is one value for the whole game; leave it as the other tests expect it.
-    public void Dispose() => Localization.GameLanguage = LanGuage.English;
-
     [Theory]
     [InlineData(1, "سلام دنیا", true)]
     [InlineData(1, " -42 ", false)]

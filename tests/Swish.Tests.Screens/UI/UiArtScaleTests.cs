@@ -1,13 +1,10 @@
 using Swish.Game;
-using Swish.Game.UI.Style;
 using Swish.Platform;
 using Swish.Platform.Hosting;
 using Swish.Platform.UI;
 
 namespace Swish.Tests.UI;
 
-// The scale is the process's own, set by each boot: no other boot may come between this one and its pictures,
-// so the class stays in the shared collection (see TestCollections.cs).
 public sealed class UiArtScaleTests
 {
     [Theory]
@@ -19,40 +16,26 @@ public sealed class UiArtScaleTests
     public void TheMenuArtIsPaintedInTheScreensOwnPixels(int width, int height, int logoPixels)
     {
         using var host = new HeadlessHost(new EngineOptions { LogToStandardError = false, Seed = 1 }, width, height);
-        try
-        {
-            GameStartup.Boot(host.Engine, CommandLine.Parse(["--seed", "1"]));
-            host.Step();
+        GameStartup.Boot(host.Engine, CommandLine.Parse(["--seed", "1"]));
+        host.Step();
 
-            // The loading screen's ball, 170 reference pixels across.
-            var logo = host.Engine.Find("Logo")!.GetComponent<UiImage>()!.Texture!;
-            Assert.Equal((logoPixels, logoPixels), (logo.Width, logo.Height));
-        }
-        finally
-        {
-            UiArt.PaintFor(960);
-        }
+        // The loading screen's ball, 170 reference pixels across.
+        var logo = host.Engine.Find("Logo")!.GetComponent<UiImage>()!.Texture!;
+        Assert.Equal((logoPixels, logoPixels), (logo.Width, logo.Height));
     }
 
     [Fact]
     public void AScreenOpenedAfterTheWindowGrewIsPaintedForItsNewSize()
     {
         using var menu = Menus.MenuGame.Start();
-        try
-        {
-            Assert.Equal(160, Logo(menu).Width);
-            menu.Engine.Screen.Resize(1080, 1920);
-            menu.Host.Step();
-            menu.Click("StatsButton");
-            menu.WaitFor<Game.Screens.Menus.StatsScreenGUIItemsManager>();
-            menu.Host.PressKey(Platform.Input.KeyCode.Escape);
-            menu.WaitFor<Game.Screens.Menus.MainScreenGUIItemsManager>();
-            Assert.Equal(320, Logo(menu).Width);
-        }
-        finally
-        {
-            UiArt.PaintFor(960);
-        }
+        Assert.Equal(160, Logo(menu).Width);
+        menu.Engine.Screen.Resize(1080, 1920);
+        menu.Host.Step();
+        menu.Click("StatsButton");
+        menu.WaitFor<Game.Screens.Menus.StatsScreenGUIItemsManager>();
+        menu.Host.PressKey(Platform.Input.KeyCode.Escape);
+        menu.WaitFor<Game.Screens.Menus.MainScreenGUIItemsManager>();
+        Assert.Equal(320, Logo(menu).Width);
     }
 
     private static Platform.Rendering.Texture2D Logo(Menus.MenuGame menu) => menu.Engine.Find("Logo")!.GetComponent<UiImage>()!.Texture!;

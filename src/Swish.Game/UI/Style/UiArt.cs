@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Platform;
 using Swish.Platform.Art;
 using Swish.Platform.Rendering;
 
@@ -22,8 +23,8 @@ public static class UiArt
     private static readonly Dictionary<string, Texture2D> Cache = new(StringComparer.Ordinal);
     private static readonly Lock Gate = new();
 
-    /// <summary>Texture pixels per reference pixel: 2 until <see cref="PaintFor"/> names the screen.</summary>
-    public static float TextureScale { get; private set; } = 2f;
+    /// <summary>Texture pixels per reference pixel, for the current engine: 2 until <see cref="PaintFor"/> names its screen (and while no engine is current).</summary>
+    public static float TextureScale => EngineLocals.OfCurrent<ArtScale>()?.TexturePixels ?? 2f;
 
     /// <summary>Paints from now on for a screen <paramref name="screenHeight"/> pixels high: at least its pixels per reference pixel, in half steps from 1 to 4.</summary>
     /// <remarks>Pictures painted before keep their size; the key of each picture names its scale.</remarks>
@@ -32,14 +33,14 @@ public static class UiArt
         // The same scale again changes nothing, so it need not wait for a picture being painted on another thread.
         // Half steps, rounded up: art is never enlarged on screen, and a window dragged to a new size paints a few scales, not one per pixel.
         var scale = Math.Clamp(MathF.Ceiling(screenHeight / LayoutHeight * 2f) / 2f, 1f, MaxTextureScale);
-        if (scale == TextureScale)
+        if (EngineLocals.OfCurrent<ArtScale>() is not { } own || scale == own.TexturePixels)
         {
             return;
         }
 
         lock (Gate)
         {
-            TextureScale = scale;
+            own.TexturePixels = scale;
         }
     }
 
