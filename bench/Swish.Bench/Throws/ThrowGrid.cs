@@ -10,13 +10,4 @@ internal static class ThrowGrid
     public static readonly float[] Aims = [-8f, -4f, -2f, 0f, 2f, 4f, 8f];
 
     public const int Spots = 5;
-
-    /// <summary>The speed band of a swipe the game measured as <paramref name="swipeLength"/>: 0 short, 1 medium, 2 long, -1 none.</summary>
-    public static int Band(float swipeLength) => swipeLength switch
-    {
-        > 0.05f and < 0.2f => 0,
-        > 0.2f and < 0.4f => 1,
-        > 0.4f => 2,
-        _ => -1,
-    };
 }

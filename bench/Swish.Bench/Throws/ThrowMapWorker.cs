@@ -19,7 +19,7 @@ internal static class ThrowMapWorker
                 var share = length + random.Range(-ThrowGrid.LengthStep / 2f, ThrowGrid.LengthStep / 2f);
                 var error = aim + random.Range(-0.5f, 0.5f);
                 var outcome = rig.Throw(spot, share, error, random.Range(5, 10), random);
-                cell.Add(outcome, ThrowGrid.Band(rig.LastSwipeLength));
+                cell.Add(outcome, rig.LastBand);
             }
 
             Console.WriteLine(cell.ToLine());

@@ -58,8 +58,8 @@ internal sealed class ThrowRig : IDisposable
 
     public HeadlessHost Host { get; }
 
-    /// <summary>The swipe length the game measured for the last throw.</summary>
-    public float LastSwipeLength { get; private set; }
+    /// <summary>The speed band the game put the last swipe in: 0 short, 1 medium, 2 long, -1 none.</summary>
+    public int LastBand { get; private set; }
 
     public void Dispose() => Host.Dispose();
 
@@ -82,7 +82,7 @@ internal sealed class ThrowRig : IDisposable
 
         Host.MovePointer(to);
         Host.PointerUp();
-        LastSwipeLength = InputManagers.instance!.SwipeLength;
+        LastBand = LaunchMath.Band(InputManagers.instance!.SwipeLength, InputManagers.instance.Speeds);
         return Follow();
     }
 

@@ -40,14 +40,30 @@ public static class LaunchMath
         return MathF.Sqrt(MathF.Abs(cos * cos * r * gravityY / above));
     }
 
-    /// <summary>The speed factor of a swipe of length <paramref name="length"/>; null at exactly 0.2 or 0.4, and for a drop.</summary>
-    public static float? SpeedFactor(float length, ThrowTuning tuning) => length switch
+    /// <summary>The speed factor of a swipe of length <paramref name="length"/>; null exactly at a band's end, and for a drop.</summary>
+    public static float? SpeedFactor(float length, ThrowTuning tuning) => Band(length, tuning) switch
     {
-        > MinimumSwipe and < 0.2f => tuning.NormalThrowSpeed1,
-        > 0.2f and < 0.4f => tuning.NormalThrowSpeed2,
-        > 0.4f => tuning.NormalThrowSpeed3,
+        0 => tuning.NormalThrowSpeed1,
+        1 => tuning.NormalThrowSpeed2,
+        2 => tuning.NormalThrowSpeed3,
         _ => null,
     };
+
+    /// <summary>The band of a swipe of length <paramref name="length"/>: 0 short, 1 medium, 2 long; -1 exactly at a band's end, and for a drop.</summary>
+    public static int Band(float length, ThrowTuning tuning)
+    {
+        if (length > MinimumSwipe && length < tuning.ShortBandEnd)
+        {
+            return 0;
+        }
+
+        if (length > tuning.ShortBandEnd && length < tuning.MediumBandEnd)
+        {
+            return 1;
+        }
+
+        return length > tuning.MediumBandEnd ? 2 : -1;
+    }
 
     /// <summary>The speed between the near (<paramref name="near"/>, factor 0) and far (<paramref name="far"/>, factor 0.3) throws.</summary>
     public static float BlendSpeed(float near, float far, float factor) => near + ((far - near) / 0.3f * factor);

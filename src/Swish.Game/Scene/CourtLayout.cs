@@ -62,8 +62,8 @@ public static class CourtLayout
     /// <summary>The ring's local scale at rest: x and z across the hoop, y its thickness; the clock and the challenge stages narrow x and z.</summary>
     public static readonly Vector3 RingScale = new(1.5f, 1.3f, 1.5f);
 
-    /// <summary>Radius of the hoop's tube centre line at scale 1; 0.24 m across x at rest.</summary>
-    public const float RingRadius = 0.21f;
+    /// <summary>Radius of the hoop's tube centre line at scale 1; 0.66 m across x at rest, wide enough that a swipe a few degrees off still drops clean now and then.</summary>
+    public const float RingRadius = 0.22f;
 
     public const float RingTubeRadius = 0.012f;
 

@@ -79,6 +79,8 @@ public sealed record PlayTuning
                 NormalThrowSpeed3 = throws.Number("NormalThrowSpeed3", defaults.Throw.NormalThrowSpeed3, -1f, 1f),
                 TimeThrowSpeed1 = throws.Number("TimeThrowSpeed1", defaults.Throw.TimeThrowSpeed1, 0.5f, 2f),
                 TimeThrowSpeed2 = throws.Number("TimeThrowSpeed2", defaults.Throw.TimeThrowSpeed2, 0.5f, 2f),
+                ShortBandEnd = throws.Number("ShortBandEnd", defaults.Throw.ShortBandEnd, LaunchMath.MinimumSwipe, 1f),
+                MediumBandEnd = throws.Number("MediumBandEnd", defaults.Throw.MediumBandEnd, LaunchMath.MinimumSwipe, 2f),
             },
             BasketSpeeds = fields.Section("basket").Numbers("speedtomove", defaults.BasketSpeeds, 0f, 5f, MaxListLength),
             Scoring = ListOf(scoring, "ScoreType", defaults.Scoring, ScoringOf),

@@ -40,16 +40,22 @@ public sealed class LaunchMathTests
         Assert.Equal(target.Y, height, 0.01f);
     }
 
+    // The shipped bands end elsewhere; the fixture's ends (0.2 and 0.4) and moved ones show the edges follow the tuning.
     [Theory]
-    [InlineData(0.04f, null)]
-    [InlineData(0.05f, null)]
-    [InlineData(0.1f, 0.01f)]
-    [InlineData(0.2f, null)]
-    [InlineData(0.3f, 0.02f)]
-    [InlineData(0.4f, null)]
-    [InlineData(0.9f, 0.03f)]
-    public void SwipeLengthPicksTheSpeedFactorOfItsBand(float length, float? factor) =>
-        Assert.Equal(factor, LaunchMath.SpeedFactor(length, Tuning));
+    [InlineData(0.2f, 0.4f, 0.04f, null)]
+    [InlineData(0.2f, 0.4f, 0.05f, null)]
+    [InlineData(0.2f, 0.4f, 0.1f, 0.01f)]
+    [InlineData(0.2f, 0.4f, 0.2f, null)]
+    [InlineData(0.2f, 0.4f, 0.3f, 0.02f)]
+    [InlineData(0.2f, 0.4f, 0.4f, null)]
+    [InlineData(0.2f, 0.4f, 0.9f, 0.03f)]
+    [InlineData(0.3f, 0.5f, 0.25f, 0.01f)]
+    [InlineData(0.3f, 0.5f, 0.3f, null)]
+    [InlineData(0.3f, 0.5f, 0.45f, 0.02f)]
+    [InlineData(0.3f, 0.5f, 0.5f, null)]
+    [InlineData(0.3f, 0.5f, 0.6f, 0.03f)]
+    public void SwipeLengthPicksTheSpeedFactorOfItsBand(float shortEnd, float mediumEnd, float length, float? factor) =>
+        Assert.Equal(factor, LaunchMath.SpeedFactor(length, Tuning with { ShortBandEnd = shortEnd, MediumBandEnd = mediumEnd }));
 
     [Fact]
     public void FactorZeroAimsAtTheNearTargetAndPointThreeAtTheFar()

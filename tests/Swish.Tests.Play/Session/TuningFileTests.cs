@@ -22,6 +22,8 @@ public sealed class TuningFileTests
     [InlineData("\"NormalThrowSpeed2\": -0.", "\"NormalThrowSpeed2\": 1e38, \"x\": -0.", "NormalThrowSpeed2")]
     [InlineData("\"TimeThrowSpeed1\": 1.0", "\"TimeThrowSpeed1\": 1e999, \"y\": 1.0", "TimeThrowSpeed1")]
     [InlineData("\"TimeThrowSpeed2\": 1.0", "\"TimeThrowSpeed2\": \"fast\", \"y\": 1.0", "TimeThrowSpeed2")]
+    [InlineData("\"ShortBandEnd\": 0.", "\"ShortBandEnd\": 0.01, \"z\": 0.", "ShortBandEnd")]
+    [InlineData("\"MediumBandEnd\": 0.", "\"MediumBandEnd\": -1, \"z\": 0.", "MediumBandEnd")]
     [InlineData("\"bounciness\": 0.", "\"bounciness\": 7, \"b\": 0.", "BallBounciness")]
     [InlineData("\"staticFriction\": 0.", "\"staticFriction\": -1, \"s\": 0.", "BallStaticFriction")]
     [InlineData("0.0,", "1e38,", "BasketSpeeds")]
@@ -37,7 +39,7 @@ public sealed class TuningFileTests
         var tuning = PlayTuning.Parse(spoiled, log);
 
         Assert.NotEmpty(log.Lines);
-        foreach (var name in new[] { "NormalThrowSpeed1", "NormalThrowSpeed2", "NormalThrowSpeed3", "TimeThrowSpeed1", "TimeThrowSpeed2" })
+        foreach (var name in new[] { "NormalThrowSpeed1", "NormalThrowSpeed2", "NormalThrowSpeed3", "TimeThrowSpeed1", "TimeThrowSpeed2", "ShortBandEnd", "MediumBandEnd" })
         {
             var read = typeof(Game.Court.ThrowTuning).GetProperty(name)!;
             Assert.Equal(read.GetValue(name == property ? new PlayTuning().Throw : good.Throw), read.GetValue(tuning.Throw));
