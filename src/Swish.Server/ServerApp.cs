@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Configuration.Json;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Options;
 using Swish.Server.Configuration;
@@ -25,6 +26,11 @@ public static class ServerApp
     public static WebApplication Build(string[] args)
     {
         var builder = WebApplication.CreateBuilder(args);
+
+        // Settings beside the program come first, so the working folder's file, the environment and the command line override them.
+        var beside = new JsonConfigurationSource { Path = Path.Combine(AppContext.BaseDirectory, "appsettings.json"), Optional = true };
+        beside.ResolveFileProvider();
+        builder.Configuration.Sources.Insert(0, beside);
         builder.Configuration.AddCommandLine(args, Switches);
         builder.Services.AddOptions<ServerOptions>().Bind(builder.Configuration.GetSection(ServerOptions.Section)).ValidateOnStart();
         builder.Services.AddSingleton<IValidateOptions<ServerOptions>, ServerOptionsValidation>();
@@ -56,6 +62,7 @@ public static class ServerApp
         ScoreEndpoints.Map(v1);
         LeaderboardEndpoints.Map(v1);
         AnalyticsEndpoints.Map(v1);
+        AdminEndpoints.Map(v1);
         BoardPage.Map(app);
         return app;
     }

@@ -10,6 +10,12 @@ public sealed class ServerOptions
     /// <remarks>Default: <c>$XDG_DATA_HOME/swish-server</c>, else <c>~/.local/share/swish-server</c>.</remarks>
     public string? DataDir { get; set; }
 
+    /// <summary>PostgreSQL connections one instance keeps open at most; instances times this must stay under the database's max_connections.</summary>
+    public int StorePoolSize { get; set; } = 20;
+
+    /// <summary>The token of the admin endpoints (<c>Authorization: Bearer ...</c>); none: they answer 404.</summary>
+    public string? AdminToken { get; set; }
+
     /// <summary>The boards scores are accepted for; empty means <see cref="BoardOptions.Defaults"/>.</summary>
     public List<BoardOptions> Boards { get; set; } = [];
 

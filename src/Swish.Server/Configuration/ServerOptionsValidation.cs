@@ -38,6 +38,16 @@ internal sealed class ServerOptionsValidation : IValidateOptions<ServerOptions>
             faults.Add("Swish:MaxScoresPerPlayerPerMinute, RequestsPerClientPerMinute and RegistrationsPerClientPerMinute must be at least 1, MaxBodyBytes at least 1024");
         }
 
+        if (options.StorePoolSize < 1)
+        {
+            faults.Add("Swish:StorePoolSize must be at least 1");
+        }
+
+        if (options.AdminToken is { } admin && admin.Length < 32)
+        {
+            faults.Add("Swish:AdminToken must have at least 32 characters (openssl rand -base64 32 makes one)");
+        }
+
         if (options.AnalyticsBatchesPerPlayerPerMinute < 1)
         {
             faults.Add("Swish:AnalyticsBatchesPerPlayerPerMinute must be at least 1");

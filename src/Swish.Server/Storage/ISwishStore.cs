@@ -13,7 +13,14 @@ internal interface ISwishStore
     /// <summary>Stores a newly registered player.</summary>
     Task AddPlayerAsync(PlayerRecord player, CancellationToken cancel);
 
-    /// <summary>The player with this id, or null.</summary>
+    /// <summary>
+    /// Takes a player off every board and period (a cheater): their token stops working and their rows go; their
+    /// scores and events stay as the record of what they sent. Answers the board rows removed, or null when there
+    /// is no such player (or they were removed before).
+    /// </summary>
+    Task<int?> RemovePlayerAsync(string player, DateTimeOffset now, CancellationToken cancel);
+
+    /// <summary>The player with this id, or null (also for a removed player).</summary>
     Task<PlayerRecord?> FindPlayerAsync(string id, CancellationToken cancel);
 
     /// <summary>

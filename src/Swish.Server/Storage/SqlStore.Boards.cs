@@ -142,6 +142,43 @@ internal abstract partial class SqlStore
         ];
     }
 
+    public async Task<int?> RemovePlayerAsync(string player, DateTimeOffset now, CancellationToken cancel)
+    {
+        using var gate = await EnterWriteAsync(cancel);
+        await using var connection = await OpenAsync(cancel);
+        await using var transaction = await connection.BeginTransactionAsync(cancel);
+        await LockPlayerAsync(transaction, player, cancel);
+        var removed = await ExecuteAsync(
+            transaction,
+            "UPDATE players SET removed_ms = @now WHERE id = @player AND removed_ms IS NULL",
+            cancel,
+            ("player", player),
+            ("now", now.ToUnixTimeMilliseconds()));
+        if (removed == 0)
+        {
+            return null;
+        }
+
+        var rows = new List<(string Board, string Period, long Score)>();
+        await using (var command = Command(connection, transaction, "SELECT board, period, score FROM bests WHERE player = @player ORDER BY board, period", ("player", player)))
+        await using (var reader = await command.ExecuteReaderAsync(cancel))
+        {
+            while (await reader.ReadAsync(cancel))
+            {
+                rows.Add((reader.GetString(0), reader.GetString(1), reader.GetInt64(2)));
+            }
+        }
+
+        foreach (var (board, period, score) in rows)
+        {
+            await MoveCountsAsync(transaction, board, period, score, null, cancel);
+        }
+
+        await ExecuteAsync(transaction, "DELETE FROM bests WHERE player = @player", cancel, ("player", player));
+        await transaction.CommitAsync(cancel);
+        return rows.Count;
+    }
+
     /// <summary>Rebuilds every rank count from the bests: for rows written around the store, as a benchmark seeds them.</summary>
     public async Task RecountAsync(CancellationToken cancel)
     {

@@ -63,6 +63,10 @@ internal abstract partial class SqlStore : ISwishStore
             received_ms BIGINT NOT NULL);
         CREATE INDEX analytics_batches_by_player_time ON analytics_batches (player, received_ms);
         """,
+        """
+        ALTER TABLE players ADD COLUMN removed_ms BIGINT;
+        CREATE INDEX bests_by_player ON bests (player);
+        """,
     ];
 
     /// <summary>The column type of an integer key the database numbers by itself.</summary>
@@ -121,7 +125,7 @@ internal abstract partial class SqlStore : ISwishStore
     public async Task<PlayerRecord?> FindPlayerAsync(string id, CancellationToken cancel)
     {
         await using var connection = await OpenAsync(cancel);
-        await using var command = Command(connection, null, "SELECT id, name, installation, token_hash, created_ms FROM players WHERE id = @id", ("id", id));
+        await using var command = Command(connection, null, "SELECT id, name, installation, token_hash, created_ms FROM players WHERE id = @id AND removed_ms IS NULL", ("id", id));
         await using var reader = await command.ExecuteReaderAsync(cancel);
         if (!await reader.ReadAsync(cancel))
         {

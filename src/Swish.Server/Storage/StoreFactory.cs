@@ -17,7 +17,7 @@ internal static class StoreFactory
         {
             // The connection string may hold a password: only the host is worth a log line.
             logger.LogInformation("Storage: PostgreSQL at {Host}", host);
-            return new PostgresStore(connectionString!);
+            return new PostgresStore(connectionString!, options.StorePoolSize);
         }
 
         if (string.IsNullOrWhiteSpace(connectionString))
