@@ -1,9 +1,11 @@
 using Microsoft.Extensions.Configuration.Json;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Options;
+using OpenTelemetry.Metrics;
 using Swish.Server.Configuration;
 using Swish.Server.Endpoints;
 using Swish.Server.Http;
+using Swish.Server.Metrics;
 using Swish.Server.Page;
 using Swish.Server.Storage;
 
@@ -35,10 +37,16 @@ public static class ServerApp
         builder.Services.AddOptions<ServerOptions>().Bind(builder.Configuration.GetSection(ServerOptions.Section)).ValidateOnStart();
         builder.Services.AddSingleton<IValidateOptions<ServerOptions>, ServerOptionsValidation>();
         builder.Services.TryAddSingleton(TimeProvider.System);
-        builder.Services.AddSingleton<ISwishStore>(services => StoreFactory.Create(
+        builder.Services.AddSingleton<ServerMetrics>();
+        builder.Services.AddSingleton(services => StoreFactory.Create(
             services.GetRequiredService<IConfiguration>(),
             services.GetRequiredService<IOptions<ServerOptions>>().Value,
+            services.GetRequiredService<ServerMetrics>(),
             services.GetRequiredService<ILoggerFactory>().CreateLogger("Swish.Server.Storage")));
+        builder.Services.AddSingleton<ISwishStore>(services => services.GetRequiredService<SqlStore>());
+        builder.Services.AddOpenTelemetry().WithMetrics(metrics => metrics
+            .AddMeter(ServerMetrics.MeterName, "Microsoft.AspNetCore.Hosting")
+            .AddPrometheusExporter(prometheus => prometheus.ScrapeResponseCacheDurationMilliseconds = 0));
         builder.Services.AddHostedService<StoreMigration>();
         builder.Services.AddSingleton<PruneJob>();
         builder.Services.AddHostedService(services => services.GetRequiredService<PruneJob>());
@@ -56,6 +64,7 @@ public static class ServerApp
         app.UseJsonErrors();
         app.UseRequestLimits();
         StatusEndpoints.MapHealth(app);
+        app.MapPrometheusScrapingEndpoint("/metrics");
         var v1 = app.MapGroup("/v1");
         StatusEndpoints.Map(v1);
         PlayerEndpoints.Map(v1);

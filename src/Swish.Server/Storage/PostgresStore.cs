@@ -1,10 +1,11 @@
 using System.Data.Common;
 using Npgsql;
+using Swish.Server.Metrics;
 
 namespace Swish.Server.Storage;
 
 /// <summary>The shared store: a PostgreSQL database that several server instances behind a load balancer use at once.</summary>
-internal sealed class PostgresStore(string connectionString, int poolSize) : SqlStore, IDisposable
+internal sealed class PostgresStore(string connectionString, int poolSize, ServerMetrics metrics) : SqlStore(metrics), IDisposable
 {
     /// <summary>An arbitrary number that names the migration lock among this database's advisory locks.</summary>
     private const long MigrationLock = 0x5357_4953_48;

@@ -24,6 +24,7 @@ internal abstract partial class SqlStore
 
     public async Task<ScoreOutcome> AddScoreAsync(ScoreEntry entry, string week, int maxPerMinute, CancellationToken cancel)
     {
+        using var timing = metrics.TimeStore();
         var received = entry.Received.ToUnixTimeMilliseconds();
         using var gate = await EnterWriteAsync(cancel);
         await using var connection = await OpenAsync(cancel);
@@ -82,6 +83,7 @@ internal abstract partial class SqlStore
 
     public async Task<IReadOnlyList<BoardRow>> TopAsync(string board, string period, int count, CancellationToken cancel)
     {
+        using var timing = metrics.TimeStore();
         await using var connection = await OpenAsync(cancel);
         var rows = await RowsAsync(
             connection,
@@ -95,6 +97,7 @@ internal abstract partial class SqlStore
 
     public async Task<IReadOnlyList<BoardRow>> AroundAsync(string board, string period, string player, int count, CancellationToken cancel)
     {
+        using var timing = metrics.TimeStore();
         await using var connection = await OpenAsync(cancel);
         var found = await RowsAsync(
             connection,
@@ -144,6 +147,7 @@ internal abstract partial class SqlStore
 
     public async Task<int?> RemovePlayerAsync(string player, DateTimeOffset now, CancellationToken cancel)
     {
+        using var timing = metrics.TimeStore();
         using var gate = await EnterWriteAsync(cancel);
         await using var connection = await OpenAsync(cancel);
         await using var transaction = await connection.BeginTransactionAsync(cancel);
@@ -182,6 +186,7 @@ internal abstract partial class SqlStore
     /// <summary>Rebuilds every rank count from the bests: for rows written around the store, as a benchmark seeds them.</summary>
     public async Task RecountAsync(CancellationToken cancel)
     {
+        using var timing = metrics.TimeStore();
         using var gate = await EnterWriteAsync(cancel);
         await using var connection = await OpenAsync(cancel);
         await using var transaction = await connection.BeginTransactionAsync(cancel);

@@ -5,6 +5,7 @@ internal abstract partial class SqlStore
 {
     public async Task<IReadOnlyList<string>> PeriodsAsync(CancellationToken cancel)
     {
+        using var timing = metrics.TimeStore();
         // One index seek per period instead of a scan of every row: the periods are few, the rows many.
         await using var connection = await OpenAsync(cancel);
         await using var command = Command(
@@ -29,6 +30,7 @@ internal abstract partial class SqlStore
 
     public async Task<int> PrunePeriodAsync(string period, int batch, CancellationToken cancel)
     {
+        using var timing = metrics.TimeStore();
         using var gate = await EnterWriteAsync(cancel);
         await using var connection = await OpenAsync(cancel);
         await using var transaction = await connection.BeginTransactionAsync(cancel);
@@ -47,6 +49,7 @@ internal abstract partial class SqlStore
 
     public async Task<int> PruneEventsAsync(DateTimeOffset before, int batch, CancellationToken cancel)
     {
+        using var timing = metrics.TimeStore();
         using var gate = await EnterWriteAsync(cancel);
         await using var connection = await OpenAsync(cancel);
         await using var transaction = await connection.BeginTransactionAsync(cancel);

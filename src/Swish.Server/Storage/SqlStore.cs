@@ -1,4 +1,5 @@
 using System.Data.Common;
+using Swish.Server.Metrics;
 
 namespace Swish.Server.Storage;
 
@@ -7,7 +8,7 @@ namespace Swish.Server.Storage;
 /// (named parameters, ON CONFLICT upserts, LIMIT, bit shifts). Every statement is parameterised; times are
 /// Unix milliseconds in BIGINT columns so both databases order and compare them the same way.
 /// </summary>
-internal abstract partial class SqlStore : ISwishStore
+internal abstract partial class SqlStore(ServerMetrics metrics) : ISwishStore
 {
     private const string AllTime = "all";
 
@@ -89,6 +90,7 @@ internal abstract partial class SqlStore : ISwishStore
 
     public async Task MigrateAsync(CancellationToken cancel)
     {
+        using var timing = metrics.TimeStore();
         using var gate = await EnterWriteAsync(cancel);
         await using var connection = await OpenAsync(cancel);
         await using var transaction = await connection.BeginTransactionAsync(cancel);
@@ -107,6 +109,7 @@ internal abstract partial class SqlStore : ISwishStore
 
     public async Task AddPlayerAsync(PlayerRecord player, CancellationToken cancel)
     {
+        using var timing = metrics.TimeStore();
         using var gate = await EnterWriteAsync(cancel);
         await using var connection = await OpenAsync(cancel);
         await using var transaction = await connection.BeginTransactionAsync(cancel);
@@ -124,6 +127,7 @@ internal abstract partial class SqlStore : ISwishStore
 
     public async Task<PlayerRecord?> FindPlayerAsync(string id, CancellationToken cancel)
     {
+        using var timing = metrics.TimeStore();
         await using var connection = await OpenAsync(cancel);
         await using var command = Command(connection, null, "SELECT id, name, installation, token_hash, created_ms FROM players WHERE id = @id AND removed_ms IS NULL", ("id", id));
         await using var reader = await command.ExecuteReaderAsync(cancel);
@@ -142,6 +146,7 @@ internal abstract partial class SqlStore : ISwishStore
 
     public async Task<int?> AddEventsAsync(string player, IReadOnlyList<AnalyticsEvent> events, DateTimeOffset received, int maxBatchesPerMinute, CancellationToken cancel)
     {
+        using var timing = metrics.TimeStore();
         var receivedMs = received.ToUnixTimeMilliseconds();
         using var gate = await EnterWriteAsync(cancel);
         await using var connection = await OpenAsync(cancel);
@@ -178,6 +183,7 @@ internal abstract partial class SqlStore : ISwishStore
 
     public async Task<StoreCounts> CountAsync(CancellationToken cancel)
     {
+        using var timing = metrics.TimeStore();
         await using var connection = await OpenAsync(cancel);
         await using var command = Command(connection, null, "SELECT (SELECT COUNT(*) FROM players), (SELECT COUNT(*) FROM scores), (SELECT COUNT(*) FROM events)");
         await using var reader = await command.ExecuteReaderAsync(cancel);

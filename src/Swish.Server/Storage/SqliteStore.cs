@@ -1,5 +1,6 @@
 using System.Data.Common;
 using Microsoft.Data.Sqlite;
+using Swish.Server.Metrics;
 
 namespace Swish.Server.Storage;
 
@@ -8,7 +9,7 @@ namespace Swish.Server.Storage;
 /// SQLite takes one writer at a time; queueing this process's writes on a semaphore is cheaper than letting
 /// them collide on the file lock and retry. Several instances sharing one database use PostgreSQL instead.
 /// </remarks>
-internal sealed class SqliteStore(string connectionString) : SqlStore, IDisposable
+internal sealed class SqliteStore(string connectionString, ServerMetrics metrics) : SqlStore(metrics), IDisposable
 {
     private readonly SemaphoreSlim writer = new(1, 1);
 

@@ -1,6 +1,7 @@
 using System.Data.Common;
 using Microsoft.Data.Sqlite;
 using Swish.Server.Configuration;
+using Swish.Server.Metrics;
 
 namespace Swish.Server.Storage;
 
@@ -9,7 +10,7 @@ internal static class StoreFactory
 {
     public const string ConnectionName = "Swish";
 
-    public static ISwishStore Create(IConfiguration configuration, ServerOptions options, ILogger logger)
+    public static SqlStore Create(IConfiguration configuration, ServerOptions options, ServerMetrics metrics, ILogger logger)
     {
         var connectionString = configuration.GetConnectionString(ConnectionName);
         var parts = new DbConnectionStringBuilder { ConnectionString = connectionString ?? "" };
@@ -17,7 +18,7 @@ internal static class StoreFactory
         {
             // The connection string may hold a password: only the host is worth a log line.
             logger.LogInformation("Storage: PostgreSQL at {Host}", host);
-            return new PostgresStore(connectionString!, options.StorePoolSize);
+            return new PostgresStore(connectionString!, options.StorePoolSize, metrics);
         }
 
         if (string.IsNullOrWhiteSpace(connectionString))
@@ -28,7 +29,7 @@ internal static class StoreFactory
         }
 
         logger.LogInformation("Storage: SQLite file {File}", new SqliteConnectionStringBuilder(connectionString).DataSource);
-        return new SqliteStore(connectionString);
+        return new SqliteStore(connectionString, metrics);
     }
 
     private static string DefaultDataDir()
