@@ -26,9 +26,9 @@ post() { # name, then board=score pairs
       -d "{\"player\":\"$player\",\"board\":\"${pair%%=*}\",\"score\":${pair##*=}}" >/dev/null
   done
 }
-post "Hana" swish_time_attack=2929 swish_sudden_death=2614
+post "Hana" swish_time_attack=2929 swish_sudden_death=2614 swish_daily=1884
 post "Ann" swish_time_attack=1708 swish_challenges=840
-post "Kim" swish_time_attack=1453 swish_sudden_death=2081
+post "Kim" swish_time_attack=1453 swish_sudden_death=2081 swish_daily=2140
 post "مهسا" swish_time_attack=1109 swish_challenges=1210
 post "Finn" swish_time_attack=1101 swish_sudden_death=2541
 post "Bob'); DROP TABLE x;--" swish_time_attack=881

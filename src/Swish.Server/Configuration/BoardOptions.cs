@@ -15,16 +15,21 @@ public sealed class BoardOptions
     /// <summary>The highest score a game of this board's mode can reach; anything above is refused as implausible.</summary>
     public long MaxScore { get; set; }
 
-    /// <summary>The game's three boards, used when the configuration names none.</summary>
+    /// <summary>A board of days: each player's first game of a UTC day is ranked on that day's board, and nothing else.</summary>
+    public bool Daily { get; set; }
+
+    /// <summary>The game's boards, used when the configuration names none.</summary>
     /// <remarks>
     /// Time Attack is bounded by its clock (60 s, two continues of 10 s and the time upgrade): even a basket every
     /// half second with the multiplier growing each time stays far below 100,000. Sudden Death and Challenges
-    /// have no clock that ends them, so their ceilings only keep out numbers no person plays to.
+    /// have no clock that ends them, so their ceilings only keep out numbers no person plays to. The daily board
+    /// ranks the day's first game, whatever its mode, so its ceiling is the highest of the modes'.
     /// </remarks>
     public static IReadOnlyList<BoardOptions> Defaults { get; } =
     [
         new() { Id = "swish_time_attack", Caption = "Time Attack", MaxScore = 100_000 },
         new() { Id = "swish_sudden_death", Caption = "Sudden Death", MaxScore = 1_000_000 },
         new() { Id = "swish_challenges", Caption = "Challenges", MaxScore = 1_000_000 },
+        new() { Id = "swish_daily", Caption = "Today", MaxScore = 1_000_000, Daily = true },
     ];
 }

@@ -6,6 +6,9 @@ public sealed class RetentionSettings
     /// <summary>Past weeks whose weekly boards are kept besides the current one; at least 1, so last week's board stays readable.</summary>
     public int WeeklyBoardWeeks { get; set; } = 8;
 
+    /// <summary>Past days whose daily boards are kept besides today's; at least 1, so yesterday's board stays readable.</summary>
+    public int DailyBoardDays { get; set; } = 56;
+
     /// <summary>Days analytics events are kept after they arrive.</summary>
     public int AnalyticsDays { get; set; } = 90;
 

@@ -54,9 +54,9 @@ internal sealed class ServerOptionsValidation : IValidateOptions<ServerOptions>
         }
 
         var retention = options.Retention;
-        if (retention.WeeklyBoardWeeks < 1 || retention.AnalyticsDays < 1 || retention.IntervalMinutes < 1 || retention.BatchRows < 1)
+        if (retention.WeeklyBoardWeeks < 1 || retention.DailyBoardDays < 1 || retention.AnalyticsDays < 1 || retention.IntervalMinutes < 1 || retention.BatchRows < 1)
         {
-            faults.Add("Swish:Retention:WeeklyBoardWeeks, AnalyticsDays, IntervalMinutes and BatchRows must be at least 1 (last week's board is always kept)");
+            faults.Add("Swish:Retention:WeeklyBoardWeeks, DailyBoardDays, AnalyticsDays, IntervalMinutes and BatchRows must be at least 1 (last week's and yesterday's boards are always kept)");
         }
 
         foreach (var proxy in options.ForwardedHeaders.KnownProxies.Where(p => !IPAddress.TryParse(p, out _)))

@@ -15,12 +15,13 @@ internal static class LeaderboardEndpoints
     private static async Task<IResult> ReadAsync(string board, HttpRequest request, ISwishStore store, IOptions<ServerOptions> options, TimeProvider clock)
     {
         var known = options.Value.FindBoard(board) ?? throw new ApiError(StatusCodes.Status404NotFound, "unknown board");
-        var query = BoardQuery.Parse(request.Query, clock.GetUtcNow());
+        var query = BoardQuery.Parse(request.Query, known, clock.GetUtcNow());
         var rows = await RowsAsync(store, known.Id, query, request.HttpContext.RequestAborted);
         return Results.Json(new BoardResponse(
             known.Id,
-            query.Weekly ? "weekly" : "all",
+            query.Kind,
             query.WeekStart?.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture),
+            query.Day?.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture),
             [.. rows.Select(Row)]));
     }
 

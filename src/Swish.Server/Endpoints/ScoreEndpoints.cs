@@ -36,7 +36,8 @@ internal static class ScoreEndpoints
         var now = clock.GetUtcNow();
         var outcome = await store.AddScoreAsync(
             new ScoreEntry(player.Id, board.Id, score, key, now),
-            Weeks.Period(Weeks.StartOf(now)),
+            Periods.For(board, now),
+            board.Daily,
             settings.MaxScoresPerPlayerPerMinute,
             request.HttpContext.RequestAborted);
         if (outcome.Verdict == ScoreVerdict.TooMany)

@@ -8,7 +8,7 @@ using Swish.Server.Storage;
 namespace Swish.Server.Page;
 
 /// <summary>
-/// <c>GET /</c>: the public leaderboards, the top ten of every board all-time and this week, as plain HTML and
+/// <c>GET /</c>: the public leaderboards, the top ten of every board all-time and this week (a daily board: today), as plain HTML and
 /// CSS. Every player-made text is HTML-encoded, and the page forbids scripts outright in its security policy.
 /// </summary>
 internal static class BoardPage
@@ -23,15 +23,22 @@ internal static class BoardPage
             var html = new StringBuilder(Head);
             foreach (var board in options.Value.BoardsInForce)
             {
-                var allTime = await store.TopAsync(board.Id, "all", Rows, context.RequestAborted);
-                var week = await store.TopAsync(board.Id, Weeks.Period(monday), Rows, context.RequestAborted);
                 html.Append(CultureInfo.InvariantCulture, $"""<section class="board" id="{Encode(board.Id)}"><h2>{Encode(board.Heading)}</h2><div class="tables">""");
-                Table(html, "all-time", "All time", allTime);
-                Table(html, "weekly", $"This week, from {monday:d MMMM}", week);
+                if (board.Daily)
+                {
+                    var today = Days.Of(clock.GetUtcNow());
+                    Table(html, "daily", $"Today, {today:d MMMM}: each player's first game", await store.TopAsync(board.Id, Days.Period(today), Rows, context.RequestAborted));
+                }
+                else
+                {
+                    Table(html, "all-time", "All time", await store.TopAsync(board.Id, Periods.AllTime, Rows, context.RequestAborted));
+                    Table(html, "weekly", $"This week, from {monday:d MMMM}", await store.TopAsync(board.Id, Weeks.Period(monday), Rows, context.RequestAborted));
+                }
+
                 html.Append("</div></section>");
             }
 
-            html.Append("</main><footer>Weeks start on Monday at 00:00 UTC.</footer></body></html>");
+            html.Append("</main><footer>Weeks start on Monday and days at 00:00 UTC.</footer></body></html>");
             context.Response.Headers.ContentSecurityPolicy = "default-src 'none'; style-src 'unsafe-inline'; frame-ancestors 'none'";
             context.Response.Headers.XContentTypeOptions = "nosniff";
             return Results.Content(html.ToString(), "text/html; charset=utf-8");

@@ -25,10 +25,11 @@ internal interface ISwishStore
 
     /// <summary>
     /// Stores a score once per (player, idempotency key) unless the player already posted
-    /// <paramref name="maxPerMinute"/> scores in the minute before it, and keeps the player's best all-time and
-    /// for the week <paramref name="week"/>.
+    /// <paramref name="maxPerMinute"/> scores in the minute before it, and ranks it in each of <paramref name="periods"/>:
+    /// as the player's best there, or, with <paramref name="firstGameOnly"/>, only when the player has no row there yet.
+    /// The outcome's best is the player's row in the first period.
     /// </summary>
-    Task<ScoreOutcome> AddScoreAsync(ScoreEntry entry, string week, int maxPerMinute, CancellationToken cancel);
+    Task<ScoreOutcome> AddScoreAsync(ScoreEntry entry, IReadOnlyList<string> periods, bool firstGameOnly, int maxPerMinute, CancellationToken cancel);
 
     /// <summary>The best <paramref name="count"/> rows of a board period, ranked from 1.</summary>
     Task<IReadOnlyList<BoardRow>> TopAsync(string board, string period, int count, CancellationToken cancel);

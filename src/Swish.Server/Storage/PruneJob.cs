@@ -1,10 +1,12 @@
+using System.Globalization;
 using Microsoft.Extensions.Options;
 using Swish.Server.Configuration;
 
 namespace Swish.Server.Storage;
 
 /// <summary>
-/// Keeps the store from growing for ever: deletes weekly boards older than <see cref="RetentionSettings.WeeklyBoardWeeks"/>
+/// Keeps the store from growing for ever: deletes weekly boards older than <see cref="RetentionSettings.WeeklyBoardWeeks"/>,
+/// daily boards older than <see cref="RetentionSettings.DailyBoardDays"/>
 /// and analytics events older than <see cref="RetentionSettings.AnalyticsDays"/>, in small batches, at start and then
 /// every <see cref="RetentionSettings.IntervalMinutes"/>. Every instance may run it: the deletes do not collide.
 /// </summary>
@@ -16,10 +18,11 @@ internal sealed class PruneJob(ISwishStore store, IOptions<ServerOptions> option
         var settings = options.Value.Retention;
         var now = clock.GetUtcNow();
         var oldestKept = Weeks.StartOf(now).AddDays(-7 * settings.WeeklyBoardWeeks);
+        var oldestDay = Days.Of(now).AddDays(-settings.DailyBoardDays);
         var deleted = 0L;
         foreach (var period in await store.PeriodsAsync(cancel))
         {
-            if (Weeks.TryParsePeriod(period, out var monday) && monday < oldestKept)
+            if ((Weeks.TryParsePeriod(period, out var monday) && monday < oldestKept) || (Days.TryParsePeriod(period, out var day) && day < oldestDay))
             {
                 deleted += await InBatchesAsync(batch => store.PrunePeriodAsync(period, batch, cancel), settings.BatchRows);
             }
@@ -28,7 +31,7 @@ internal sealed class PruneJob(ISwishStore store, IOptions<ServerOptions> option
         deleted += await InBatchesAsync(batch => store.PruneEventsAsync(now.AddDays(-settings.AnalyticsDays), batch, cancel), settings.BatchRows);
         if (deleted > 0)
         {
-            log.LogInformation("Pruned {Rows} rows: weekly boards before {Week} and analytics events before {Day:yyyy-MM-dd}", deleted, Weeks.Period(oldestKept), now.AddDays(-settings.AnalyticsDays));
+            log.LogInformation("Pruned {Rows} rows: weekly boards before {Week}, daily boards before {Day} and analytics events before {Events:yyyy-MM-dd}", deleted, Weeks.Period(oldestKept), oldestDay.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), now.AddDays(-settings.AnalyticsDays));
         }
 
         return deleted;

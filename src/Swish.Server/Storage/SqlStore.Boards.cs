@@ -22,7 +22,7 @@ internal abstract partial class SqlStore
 
         """));
 
-    public async Task<ScoreOutcome> AddScoreAsync(ScoreEntry entry, string week, int maxPerMinute, CancellationToken cancel)
+    public async Task<ScoreOutcome> AddScoreAsync(ScoreEntry entry, IReadOnlyList<string> periods, bool firstGameOnly, int maxPerMinute, CancellationToken cancel)
     {
         using var timing = metrics.TimeStore();
         var received = entry.Received.ToUnixTimeMilliseconds();
@@ -38,7 +38,7 @@ internal abstract partial class SqlStore
             ("key", entry.IdempotencyKey));
         if (seen is not null)
         {
-            return new ScoreOutcome(ScoreVerdict.Repeated, await BestAsync(transaction, entry, cancel));
+            return new ScoreOutcome(ScoreVerdict.Repeated, await BestAsync(transaction, entry, periods[0], cancel));
         }
 
         var lastMinute = Convert.ToInt64(await ScalarAsync(
@@ -49,7 +49,7 @@ internal abstract partial class SqlStore
             ("since", received - 60_000)));
         if (lastMinute >= maxPerMinute)
         {
-            return new ScoreOutcome(ScoreVerdict.TooMany, await BestAsync(transaction, entry, cancel));
+            return new ScoreOutcome(ScoreVerdict.TooMany, await BestAsync(transaction, entry, periods[0], cancel));
         }
 
         // A second request with the same key may have got here at the same moment: the key's uniqueness decides.
@@ -68,15 +68,15 @@ internal abstract partial class SqlStore
         if (inserted == 0)
         {
             await transaction.RollbackAsync(cancel);
-            return new ScoreOutcome(ScoreVerdict.Repeated, await BestAsync(transaction: null, connection, entry, cancel));
+            return new ScoreOutcome(ScoreVerdict.Repeated, await BestAsync(transaction: null, connection, entry, periods[0], cancel));
         }
 
-        foreach (var period in new[] { AllTime, week })
+        foreach (var period in periods)
         {
-            await KeepBestAsync(transaction, entry, period, received, cancel);
+            await KeepBestAsync(transaction, entry, period, firstGameOnly, received, cancel);
         }
 
-        var best = await BestAsync(transaction, entry, cancel);
+        var best = await BestAsync(transaction, entry, periods[0], cancel);
         await transaction.CommitAsync(cancel);
         return new ScoreOutcome(ScoreVerdict.Stored, best);
     }
@@ -222,8 +222,11 @@ internal abstract partial class SqlStore
         return (int)(higher + Convert.ToInt64(await ties.ExecuteScalarAsync(cancel)) + 1);
     }
 
-    /// <summary>Keeps the score as the player's best of the period when it beats the one there, and moves the rank counts with it.</summary>
-    private static async Task KeepBestAsync(DbTransaction transaction, ScoreEntry entry, string period, long achieved, CancellationToken cancel)
+    /// <summary>
+    /// Keeps the score as the player's row of the period when it beats the one there (or, for a first-game board,
+    /// when there is none yet), and moves the rank counts with it.
+    /// </summary>
+    private static async Task KeepBestAsync(DbTransaction transaction, ScoreEntry entry, string period, bool firstGameOnly, long achieved, CancellationToken cancel)
     {
         var old = await ScalarAsync(
             transaction,
@@ -235,7 +238,7 @@ internal abstract partial class SqlStore
         long? before = old is null ? null : Convert.ToInt64(old);
 
         // A tie keeps the earlier date, so only a strictly better score replaces the row.
-        if (before >= entry.Score)
+        if (before >= entry.Score || (firstGameOnly && before is not null))
         {
             return;
         }
@@ -301,17 +304,17 @@ internal abstract partial class SqlStore
         return rows;
     }
 
-    private static Task<long> BestAsync(DbTransaction transaction, ScoreEntry entry, CancellationToken cancel) =>
-        BestAsync(transaction, transaction.Connection!, entry, cancel);
+    private static Task<long> BestAsync(DbTransaction transaction, ScoreEntry entry, string period, CancellationToken cancel) =>
+        BestAsync(transaction, transaction.Connection!, entry, period, cancel);
 
-    private static async Task<long> BestAsync(DbTransaction? transaction, DbConnection connection, ScoreEntry entry, CancellationToken cancel)
+    private static async Task<long> BestAsync(DbTransaction? transaction, DbConnection connection, ScoreEntry entry, string period, CancellationToken cancel)
     {
         await using var command = Command(
             connection,
             transaction,
             "SELECT score FROM bests WHERE board = @board AND period = @period AND player = @player",
             ("board", entry.Board),
-            ("period", AllTime),
+            ("period", period),
             ("player", entry.Player));
         return Convert.ToInt64(await command.ExecuteScalarAsync(cancel) ?? 0L);
     }

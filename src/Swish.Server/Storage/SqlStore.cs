@@ -10,8 +10,6 @@ namespace Swish.Server.Storage;
 /// </summary>
 internal abstract partial class SqlStore(ServerMetrics metrics) : ISwishStore
 {
-    private const string AllTime = "all";
-
     /// <summary>The schema, one step per version; a step once shipped never changes, a new one is appended.</summary>
     private IReadOnlyList<string> Migrations =>
     [

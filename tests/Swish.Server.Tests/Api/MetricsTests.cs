@@ -17,7 +17,8 @@ public sealed class MetricsTests
         {
         }
 
-        // A request is counted once its answer has gone out, a moment after the client has it.
+        // A request is counted once its answer has gone out, a moment after the client has it. The meters are
+        // found by name in the whole process, so the test servers running beside this one may add to the counts.
         var text = "";
         for (var attempt = 0; attempt < 100 && !text.Contains("status_code=\"404\"", StringComparison.Ordinal); attempt++)
         {
@@ -27,8 +28,8 @@ public sealed class MetricsTests
             text = await answer.Content.ReadAsStringAsync();
         }
 
-        Assert.Matches("""http_server_request_duration_seconds_count\{[^\n]*http_response_status_code="404"[^\n]*\} 1""", text);
-        Assert.Matches("""http_server_request_duration_seconds_count\{[^\n]*http_response_status_code="201"[^\n]*\} 1""", text);
-        Assert.Matches("""swish_store_duration_seconds_count\{[^\n]*operation="AddScore"[^\n]*\} 1""", text);
+        Assert.Matches("""http_server_request_duration_seconds_count\{[^\n]*http_response_status_code="404"[^\n]*\} [1-9]""", text);
+        Assert.Matches("""http_server_request_duration_seconds_count\{[^\n]*http_response_status_code="201"[^\n]*\} [1-9]""", text);
+        Assert.Matches("""swish_store_duration_seconds_count\{[^\n]*operation="AddScore"[^\n]*\} [1-9]""", text);
     }
 }

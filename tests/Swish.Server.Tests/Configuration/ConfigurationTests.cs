@@ -14,7 +14,7 @@ public sealed class ConfigurationTests
     [InlineData("--Swish:AnalyticsBatchesPerPlayerPerMinute 0", "must be at least 1")]
     [InlineData("--Swish:StorePoolSize 0", "StorePoolSize must be at least 1")]
     [InlineData("--Swish:AdminToken short", "AdminToken must have at least 32 characters")]
-    [InlineData("--Swish:Retention:WeeklyBoardWeeks 0", "last week's board is always kept")]
+    [InlineData("--Swish:Retention:WeeklyBoardWeeks 0", "last week's and yesterday's boards are always kept")]
     [InlineData("--Swish:ForwardedHeaders:KnownProxies:0 balancer.internal", "holds \"balancer.internal\", which is no IP address")]
     public async Task A_wrong_setting_refuses_to_start(string settings, string message)
     {

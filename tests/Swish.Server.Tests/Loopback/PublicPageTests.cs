@@ -18,7 +18,10 @@ public sealed partial class PublicPageTests
         }
 
         await GameCalls.StoredScoreAsync(client, await GameCalls.RegisterAsync(client, "<script>alert(1)"), 50, "g", "swish_sudden_death");
-        await GameCalls.StoredScoreAsync(client, await GameCalls.RegisterAsync(client, "مهسا"), 40, "g", "swish_sudden_death");
+        var mahsa = await GameCalls.RegisterAsync(client, "مهسا");
+        await GameCalls.StoredScoreAsync(client, mahsa, 40, "g", "swish_sudden_death");
+        await GameCalls.StoredScoreAsync(client, mahsa, 640, "d1", "swish_daily");
+        await GameCalls.StoredScoreAsync(client, mahsa, 900, "d2", "swish_daily");
 
         var dom = await HeadlessChromium.RunAsync(chromium, server.Address, "--dump-dom");
         var shot = Path.Combine(Path.GetTempPath(), $"swish-board-page-{Guid.NewGuid():N}.png");
@@ -31,6 +34,7 @@ public sealed partial class PublicPageTests
         Assert.Equal(Rows(Table(timeAttack, "all-time")), Rows(Table(timeAttack, "weekly")));
         Assert.Equal(["<script>alert(1) 50", "مهسا 40"], Rows(Table(Section(dom, "swish_sudden_death"), "all-time")));
         Assert.Contains("No scores yet", Table(Section(dom, "swish_challenges"), "all-time"), StringComparison.Ordinal);
+        Assert.Equal(["مهسا 640"], Rows(Table(Section(dom, "swish_daily"), "daily")));
         Assert.DoesNotContain("<script", dom, StringComparison.OrdinalIgnoreCase);
 
         var png = await File.ReadAllBytesAsync(shot);

@@ -28,26 +28,27 @@ public sealed class PruneTests
         await GameCalls.StoredScoreAsync(client, bob, 500, "bob");
         await GameCalls.StoredScoreAsync(client, cy, 400, "cy");
         await SendEventAsync(client, ann, "first");
+        await GameCalls.StoredScoreAsync(client, cy, 70, "daily", "swish_daily");
         for (var week = 0; week <= 10; week++)
         {
             await GameCalls.StoredScoreAsync(client, ann, 100 + week, $"week-{week}");
             server.Clock.Advance(TimeSpan.FromDays(7));
         }
 
-        // Now in the week of 2027-03-01: eight past weeks are kept, from 2027-01-04, and events from 2027-01-02.
+        // Now Wednesday 2027-03-03: eight past weeks are kept, from 2027-01-04; 56 past days, from 2027-01-06; events from 2027-01-02.
         server.Clock.Advance(TimeSpan.FromDays(-7));
         await SendEventAsync(client, ann, "recent");
         var job = server.Services.GetRequiredService<PruneJob>();
 
-        // Four weekly rows, one event and the record of its batch.
-        Assert.Equal(3 + 1 + 1 + 1, await job.PruneAsync(CancellationToken.None));
+        // Four weekly rows, a daily one, one event and the record of its batch.
+        Assert.Equal(3 + 1 + 1 + 1 + 1, await job.PruneAsync(CancellationToken.None));
 
         var periods = await server.Store().PeriodsAsync(CancellationToken.None);
         Assert.Equal(["2027-01-04", "2027-01-11", "2027-01-18", "2027-01-25", "2027-02-01", "2027-02-08", "2027-02-15", "2027-02-22", "2027-03-01", "all"], periods);
         Assert.Equal(1, (await server.CountsAsync()).Events);
         Assert.Equal(["Bob 500", "Cy 400", "Ann 110"], GameCalls.Rows(await GameCalls.BoardAsync(client, "")));
         Assert.Equal(["Ann 109"], GameCalls.Rows(await GameCalls.BoardAsync(client, "?period=weekly&week=previous")));
-        Assert.Contains(server.Logs.Lines, l => l.Contains("Pruned 6 rows: weekly boards before 2027-01-04 and analytics events before 2027-01-02", StringComparison.Ordinal));
+        Assert.Contains(server.Logs.Lines, l => l.Contains("Pruned 7 rows: weekly boards before 2027-01-04, daily boards before 2027-01-06 and analytics events before 2027-01-02", StringComparison.Ordinal));
 
         // A second pass finds nothing more.
         Assert.Equal(0, await job.PruneAsync(CancellationToken.None));
