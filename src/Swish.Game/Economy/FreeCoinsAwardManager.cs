@@ -161,19 +161,17 @@ public sealed class FreeCoinsAwardManager : Component, ISingleton
         }
     }
 
-    /// <summary>Settles a reward claimed on the free-coins screen: music back up, the screen's buttons on, and its coins paid.</summary>
+    /// <summary>Settles a reward claimed on the free-coins screen: music back up and its coins paid; the pop-up that checked the claim gives the screen back as it goes.</summary>
     public void InternetEventsHandlingFromFreeCoinsPage(IFreeRewardReceiver? screen)
     {
         Engine.Log.Write("Free item CallBack");
-        screen?.EnableAllButtons();
         RestoreMusic();
         screen?.RewardSettled();
     }
 
-    /// <summary>Settles the free event of the continue offer: its buttons on, music back up, and the extra time or lives granted.</summary>
+    /// <summary>Settles the free event of the continue offer: music back up and the extra time or lives granted.</summary>
     public void InternetEventsHandlingFromGetMorePage(IFreeRewardReceiver? screen)
     {
-        screen?.EnableAllButtons();
         RestoreMusic();
         screen?.RewardSettled();
     }
@@ -181,7 +179,6 @@ public sealed class FreeCoinsAwardManager : Component, ISingleton
     /// <summary>Settles the free-ball offer: the offered ball becomes owned and the offer shows its select button.</summary>
     public void InternetEventsHandlingFromGetFreeBall(IFreeRewardReceiver? screen)
     {
-        screen?.EnableAllButtons();
         RestoreMusic();
         if (BallandEnvironmentManager.instance is not null)
         {

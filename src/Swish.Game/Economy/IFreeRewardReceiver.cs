@@ -5,9 +5,6 @@ namespace Swish.Game.Economy;
 /// free-ball offer switches its buttons from "free" to "select".</remarks>
 public interface IFreeRewardReceiver
 {
-    /// <summary>Makes the screen's buttons respond again after the confirmation pop-up.</summary>
-    void EnableAllButtons();
-
     /// <summary>The reward is confirmed: the screen carries out its part.</summary>
     void RewardSettled();
 }

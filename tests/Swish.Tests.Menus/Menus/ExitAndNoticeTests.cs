@@ -121,11 +121,7 @@ public sealed class ExitAndNoticeTests
     public void WithoutAVideoTheGameOverScreenShowsANoticeThatHoldsItsButtonsUntilClosed()
     {
         using var menu = MenuGame.Start();
-        menu.Engine.Services.Videos = new NoVideos();
-        menu.Screens.LoadScreen(ScreenNames.GameOver);
-        var over = menu.WaitFor<GameOverScreenGUIItemsManager>();
-        over.WatchVideoBtn();
-        Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<ShareAlertGUIItemsManager>() is { State: eGUI_ITEMS_MANAGER_STATE.Settled }, 2f));
+        var over = OpenNotice(menu);
         Assert.False(menu.Engine.Find("RetryButtonBG")!.GetComponent<Button>()!.mbRespondsToInput);
         menu.Click("Dim");
         menu.Host.Step();
@@ -136,6 +132,33 @@ public sealed class ExitAndNoticeTests
         Assert.Null(menu.Engine.FindComponent<ShareAlertGUIItemsManager>());
         Assert.True(menu.Engine.Find("RetryButtonBG")!.GetComponent<Button>()!.mbRespondsToInput);
         Assert.Same(over, menu.Shown);
+    }
+
+    // A pop-up that goes without its own close, removed from outside, still gives the screen below back.
+    [Fact]
+    public void ANoticeRemovedFromOutsideGivesTheGameOverScreenItsButtonsAndBackKey()
+    {
+        using var menu = MenuGame.Start();
+        OpenNotice(menu);
+
+        menu.Engine.Destroy(menu.Engine.FindComponent<ShareAlertGUIItemsManager>()!.GameObject);
+        menu.Host.Step();
+
+        Assert.Null(menu.Engine.FindComponent<ShareAlertGUIItemsManager>());
+        Assert.True(menu.Engine.Find("RetryButtonBG")!.GetComponent<Button>()!.mbRespondsToInput);
+        menu.Host.PressKey(KeyCode.Escape);
+        Assert.True(menu.Host.StepUntil(() => menu.Shown is not GameOverScreenGUIItemsManager, 2f), "the back key did nothing");
+    }
+
+    // The game over screen without a video to watch: its video button opens the notice over it.
+    private static GameOverScreenGUIItemsManager OpenNotice(MenuGame menu)
+    {
+        menu.Engine.Services.Videos = new NoVideos();
+        menu.Screens.LoadScreen(ScreenNames.GameOver);
+        var over = menu.WaitFor<GameOverScreenGUIItemsManager>();
+        over.WatchVideoBtn();
+        Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<ShareAlertGUIItemsManager>() is { State: eGUI_ITEMS_MANAGER_STATE.Settled }, 2f));
+        return over;
     }
 
     private static void Ask(MenuGame menu, bool byWindow)

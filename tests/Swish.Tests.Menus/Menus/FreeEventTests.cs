@@ -39,6 +39,24 @@ public sealed class FreeEventTests
         Assert.True(TimeManaging.instance!.countdown > 9f);
     }
 
+    // The processing pop-up locks the offer, its back key too: an escape meant for the pop-up must not end the game under a claim.
+    [Fact]
+    public void TheBackKeyWhileAClaimIsCheckedLeavesTheOfferAndTheClaimGoesThrough()
+    {
+        using var menu = MenuGame.StartPlaying(GameMode.Arcade);
+        OfferOnlyTheVideoEvent();
+        var offer = menu.RunOutOfTime();
+
+        menu.Click("GetNow3");
+        Assert.True(menu.Host.StepUntil(() => ProcessingScreen.instance is { isTriger: true }, 2f));
+        menu.Host.PressKey(Platform.Input.KeyCode.Escape);
+        menu.Host.Step(2);
+
+        Assert.Same(offer, menu.Shown);
+        Assert.True(menu.Host.StepUntil(() => AddLifeOrTime.instance is { isTriger: true } added && added.Engine == menu.Engine, 4f), "the free event was never granted");
+        Assert.Equal("+10SEC", menu.TextOf("LifeOrTime"));
+    }
+
     [Fact]
     public void OfflineTheOfferIsGivenBackWithItsCountDownAndNothingGranted()
     {

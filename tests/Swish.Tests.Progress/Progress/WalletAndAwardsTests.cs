@@ -148,14 +148,12 @@ public sealed class WalletAndAwardsTests
         game.Awards.InternetEventsHandlingFromGetFreeBall(screen);
 
         Assert.True(offered.isAvailable);
-        Assert.Equal(["buttons", "settled"], screen.Calls);
+        Assert.Equal(["settled"], screen.Calls);
     }
 
     private sealed class RecordingReceiver : IFreeRewardReceiver
     {
         public List<string> Calls { get; } = [];
-
-        public void EnableAllButtons() => Calls.Add("buttons");
 
         public void RewardSettled() => Calls.Add("settled");
     }

@@ -152,6 +152,25 @@ public sealed class FreeRewardsTests
     }
 
     [Fact]
+    public void AfterAnOnlineClaimTheBackKeyClosesTheFreeBallOfferAndTheGameOverScreenResponds()
+    {
+        using var menu = MenuGame.Start();
+        menu.Engine.Services.Videos = new InstantVideos();
+        OpenFreeBallOffer(menu);
+        var ball = FreeCoinsAwardManager.Instance!.UnlockedBalls[FreeCoinsAwardManager.Instance.RandomBallEvent];
+        menu.Click("FreeVideo");
+        Assert.True(menu.Host.StepUntil(() => ball.isAvailable && menu.Engine.FindComponent<ProcessingScreen>() is null, 4f), "the claim was never settled");
+        menu.Host.Step();
+
+        menu.Host.PressKey(Platform.Input.KeyCode.Escape);
+        Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<GetFreeBall>() is null, 1f), "the back key did nothing");
+        menu.Host.Step();
+
+        Assert.True(menu.Engine.Find("RetryButtonBG")!.GetComponent<Button>()!.mbRespondsToInput);
+        menu.Click("RetryButtonBG");
+    }
+
+    [Fact]
     public void WithEveryBallOwnedTheOfferShowsNoBallAndChangesNothing()
     {
         using var menu = MenuGame.Start();

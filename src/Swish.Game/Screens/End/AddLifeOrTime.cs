@@ -23,8 +23,10 @@ public sealed class AddLifeOrTime : GUIItemsManager, ISingleton
     {
     }
 
+    // The offer is locked from the moment this is made: the pop-up that granted the amount gives it up in the same frame.
     protected override void Awake()
     {
+        ScreenLock.Take(this, GetMoreTimeGUIItemsManager.instance);
         StartCoroutine(MarkEntered());
     }
 
@@ -32,8 +34,6 @@ public sealed class AddLifeOrTime : GUIItemsManager, ISingleton
     {
         Init();
         var offer = GetMoreTimeGUIItemsManager.instance;
-        offer?.CheckButton(false);
-        offer?.OnPause();
         var timeAttack = MainGameManager.instance?.RunningMode == (int)GameMode.Arcade;
         if (LifeOrTime is not null)
         {

@@ -205,8 +205,19 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardRec
         }
     }
 
-    /// <summary>Turns the offer's buttons on or off while a pop-up is over it.</summary>
-    public void CheckButton(bool status) => SetAllButtons(status);
+    /// <summary>Locks (false) or unlocks the offer's buttons and back key while a pop-up is over it; its count-down waits meanwhile.</summary>
+    public void CheckButton(bool status)
+    {
+        HoldInput(!status);
+        if (status)
+        {
+            OnResume();
+        }
+        else
+        {
+            OnPause();
+        }
+    }
 
     /// <summary>The free event was confirmed: entry 0's amount, then the confirmation.</summary>
     public void FreeTimeOrLifeSucceeded()
@@ -220,12 +231,8 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardRec
         }
     }
 
-    /// <summary>The count-down goes on from where the processing pop-up stopped it, and the free amount is granted.</summary>
-    public void RewardSettled()
-    {
-        OnResume();
-        FreeTimeOrLifeSucceeded();
-    }
+    /// <summary>The free amount is granted; the count-down goes on as the processing pop-up gives the offer back.</summary>
+    public void RewardSettled() => FreeTimeOrLifeSucceeded();
 
     /// <summary>The video was watched to the end: 10 more seconds or 3 more lives, then the confirmation.</summary>
     public void WatchVideoCallBack() => Grant(TimeAttack ? TimeOnWV : LifeOnWV);

@@ -22,7 +22,7 @@ public sealed class ShareAlertGUIItemsManager : GUIItemsManager
     protected override void Start()
     {
         Init();
-        GameOverScreenGUIItemsManager.instance?.CheckButton(false);
+        ScreenLock.Take(this, GameOverScreenGUIItemsManager.instance);
     }
 
     protected override void Update()
@@ -33,9 +33,5 @@ public sealed class ShareAlertGUIItemsManager : GUIItemsManager
         }
     }
 
-    private void Close()
-    {
-        GameOverScreenGUIItemsManager.instance?.CheckButton(true);
-        _screenManager?.closeScreenManager();
-    }
+    private void Close() => _screenManager?.closeScreenManager();
 }

@@ -20,12 +20,12 @@ public sealed class AddCoins : TimedScreen, ISingleton
         if (Engine.FindComponent<CoinPurchaseGUIItemsManager>() is { } coins)
         {
             ScreenItems.Write(CoinValue, Plus(InGameCoinManager.instance?.GainedCoinValue ?? 0));
-            coins.CheckButton(false);
+            ScreenLock.Take(this, coins);
         }
         else if (Engine.FindComponent<FreeCoinsScreen>() is { } free)
         {
             ScreenItems.Write(CoinValue, Plus(free.GainedCoinValue));
-            free.CheckButton(false);
+            ScreenLock.Take(this, free);
         }
     }
 
@@ -34,12 +34,10 @@ public sealed class AddCoins : TimedScreen, ISingleton
         if (Engine.FindComponent<CoinPurchaseGUIItemsManager>() is { } coins)
         {
             coins.ShowBalance();
-            coins.CheckButton(true);
         }
         else if (Engine.FindComponent<FreeCoinsScreen>() is { } free)
         {
             free.ShowBalance();
-            free.CheckButton(true);
         }
 
         Engine.FindComponent<SoundManager>()?.CoinPurchaseSoundEvent();

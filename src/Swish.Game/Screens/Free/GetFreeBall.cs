@@ -123,7 +123,7 @@ public sealed class GetFreeBall : GUIItemsManager, IFreeRewardReceiver, ILockabl
 
         ScreenItems.SetInteractable(SelectButton?.GameObject, false);
 
-        Engine.FindComponent<GameOverScreenGUIItemsManager>()?.CheckButton(false);
+        ScreenLock.Take(this, Engine.FindComponent<GameOverScreenGUIItemsManager>());
     }
 
     protected override void Update()
@@ -145,7 +145,6 @@ public sealed class GetFreeBall : GUIItemsManager, IFreeRewardReceiver, ILockabl
             }
         }
 
-        Engine.FindComponent<GameOverScreenGUIItemsManager>()?.CheckButton(true);
         _screenManager?.closeScreenManager();
     }
 }

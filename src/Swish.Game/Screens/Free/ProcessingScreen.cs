@@ -12,8 +12,8 @@ namespace Swish.Game.Screens.Free;
 /// <remarks>
 /// The screen below is the first open of the free-coins screen, the continue offer, the coin screen, the shop and
 /// the free-ball offer. Only a video reward is settled, and only online: on the free-coins screen its coins, on
-/// the free-ball offer its ball, otherwise the continue offer's time or lives. Any other claim is dropped and the
-/// screen below is unlocked without a reward.
+/// the free-ball offer its ball, otherwise the continue offer's time or lives. Any other claim is dropped. However
+/// the pop-up ends, the screen below is given back as it goes (<see cref="ScreenLock"/>).
 /// </remarks>
 public sealed class ProcessingScreen : TimedScreen, ISingleton
 {
@@ -51,7 +51,7 @@ public sealed class ProcessingScreen : TimedScreen, ISingleton
         below = (GUIItemsManager?)Engine.FindComponent<FreeCoinsScreen>() ?? (GUIItemsManager?)Engine.FindComponent<GetMoreTimeGUIItemsManager>()
             ?? (GUIItemsManager?)Engine.FindComponent<CoinPurchaseGUIItemsManager>() ?? (GUIItemsManager?)Engine.FindComponent<ShopScreenGUIItemsManager>()
             ?? Engine.FindComponent<GetFreeBall>();
-        Below(false);
+        ScreenLock.Take(this, below as ILockableScreen);
     }
 
     protected override void Update()
@@ -70,21 +70,23 @@ public sealed class ProcessingScreen : TimedScreen, ISingleton
 
     protected override void OnHeld()
     {
-        var awards = FreeCoinsAwardManager.Instance;
-        if (!online || awards is null || below is null)
+        // Offline, or with nothing to settle, the screen below comes back as it was when this pop-up goes.
+        if (online && FreeCoinsAwardManager.Instance is { } awards)
         {
-            Below(true);
+            Settle(awards);
         }
-        else if (below is FreeCoinsScreen freeCoins && awards.FreeCoinsPage)
+
+        _screenManager?.closeScreenManager();
+    }
+
+    private void Settle(FreeCoinsAwardManager awards)
+    {
+        if (below is FreeCoinsScreen freeCoins && awards.FreeCoinsPage)
         {
             if (freeCoins.FreeAwards is TypesOfFreeAwards.WatchAVideo or TypesOfFreeAwards.ShareApp)
             {
                 MuteMusic();
                 awards.InternetEventsHandlingFromFreeCoinsPage(freeCoins);
-            }
-            else
-            {
-                freeCoins.CheckButton(true);
             }
         }
         else if (below is GetFreeBall freeBall && awards.typesoffreeawards == TypesOfFreeAwards.WatchAVideo && awards.IsGetFreeBall)
@@ -97,36 +99,8 @@ public sealed class ProcessingScreen : TimedScreen, ISingleton
             MuteMusic();
             awards.InternetEventsHandlingFromGetMorePage(offer);
         }
-        else
-        {
-            // A claim with nothing to settle it for gives the screen below back as it was.
-            Below(true);
-        }
-
-        _screenManager?.closeScreenManager();
     }
 
     // The award manager turns the music back up as it settles.
     private void MuteMusic() => Engine.FindComponent<Equalizer>()?.SetVolume(true);
-
-    // Locks (false) or unlocks the screen this pop-up stands over; the continue offer's count-down waits meanwhile.
-    private void Below(bool status)
-    {
-        if (below is GetMoreTimeGUIItemsManager offer)
-        {
-            offer.CheckButton(status);
-            if (status)
-            {
-                offer.OnResume();
-            }
-            else
-            {
-                offer.OnPause();
-            }
-        }
-        else if (below is ILockableScreen screen)
-        {
-            screen.CheckButton(status);
-        }
-    }
 }

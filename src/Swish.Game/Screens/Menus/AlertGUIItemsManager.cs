@@ -3,6 +3,7 @@ using Swish.Game.UI;
 namespace Swish.Game.Screens.Menus;
 
 /// <summary>"Are You Sure": the pause screen's yes/no question before a retry or a return to the menu.</summary>
+/// <remarks>The pause screen is locked while the question shows and comes back however it closes.</remarks>
 public sealed class AlertGUIItemsManager : GUIItemsManager
 {
     public override void OnSelectedEvent(GUIItem item)
@@ -34,21 +35,19 @@ public sealed class AlertGUIItemsManager : GUIItemsManager
     public void No()
     {
         PlayClickSound();
-        PauseScreenGUIItemsManager.instance?.CheckButton(true);
         _screenManager?.closeScreenManager();
     }
 
     protected override void Start()
     {
         Init();
-        PauseScreenGUIItemsManager.instance?.CheckButton(false);
+        ScreenLock.Take(this, PauseScreenGUIItemsManager.instance);
     }
 
     protected override void Update()
     {
         if (BackKeyPressed())
         {
-            PauseScreenGUIItemsManager.instance?.CheckButton(true);
             _screenManager?.closeScreenManager();
         }
     }

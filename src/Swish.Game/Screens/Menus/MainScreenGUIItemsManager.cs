@@ -17,7 +17,7 @@ namespace Swish.Game.Screens.Menus;
 /// The switches are renamed to the state they show ("MusicOn", "MusicOff", "SFXOn", "SFXOff"), so a click acts
 /// by the name the switch has at that moment. The back key asks whether to leave the game.
 /// </remarks>
-public sealed class MainScreenGUIItemsManager : GUIItemsManager, ISingleton
+public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen, ISingleton
 {
     public static MainScreenGUIItemsManager? instance => ManagerRegistry.Current<MainScreenGUIItemsManager>();
 
@@ -291,7 +291,12 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ISingleton
 
     public void MusicOn() => SoundToggles.SetMusic(Engine, true);
 
-    public void CheckButton(bool status) => SetAllButtons(status);
+    /// <summary>Locks (false) or unlocks the menu's buttons and back key while the settings pop-up is over it.</summary>
+    public void CheckButton(bool status)
+    {
+        HoldInput(!status);
+        IsMicScreen = !status;
+    }
 
     /// <summary>The settings pop-up over this screen, whose buttons wait until it closes.</summary>
     public void SettingBtn()
@@ -305,8 +310,6 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ISingleton
         manager.first = true;
         manager.LoadScreen(ScreenNames.MicStatusPoUp);
         PlayClickSound();
-        DisableAllButtons();
-        IsMicScreen = true;
     }
 
     /// <summary>The rating pop-up; no click sound.</summary>

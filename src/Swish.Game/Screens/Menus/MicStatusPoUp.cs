@@ -4,7 +4,7 @@ using Swish.Game.UI;
 namespace Swish.Game.Screens.Menus;
 
 /// <summary>"MicStatusPoUp": the settings pop-up over the main menu, with the privacy policy and the way to the settings screen.</summary>
-/// <remarks>The back key closes it at any moment, its entry animation too, and the menu's buttons always come back.</remarks>
+/// <remarks>The back key closes it at any moment, its entry animation too; the menu is locked while it shows and comes back however it closes.</remarks>
 public sealed class MicStatusPoUp : GUIItemsManager
 {
     public override void OnSelectedEvent(GUIItem item)
@@ -30,14 +30,8 @@ public sealed class MicStatusPoUp : GUIItemsManager
         }
     }
 
-    protected override void Start()
-    {
-        Init();
-        if (MainScreenGUIItemsManager.instance is { } menu)
-        {
-            menu.IsMicScreen = true;
-        }
-    }
+    // The menu is locked from the moment this is made, so a second tap in the same frame opens nothing more.
+    protected override void Awake() => ScreenLock.Take(this, MainScreenGUIItemsManager.instance);
 
     protected override void Update()
     {
@@ -47,16 +41,7 @@ public sealed class MicStatusPoUp : GUIItemsManager
         }
     }
 
-    private void Close()
-    {
-        if (MainScreenGUIItemsManager.instance is { } menu)
-        {
-            menu.EnableAllButtons();
-            menu.IsMicScreen = false;
-        }
-
-        _screenManager?.closeScreenManager();
-    }
+    private void Close() => _screenManager?.closeScreenManager();
 
     private void OpenSettingsScreen()
     {

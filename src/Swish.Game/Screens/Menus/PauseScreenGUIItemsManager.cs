@@ -12,7 +12,7 @@ namespace Swish.Game.Screens.Menus;
 
 /// <summary>"PauseScreen": four facts of the game, resume, retry or menu after a confirmation, the music and effect switches and the track buttons.</summary>
 /// <remarks>Opening it adds the baskets made since the last pause to the mode's total, so each basket is counted once.</remarks>
-public sealed class PauseScreenGUIItemsManager : GUIItemsManager, ISingleton
+public sealed class PauseScreenGUIItemsManager : GUIItemsManager, ILockableScreen, ISingleton
 {
     public static readonly Vector3 PulseSmall = new(0.9255685f, 0.9208746f, 1f);
 
@@ -114,12 +114,7 @@ public sealed class PauseScreenGUIItemsManager : GUIItemsManager, ISingleton
     public void PreviousButtonGame() => Engine.FindComponent<Equalizer>()?.PreviousTrack();
 
     /// <summary>Turns this screen's buttons and back key on or off while the confirmation is open.</summary>
-    public void CheckButton(bool status)
-    {
-        SetAllButtons(status);
-
-        androidBack = status;
-    }
+    public void CheckButton(bool status) => HoldInput(!status);
 
     /// <summary>Carries out the confirmed retry or return to the menu.</summary>
     public void AreYouSurePop()

@@ -285,9 +285,8 @@ public sealed class ShopScreenGUIItemsManager : GUIItemsManager, IPageSwipeListe
     /// <summary>Locks (false) or unlocks the shop's and the tab's buttons and the back key while a pop-up is over them.</summary>
     public void CheckButton(bool status)
     {
-        SetAllButtons(status);
+        HoldInput(!status);
         Engine.FindComponent<ShoScroll>()?.SetAllButtons(status);
-        androidBack = status;
     }
 
     /// <summary>Shows the coin balance.</summary>
