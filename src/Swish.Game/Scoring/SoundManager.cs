@@ -1,10 +1,11 @@
+using Swish.Game.UI;
 using Swish.Platform.Audio;
 using Swish.Platform.Scene;
 
 namespace Swish.Game.Scoring;
 
 /// <summary>Plays the game's and the interface's short sounds once each, when sound effects are on.</summary>
-public sealed class SoundManager : SingletonComponent<SoundManager>
+public sealed class SoundManager : SingletonComponent<SoundManager>, IClickSound
 {
     /// <summary>Backboard and wall bounces; one is picked at random.</summary>
     public List<AudioClip> BallBounceSound { get; set; } = [];
@@ -39,6 +40,9 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
     public void CountDownSoundEvent(int index) => Play(Entry(CountDownsound, index), 1f);
 
     public void ButtonClickSoundEvent() => Play(ButtonClickSound, 1f);
+
+    /// <summary>The interface's click is the button click sound.</summary>
+    public void PlayClick() => ButtonClickSoundEvent();
 
     public void PopUpSoundEvent() => Play(PopupSound, 1f);
 

@@ -1,5 +1,4 @@
 using Swish.Actions;
-using Swish.Game.Scoring;
 using Swish.Platform.Input;
 using Swish.Platform.Scene;
 
@@ -126,8 +125,8 @@ public abstract class GUIItemsManager : Component
     /// <summary>True while the screen takes clicks: settled and shown by a manager.</summary>
     protected bool TakesClicks => State == eGUI_ITEMS_MANAGER_STATE.Settled && _screenManager is not null;
 
-    /// <summary>Plays the button click, when the scene has a sound player.</summary>
-    protected void PlayClickSound() => Engine.FindComponent<SoundManager>()?.ButtonClickSoundEvent();
+    /// <summary>Plays the button click, when the scene has a click player.</summary>
+    protected void PlayClickSound() => Engine.FindComponent<IClickSound>()?.PlayClick();
 
     /// <summary>True once per arming, in the frame the back key (Escape) went down on a settled screen.</summary>
     protected bool BackKeyPressed()
