@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Swish.Game.Economy;
-using Swish.Game.Localisation;
+using Swish.Game.UI.Text;
 using Swish.Platform;
 using Swish.Platform.Hosting;
 

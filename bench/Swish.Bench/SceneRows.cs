@@ -3,7 +3,7 @@ using Swish.Game.Court;
 using Swish.Game.Music;
 using Swish.Game.Scene;
 using Swish.Game.Session;
-using Swish.Game.UI.Sample;
+using Swish.Game.Screens.Sample;
 using Swish.Platform;
 using Swish.Platform.Hosting;
 

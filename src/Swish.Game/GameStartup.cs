@@ -4,7 +4,7 @@ using Swish.Game.Localisation;
 using Swish.Game.Scene;
 using Swish.Game.Screens.Menus;
 using Swish.Game.Session;
-using Swish.Game.UI.Sample;
+using Swish.Game.Screens.Sample;
 using Swish.Game.UI.Style;
 using Swish.Platform;
 using Swish.Platform.Rendering;

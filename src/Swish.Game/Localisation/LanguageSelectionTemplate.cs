@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swish.Game.UI;
 using Swish.Game.UI.Style;
+using Swish.Game.UI.Text;
 using Swish.Platform.Scene;
 using Swish.Platform.UI;
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using Swish.Game.UI;
+using Swish.Game.UI.Text;
 using Swish.Platform;
 using Swish.Platform.Services;
 
@@ -20,6 +21,10 @@ public static class Localization
     // several threads share it.
     private static readonly ConcurrentDictionary<string, string> ShapedTableTexts = new(StringComparer.Ordinal);
 
+    // The interface asks the reading direction through its captions; the rule is plugged in with the first table or
+    // language value an engine is given, as it reads left to right until then.
+    private static readonly Func<bool> ReadingRule = () => RightToLeft;
+
     /// <summary>The current engine's tables; empty until the game has loaded them (or while no engine is current).</summary>
     public static TextTables Tables
     {
@@ -29,6 +34,7 @@ public static class Localization
             if (State is { } state)
             {
                 state.Tables = value;
+                Captions.ReadRightToLeftBy(ReadingRule);
             }
         }
     }
@@ -46,6 +52,7 @@ public static class Localization
             if (State is { } state)
             {
                 state.GameLanguage = value;
+                Captions.ReadRightToLeftBy(ReadingRule);
             }
         }
     }

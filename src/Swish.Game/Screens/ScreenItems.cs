@@ -1,5 +1,6 @@
 using Swish.Game.Localisation;
 using Swish.Game.UI;
+using Swish.Game.UI.Text;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 using Swish.Platform.UI;

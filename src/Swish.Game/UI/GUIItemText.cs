@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Swish.Game.Localisation;
+using Swish.Game.UI.Text;
 using Swish.Platform.Timing;
 using Swish.Platform.UI;
 
@@ -26,7 +26,7 @@ public sealed class GUIItemText : GUIItem
     protected override void Start()
     {
         base.Start();
-        if (Localization.RightToLeft)
+        if (Captions.RightToLeft)
         {
             StartCoroutine(ShapeLater());
         }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Swish.Actions;
-using Swish.Game.Localisation;
 using Swish.Game.UI.Style;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
@@ -93,7 +92,7 @@ public sealed class ScreenBuilder
     }
 
     /// <summary>True when the texts read right to left: rows then start on the right, so <see cref="RowCaption"/> and <see cref="RowValue"/> change sides.</summary>
-    public static bool RightToLeft => Localization.RightToLeft;
+    public static bool RightToLeft => Captions.RightToLeft;
 
     // True while the items made are laid out along the texts' reading direction (see AlongReading).
     private bool followsReading;

@@ -1,7 +1,7 @@
 using Swish.Game.Economy;
 using Swish.Game.Screens.Menus;
 using Swish.Game.Scroll;
-using Swish.Game.UI.Sample;
+using Swish.Game.Screens.Sample;
 using Swish.Platform.Input;
 using Swish.Platform.Scene;
 

@@ -1,5 +1,6 @@
 using Swish.Desktop.Text;
 using Swish.Game.Localisation;
+using Swish.Game.UI.Text;
 using Swish.Platform.App;
 using Swish.Platform.Diagnostics;
 

@@ -5,6 +5,7 @@ using Swish.Game.Screens;
 using Swish.Game.Screens.Menus;
 using Swish.Game.Session;
 using Swish.Game.UI;
+using Swish.Game.UI.Text;
 using Swish.Platform.UI;
 using Swish.Tests.Menus;
 using Swish.Tests.Shop;

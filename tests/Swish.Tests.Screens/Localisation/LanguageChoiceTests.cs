@@ -1,4 +1,5 @@
 using Swish.Game.Localisation;
+using Swish.Game.UI.Text;
 using Swish.Platform;
 using Swish.Platform.Hosting;
 

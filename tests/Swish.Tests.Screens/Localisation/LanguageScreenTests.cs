@@ -1,6 +1,7 @@
 using Swish.Game.Localisation;
 using Swish.Game.UI;
-using Swish.Game.UI.Sample;
+using Swish.Game.Screens.Sample;
+using Swish.Game.UI.Text;
 using Swish.Platform;
 using Swish.Platform.Hosting;
 using Swish.Platform.Input;

@@ -1,4 +1,4 @@
-using Swish.Game.Localisation;
+using Swish.Game.UI.Text;
 
 namespace Swish.Tests.Localisation;
 

@@ -6,6 +6,7 @@ using Swish.Game.Screens.InPlay;
 using Swish.Game.Screens.Menus;
 using Swish.Game.Session;
 using Swish.Game.UI;
+using Swish.Game.UI.Text;
 using Swish.Tests.Menus;
 
 namespace Swish.Tests.Localisation;

@@ -2,6 +2,7 @@ using Swish.Game.Localisation;
 using Swish.Game.Screens.InPlay;
 using Swish.Game.Screens.Menus;
 using Swish.Game.Session;
+using Swish.Game.UI.Text;
 using Swish.Platform;
 using Swish.Tests.Menus;
 using Swish.Tests.Progress;

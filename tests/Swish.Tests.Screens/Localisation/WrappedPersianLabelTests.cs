@@ -1,5 +1,6 @@
 using Swish.Game.Localisation;
 using Swish.Game.UI;
+using Swish.Game.UI.Text;
 using Swish.Platform;
 using Swish.Platform.Hosting;
 using Swish.Platform.UI;

@@ -1,6 +1,6 @@
 using Swish.Game.Localisation;
 using Swish.Game.UI;
-using Swish.Game.UI.Sample;
+using Swish.Game.Screens.Sample;
 using Swish.Platform;
 using Swish.Platform.Hosting;
 using Swish.Platform.Input;

@@ -4,7 +4,7 @@ using System.Numerics;
 using Swish.Game.Scoring;
 using Swish.Game.UI;
 using Swish.Game.UI.Style;
-using Swish.Game.UI.Sample;
+using Swish.Game.Screens.Sample;
 using Swish.Platform.Scene;
 
 namespace Swish.Game.Screens.InPlay;

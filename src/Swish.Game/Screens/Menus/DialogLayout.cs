@@ -1,6 +1,6 @@
 using System.Numerics;
 using Swish.Game.UI;
-using Swish.Game.UI.Sample;
+using Swish.Game.Screens.Sample;
 using Swish.Game.UI.Style;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;

@@ -5,7 +5,7 @@ using Swish.Game.Screens.InPlay;
 using Swish.Game.Screens.Shop;
 using Swish.Game.Session;
 using Swish.Game.UI;
-using Swish.Game.UI.Sample;
+using Swish.Game.Screens.Sample;
 using Swish.Platform;
 
 namespace Swish.Game.Screens.Menus;

@@ -1,4 +1,6 @@
-namespace Swish.Game.UI.Sample;
+using Swish.Game.UI;
+
+namespace Swish.Game.Screens.Sample;
 
 /// <summary>The sample credits page: its back button and the back key return to the main menu.</summary>
 public sealed class CreditsGUIItemsManager : GUIItemsManager

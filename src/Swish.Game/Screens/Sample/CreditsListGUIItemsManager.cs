@@ -1,6 +1,7 @@
 using Swish.Game.Scroll;
+using Swish.Game.UI;
 
-namespace Swish.Game.UI.Sample;
+namespace Swish.Game.Screens.Sample;
 
 /// <summary>The credits' rows: a paging list whose dots light up the page shown.</summary>
 public sealed class CreditsListGUIItemsManager : ScrollAndPaging

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Swish.Game.Scroll;
 using Swish.Game.UI.Style;
+using Swish.Game.UI;
 using Swish.Platform.Scene;
 
-namespace Swish.Game.UI.Sample;
+namespace Swish.Game.Screens.Sample;
 
 /// <summary>"CreditsList": the credits' rows on two pages side by side, paged sideways, with a dot lit for the page shown.</summary>
 public static class CreditsListTemplate

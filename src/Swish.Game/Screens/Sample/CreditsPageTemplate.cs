@@ -1,8 +1,9 @@
 using System.Numerics;
 using Swish.Game.UI.Style;
+using Swish.Game.UI;
 using Swish.Platform.Scene;
 
-namespace Swish.Game.UI.Sample;
+namespace Swish.Game.Screens.Sample;
 
 /// <summary>"CreditsPage": who made the game, on a panel that pages sideways, with a way back.</summary>
 public static class CreditsPageTemplate

@@ -1,4 +1,6 @@
-namespace Swish.Game.UI.Sample;
+using Swish.Game.UI;
+
+namespace Swish.Game.Screens.Sample;
 
 /// <summary>The loading screen: it passes on to the main menu at once and takes no clicks.</summary>
 public sealed class LoadingScreenGUIItemsManager : GUIItemsManager

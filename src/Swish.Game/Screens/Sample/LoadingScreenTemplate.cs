@@ -1,8 +1,9 @@
 using System.Numerics;
 using Swish.Game.UI.Style;
+using Swish.Game.UI;
 using Swish.Platform.Scene;
 
-namespace Swish.Game.UI.Sample;
+namespace Swish.Game.Screens.Sample;
 
 /// <summary>"LoadingScreen": the backdrop and the ball, shown for the frame before the main menu.</summary>
 public static class LoadingScreenTemplate

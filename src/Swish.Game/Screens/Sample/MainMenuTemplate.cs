@@ -1,9 +1,10 @@
 using System.Numerics;
 using Swish.Game.UI.Style;
+using Swish.Game.UI;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 
-namespace Swish.Game.UI.Sample;
+namespace Swish.Game.Screens.Sample;
 
 /// <summary>"MainMenu_1", the sample version: coins and settings on top, the ball and title, three modes, three shortcuts.</summary>
 public static class MainMenuTemplate

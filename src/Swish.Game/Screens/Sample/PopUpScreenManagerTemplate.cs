@@ -1,6 +1,7 @@
+using Swish.Game.UI;
 using Swish.Platform.Scene;
 
-namespace Swish.Game.UI.Sample;
+namespace Swish.Game.Screens.Sample;
 
 /// <summary>The pop-up layer: a screen manager over the current screen that shows one dialog and goes with it.</summary>
 public static class PopUpScreenManagerTemplate

@@ -1,4 +1,6 @@
-namespace Swish.Game.UI.Sample;
+using Swish.Game.UI;
+
+namespace Swish.Game.Screens.Sample;
 
 /// <summary>The captions of the sample screens that are compared as well as shown.</summary>
 internal static class SampleCaptions

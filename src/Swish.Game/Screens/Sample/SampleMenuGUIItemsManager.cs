@@ -1,6 +1,7 @@
+using Swish.Game.UI;
 using Swish.Platform.Scene;
 
-namespace Swish.Game.UI.Sample;
+namespace Swish.Game.Screens.Sample;
 
 /// <summary>The framework's sample main menu: the credits page by name, the settings dialog in a pop-up manager.</summary>
 public sealed class SampleMenuGUIItemsManager : GUIItemsManager

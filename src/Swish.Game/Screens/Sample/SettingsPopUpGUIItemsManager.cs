@@ -1,6 +1,7 @@
+using Swish.Game.UI;
 using Swish.Platform.UI;
 
-namespace Swish.Game.UI.Sample;
+namespace Swish.Game.Screens.Sample;
 
 /// <summary>The sample settings dialog: two switches, and closing by its buttons or the back key.</summary>
 /// <remarks>

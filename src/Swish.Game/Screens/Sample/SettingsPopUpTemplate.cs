@@ -1,9 +1,10 @@
 using System.Numerics;
 using Swish.Game.UI.Style;
+using Swish.Game.UI;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 
-namespace Swish.Game.UI.Sample;
+namespace Swish.Game.Screens.Sample;
 
 /// <summary>"MicStatusPoUp", the sample settings dialog: a dimmed screen, a panel, two switches and a way out.</summary>
 public static class SettingsPopUpTemplate

@@ -1,7 +1,8 @@
 using Swish.Game.Localisation;
+using Swish.Game.UI;
 using Swish.Platform;
 
-namespace Swish.Game.UI.Sample;
+namespace Swish.Game.Screens.Sample;
 
 /// <summary>The framework's sample (the program's --ui-sample flag): the loading screen, the main menu, the credits page, the settings pop-up and the language screen.</summary>
 public static class UiSampleScene

@@ -1,4 +1,4 @@
-namespace Swish.Game.Localisation;
+namespace Swish.Game.UI.Text;
 
 /// <summary>The contextual forms of the Arabic-script letters Persian uses, from the presentation-form blocks.</summary>
 /// <remarks>

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Swish.Game.Localisation;
+namespace Swish.Game.UI.Text;
 
 /// <summary>Puts one line of mixed right-to-left and left-to-right text into the order it is drawn in, left to right.</summary>
 /// <remarks>

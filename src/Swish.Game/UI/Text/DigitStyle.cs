@@ -1,4 +1,4 @@
-namespace Swish.Game.Localisation;
+namespace Swish.Game.UI.Text;
 
 /// <summary>Which digits shaped text is written with.</summary>
 public enum DigitStyle

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Swish.Game.Localisation;
+namespace Swish.Game.UI.Text;
 
 /// <summary>Turns Persian text into what a left-to-right text renderer must draw: joined letter forms, right to left.</summary>
 /// <remarks>
