@@ -44,9 +44,9 @@ public static class PauseScreenTemplate
 
         controller.GamePlayerButtons =
         [
-            layout.IconButton("PreviousButton(Game)", new Vector2(215f, 782f), UiIcon.Back, ButtonStyle.Quiet, switches, 56f),
+            layout.IconButton("PreviousButton(Game)", new Vector2(215f, 782f), UiIcon.Previous, ButtonStyle.Quiet, switches, 56f),
             layout.Image("TrackIcon", new Vector2(270f, 782f), new Vector2(40f), UiArt.Icon(UiIcon.Music, 40f, UiPalette.Muted), switches),
-            layout.IconButton("NextButton(Game)", new Vector2(325f, 782f), UiIcon.Play, ButtonStyle.Quiet, switches, 56f),
+            layout.IconButton("NextButton(Game)", new Vector2(325f, 782f), UiIcon.Next, ButtonStyle.Quiet, switches, 56f),
         ];
     });
 

@@ -42,7 +42,7 @@ public static class ShopScreenTemplate
 
         var side = ItemEntry.Fade(0.15f);
         layout.IconButton("PreviousPage", new Vector2(38f, ShopTabTemplates.PictureY), UiIcon.Back, ButtonStyle.Quiet, side, 54f);
-        layout.IconButton("NextPage", new Vector2(502f, ShopTabTemplates.PictureY), UiIcon.Play, ButtonStyle.Quiet, side, 54f);
+        layout.IconButton("NextPage", new Vector2(502f, ShopTabTemplates.PictureY), UiIcon.Forward, ButtonStyle.Quiet, side, 54f);
         shop.PageBar = layout.Button("PageBar", new Vector2(270f, 634f), new Vector2(330f, 6f), UiArt.Button(ButtonStyle.Quiet, new Vector2(330f, 6f), 3f), side, 0.2f);
 
         var panel = ItemEntry.Rise(0.15f);

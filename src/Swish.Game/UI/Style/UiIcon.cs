@@ -5,6 +5,7 @@ public enum UiIcon
 {
     Play,
     Back,
+    Forward,
     Close,
     Settings,
     Trophy,

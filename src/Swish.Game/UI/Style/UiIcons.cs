@@ -16,9 +16,10 @@ internal static class UiIcons
                 UiShapes.FillPolygon(image, [c + new Vector2(-0.55f * r, -0.8f * r), c + new Vector2(0.85f * r, 0f), c + new Vector2(-0.55f * r, 0.8f * r)], ink);
                 break;
             case UiIcon.Back:
-                image.Line(c + new Vector2(0.8f * r, 0f), c + new Vector2(-0.7f * r, 0f), stroke, ink);
-                image.Line(c + new Vector2(-0.75f * r, 0f), c + new Vector2(-0.05f * r, -0.7f * r), stroke, ink);
-                image.Line(c + new Vector2(-0.75f * r, 0f), c + new Vector2(-0.05f * r, 0.7f * r), stroke, ink);
+                Arrow(image, c, r, -1f, stroke, ink);
+                break;
+            case UiIcon.Forward:
+                Arrow(image, c, r, 1f, stroke, ink);
                 break;
             case UiIcon.Clock:
                 image.StrokeCircle(c.X, c.Y, 0.78f * r, stroke, ink);
@@ -97,5 +98,14 @@ internal static class UiIcons
                 image.FillRect((int)(c.X - (0.14f * r)), (int)(c.Y - (0.25f * r)), (int)(0.28f * r), (int)(1.05f * r), ink);
                 break;
         }
+    }
+
+    // A shaft with a head at the end it points to: left for -1, right for 1.
+    private static void Arrow(ImageBuilder image, Vector2 c, float r, float towards, float stroke, Color ink)
+    {
+        var x = new Vector2(towards, 1f);
+        image.Line(c + (new Vector2(-0.8f * r, 0f) * x), c + (new Vector2(0.7f * r, 0f) * x), stroke, ink);
+        image.Line(c + (new Vector2(0.75f * r, 0f) * x), c + (new Vector2(0.05f * r, -0.7f * r) * x), stroke, ink);
+        image.Line(c + (new Vector2(0.75f * r, 0f) * x), c + (new Vector2(0.05f * r, 0.7f * r) * x), stroke, ink);
     }
 }
