@@ -21,7 +21,7 @@ internal static class BallArt
         var image = new ImageBuilder(SurfaceWidth, SurfaceHeight, Color.Black)
             .Paint((x, y) => design.Surface((x + 0.5f) / SurfaceWidth, (y + 0.5f) / SurfaceHeight))
             .Noise(new ValueNoise(seed), 64, 32, 0.07f, octaves: 2)
-            .Paint((x, y) => SeamDistance(x + 0.5f, y + 0.5f) < SeamHalfWidth ? design.Seam : Color.Clear);
+            .Paint((x, y) => design.Seam.WithAlpha(design.Seam.A * SeamCoverage(SeamDistance(x + 0.5f, y + 0.5f))));
         return image.ToTexture($"Ball {design.Name}");
     }
 
@@ -74,6 +74,10 @@ internal static class BallArt
         Bar(image, "WEIGHT", weight, 90, accent);
         return image.ToTexture($"Ball details {design.Name}", repeat: false);
     }
+
+    // How much of a texel the seam covers: whole within its half width, fading over the pixel at its edge, so the
+    // seams stay smooth where a picture or a close view magnifies the surface.
+    private static float SeamCoverage(float distance) => Math.Clamp(SeamHalfWidth + 0.5f - distance, 0f, 1f);
 
     // Distance in pixels to the nearest seam: the equator, two meridians and two curved seams either side.
     private static float SeamDistance(float px, float py)

@@ -17,7 +17,7 @@ public static class BallCatalogue
     public static IReadOnlyList<BallDesign> Designs { get; } =
     [
         new("Classic", "Classic", (u, v) => new Color(0.86f, 0.42f, 0.13f), new Color(0.12f, 0.07f, 0.05f), new Color(1f, 0.55f, 0.2f, 0.8f), 0.3f, 0.4f, 0.6f, 0),
-        new("Street", "Street", (u, v) => Color.Lerp(new Color(0.55f, 0.27f, 0.12f), new Color(0.7f, 0.36f, 0.16f), v), new Color(0.08f, 0.06f, 0.05f), new Color(0.9f, 0.6f, 0.3f, 0.8f), 0.38f, 0.5f, 0.55f, 250),
+        new("Street", "Street", Street, new Color(0.95f, 0.92f, 0.85f), new Color(0.9f, 0.3f, 0.2f, 0.8f), 0.38f, 0.5f, 0.55f, 250),
         new("Frost", "Frost", (u, v) => Color.Lerp(new Color(0.78f, 0.9f, 1f), new Color(0.45f, 0.7f, 0.95f), v), new Color(1f, 1f, 1f), new Color(0.55f, 0.85f, 1f, 0.9f), 0.15f, 0.2f, 0.66f, 500),
         new("Blaze", "Blaze", (u, v) => Color.Lerp(new Color(1f, 0.85f, 0.2f), new Color(0.85f, 0.1f, 0.05f), v), new Color(0.2f, 0.02f, 0.02f), new Color(1f, 0.35f, 0.1f, 0.9f), 0.3f, 0.42f, 0.64f, 750),
         new("Gold", "Gold Rush", (u, v) => Color.Lerp(new Color(1f, 0.86f, 0.4f), new Color(0.7f, 0.5f, 0.12f), 0.5f + (0.5f * MathF.Sin(u * 12f * MathF.PI))), new Color(0.35f, 0.22f, 0.04f), new Color(1f, 0.85f, 0.3f, 0.9f), 0.26f, 0.35f, 0.48f, 1000),
@@ -62,6 +62,10 @@ public static class BallCatalogue
             var picture = new Lazy<Texture2D>(() => PaintedPictures.Get($"ball {design.Name} picture", () => BallArt.MenuPicture(design.Name, surface.Value)));
             return (surface, picture, new Lazy<Texture2D>(() => PaintedPictures.Get($"ball {design.Name} details", () => BallArt.DetailCard(design, picture.Value))));
         }).ToArray();
+
+    // An outdoor ball of two rubbers, brick red and asphalt grey, in panels that meet at the meridians and the equator.
+    private static Color Street(float u, float v) =>
+        (u < 0.5f) == (v < 0.5f) ? new Color(0.78f, 0.2f, 0.14f) : new Color(0.2f, 0.21f, 0.24f);
 
     private static Color Galaxy(float u, float v)
     {
