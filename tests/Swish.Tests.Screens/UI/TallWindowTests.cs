@@ -56,6 +56,35 @@ public sealed class TallWindowTests
         Assert.True(Bottom(menu, icon) > title.Y + title.Height, $"{icon} runs into its title");
     }
 
+    public static TheoryData<int, int, string> Subtitled
+    {
+        get
+        {
+            var cases = new TheoryData<int, int, string>();
+            foreach (var (width, height) in new[] { (540, 960), (360, 900), (400, 880), (1280, 720) })
+            {
+                cases.Add(width, height, "LeaderBoardButton");
+                cases.Add(width, height, "CharacterSelectItemButton");
+            }
+
+            return cases;
+        }
+    }
+
+    // At 360x900 the leaderboards' subtitle stood 150 px under its heading, halfway to the buttons.
+    [Theory]
+    [MemberData(nameof(Subtitled))]
+    public void ASubtitleStaysUnderItsHeading(int width, int height, string button)
+    {
+        using var menu = At(width, height);
+        menu.Click(button);
+        Assert.True(menu.Host.StepUntil(() => menu.Engine.Find("Hint")?.GetComponent<GUIItem>()?._guiItemsManager is { State: eGUI_ITEMS_MANAGER_STATE.Settled }, 3f));
+        menu.Host.StepSeconds(0.5f);
+
+        var apart = (Middle(menu, "Title") - Middle(menu, "Hint")) * height;
+        Assert.InRange(apart, 30f * height / 960f, 80f * height / 960f);
+    }
+
     [Theory]
     [MemberData(nameof(Windows))]
     public void TheStatisticsPageDotsAreRoundAndStandBetweenTheLastRowAndTheSwipeHint(int width, int height)
@@ -126,6 +155,8 @@ public sealed class TallWindowTests
     private static float Top(MenuGame menu, string name) => Rect(menu, name) is var (_, y, _, h) ? y + h : 0f;
 
     private static float Bottom(MenuGame menu, string name) => Rect(menu, name).Y;
+
+    private static float Middle(MenuGame menu, string name) => Rect(menu, name) is var (_, y, _, h) ? y + (h / 2f) : 0f;
 
     private static (int, int, int, int)[] Pixels(MenuGame menu, (float X, float Y, float Width, float Height)[] rects)
     {

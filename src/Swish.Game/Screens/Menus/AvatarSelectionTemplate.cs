@@ -19,7 +19,7 @@ public static class AvatarSelectionTemplate
         var layout = new ScreenBuilder(root, screen);
         layout.Backdrop();
         layout.Label("Title", new Vector2(270f, 140f), Localization.Tr("Avatar_Title"), UiType.Heading, ItemEntry.Drop(0.05f).AtTop());
-        layout.Label("Hint", new Vector2(270f, 196f), Localization.Tr("Avatar_Hint"), UiType.Body, ItemEntry.Fade(0.15f), UiPalette.Muted, bold: false);
+        layout.Label("Hint", new Vector2(270f, 196f), Localization.Tr("Avatar_Hint"), UiType.Body, ItemEntry.Fade(0.15f).AtTop(), UiPalette.Muted, bold: false);
         var panel = new Vector2(470f, 470f);
         layout.Image("Panel", new Vector2(270f, 474f), UiArt.Padded(panel), UiArt.Panel(panel), ItemEntry.Pop(0.1f));
 

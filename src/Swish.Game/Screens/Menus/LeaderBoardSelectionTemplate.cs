@@ -17,7 +17,7 @@ public static class LeaderBoardSelectionTemplate
         layout.Backdrop();
         layout.Image("TrophyIcon", new Vector2(270f, 120f), new Vector2(90f), UiArt.Icon(UiIcon.Trophy, 90f, UiPalette.Gold), ItemEntry.Pop(0.05f).AtTop());
         layout.Label("Title", new Vector2(270f, 214f), Localization.Tr("Leaderboards"), UiType.Heading, ItemEntry.Drop(0.1f).AtTop());
-        layout.Label("Hint", new Vector2(270f, 268f), Localization.Tr("Board_Choose"), UiType.Body, ItemEntry.Fade(0.15f), UiPalette.Muted, bold: false);
+        layout.Label("Hint", new Vector2(270f, 268f), Localization.Tr("Board_Choose"), UiType.Body, ItemEntry.Fade(0.15f).AtTop(), UiPalette.Muted, bold: false);
         var size = new Vector2(UiType.ButtonWidth, UiType.ButtonHeight);
         layout.CaptionButton("TimeAttack", new Vector2(270f, 370f), size, ButtonStyle.Primary, Localization.Tr("TimeAttack"), ItemEntry.Rise(0.15f));
         layout.CaptionButton("SuddenDeath", new Vector2(270f, 484f), size, ButtonStyle.Secondary, Localization.Tr("SuddenDeath"), ItemEntry.Rise(0.2f));
