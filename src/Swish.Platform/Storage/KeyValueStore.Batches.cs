@@ -26,6 +26,7 @@ public sealed partial class KeyValueStore
         try
         {
             batch = connection.BeginTransaction();
+            batchWrites = 0;
             write.Transaction = batch;
             delete.Transaction = batch;
             writes();
@@ -36,10 +37,7 @@ public sealed partial class KeyValueStore
         catch (SqliteException e)
         {
             log.Write($"Store cannot write {string.Join(", ", beforeBatch.Keys)} together: {e.Message}; none of them is kept");
-            if (!InterruptBatches)
-            {
-                Refused(null);
-            }
+            Refused(null);
         }
         finally
         {

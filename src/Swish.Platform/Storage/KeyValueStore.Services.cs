@@ -72,7 +72,7 @@ public sealed partial class KeyValueStore
     // full, cannot be opened.
     private static bool CanPass(SqliteException e) => e.SqliteErrorCode is 5 or 6 or 8 or 10 or 13 or 14;
 
-    private static void Run(SqliteConnection target, ServiceStatement statement, SqliteTransaction? transaction = null)
+    private void Run(SqliteConnection target, ServiceStatement statement, SqliteTransaction? transaction = null)
     {
         using var command = target.CreateCommand();
         command.Transaction = transaction;
@@ -82,7 +82,7 @@ public sealed partial class KeyValueStore
             command.Parameters.AddWithValue(name, value);
         }
 
-        command.ExecuteNonQuery();
+        Send(command);
     }
 
     private sealed record ServiceStatement(string Sql, (string Name, object Value)[] Parameters);

@@ -54,7 +54,7 @@ public sealed partial class KeyValueStore
             {
                 var command = values.TryGetValue(key, out var entry) ? Bind(upsert, key, entry) : remove;
                 remove.Parameters[0].Value = key;
-                command.ExecuteNonQuery();
+                Send(command);
             }
 
             foreach (var sql in serviceTables)

@@ -60,6 +60,7 @@ public sealed partial class KeyValueStore : IDisposable
     // While a batch runs: its transaction, and the values its keys held before it, null for an absent key.
     private SqliteTransaction? batch;
     private readonly Dictionary<string, Entry?> beforeBatch = new(StringComparer.Ordinal);
+    private int batchWrites;
 
     private KeyValueStore(SqliteConnection connection, Log log, string? path, bool onFile = true, bool fromFile = true, string? copyFolder = null)
     {
@@ -86,8 +87,12 @@ public sealed partial class KeyValueStore : IDisposable
     /// <summary>How many times saving has started to fail in this run, for telling the player once each time.</summary>
     public int SaveFailures { get; private set; }
 
-    /// <summary>Set by tests: every batch fails after its first write, as if the game were killed between two writes.</summary>
-    internal bool InterruptBatches { get; set; }
+    /// <summary>Set by tests: the fault seam at the connection, called before each write goes to it.</summary>
+    /// <remarks>
+    /// It is told how many writes of the running batch went before this one (null outside a batch); a
+    /// <see cref="SqliteException"/> it throws is the file failing at that write, and the store handles it as it would.
+    /// </remarks>
+    internal Action<int?>? WriteFault { get; set; }
 
     /// <summary>The open connection, shared with services that keep their own tables in the same file.</summary>
     internal SqliteConnection Connection => connection;
@@ -208,10 +213,6 @@ public sealed partial class KeyValueStore : IDisposable
         values[key] = entry;
         reportedMismatches.Remove(key);
         Apply(Bind(write, key, entry), key, $"write {key}");
-        if (batch is not null && InterruptBatches)
-        {
-            throw new SqliteException("the batch was interrupted", 0);
-        }
     }
 
     private static SqliteCommand Bind(SqliteCommand upsert, string key, Entry entry)
@@ -239,7 +240,7 @@ public sealed partial class KeyValueStore : IDisposable
 
         try
         {
-            command.ExecuteNonQuery();
+            Send(command);
 
             // Inside a batch the key is on the file only once the batch commits.
             if (key is not null && batch is null)
@@ -259,6 +260,13 @@ public sealed partial class KeyValueStore : IDisposable
             Refused(key);
             return false;
         }
+    }
+
+    // Every write reaches the connection here, past the tests' fault seam.
+    private void Send(SqliteCommand command)
+    {
+        WriteFault?.Invoke(batch is null ? null : batchWrites++);
+        command.ExecuteNonQuery();
     }
 
     private static string Describe(EntryKind kind) => kind switch

@@ -2,6 +2,7 @@ using Swish.Game.Economy;
 using Swish.Game.Localisation;
 using Swish.Platform.Rendering;
 using Swish.Platform.UI;
+using Swish.Tests.Storage;
 
 namespace Swish.Tests.Progress;
 
@@ -65,7 +66,7 @@ public sealed class CatalogueTests
         {
             game.Wallet.UpdateTotalCoinValue(5000);
             before = Snapshot(game);
-            game.Store.InterruptBatches = true;
+            StoreFaults.InterruptBatches(game.Store);
 
             Assert.False(buy(game), what);
             Assert.Equal(before, Snapshot(game));

@@ -274,7 +274,11 @@ public sealed class KeyValueStoreTests : IDisposable
         {
             store.SetInt("coins", 300);
             store.SetString("gone", "kept");
-            store.InterruptBatches = interrupted;
+            if (interrupted)
+            {
+                StoreFaults.InterruptBatches(store);
+            }
+
             var kept = store.Batch(() =>
             {
                 store.SetInt("coins", 0);

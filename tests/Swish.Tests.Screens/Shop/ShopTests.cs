@@ -9,6 +9,7 @@ using Swish.Game.Session;
 using Swish.Game.UI;
 using Swish.Platform.Input;
 using Swish.Tests.Menus;
+using Swish.Tests.Storage;
 
 namespace Swish.Tests.Shop;
 
@@ -70,7 +71,7 @@ public sealed class ShopTests
         ShopGame.Show(menu, "SelectBall", 2);
         var ball = BallandEnvironmentManager.instance!.TotalBallsinGame[1];
         ShopGame.SetCoins(ball.BallValue + 7);
-        menu.Engine.Store.InterruptBatches = true;
+        StoreFaults.InterruptBatches(menu.Engine.Store);
 
         menu.Click("BuyBtn");
         menu.Host.StepSeconds(0.5f);
