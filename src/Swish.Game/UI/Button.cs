@@ -5,7 +5,7 @@ using Swish.Platform.UI;
 namespace Swish.Game.UI;
 
 /// <summary>A clickable item; the layout binds its canvas button to the screen's item handler or a named handler.</summary>
-/// <remarks>On a settled screen a held button looks pressed, a little smaller and darker, while the pointer stays on it.</remarks>
+/// <remarks>A held button whose tap will count looks pressed, a little smaller and darker, while the pointer stays on it.</remarks>
 public sealed class Button : GUIItem
 {
     /// <summary>Size and brightness of a pressed button, as fractions of its own.</summary>
@@ -36,7 +36,7 @@ public sealed class Button : GUIItem
     {
         var image = Image;
         var down = Engine.Ui.Pressed is { } pressed && pressed == GetComponent<UiButton>()
-            && _guiItemsManager?.State == eGUI_ITEMS_MANAGER_STATE.Settled && UnderPointer(pressed);
+            && _guiItemsManager?.TakesTapBegunAt(Engine.Ui.PressedAt) == true && UnderPointer(pressed);
         if (image is null || down == shownPressed)
         {
             return;

@@ -8,7 +8,9 @@ namespace Swish.Game.UI;
 /// <remarks>
 /// The screen's items are the direct children of its root. The screen settles when every item's entry
 /// animation has reported, and only then takes clicks (<see cref="AcceptsClick"/>) and the back key
-/// (<see cref="BackKeyPressed"/>). An exit counts the items down again.
+/// (<see cref="BackKeyPressed"/>). A tap reaches the screen only when it began at least
+/// <see cref="TapGuardSeconds"/> after the screen settled (<see cref="Tapped"/>): one begun earlier was meant for
+/// the screen before, which this one replaced under the finger. An exit counts the items down again.
 /// </remarks>
 public abstract class GUIItemsManager : Component
 {
@@ -22,7 +24,11 @@ public abstract class GUIItemsManager : Component
     /// <summary>When above zero, the longest the entry may take in seconds: a longer one plays faster, its items keeping their order and stagger.</summary>
     public float mfEntrySeconds;
 
+    /// <summary>Seconds after a screen settles before a tap begun on it counts.</summary>
+    public const float TapGuardSeconds = 0.5f;
+
     private bool inputHeld;
+    private float settledAt = float.PositiveInfinity;
 
     public eGUI_ITEMS_MANAGER_STATE meState { get; private set; }
 
@@ -40,6 +46,25 @@ public abstract class GUIItemsManager : Component
             UpdateState();
         }
     }
+
+    /// <summary>True while a tap begun now would reach the screen: it has settled at least <see cref="TapGuardSeconds"/> ago.</summary>
+    public bool TakesTaps => TakesTapBegunAt(Engine.Time.Time);
+
+    /// <summary>Where every item's canvas click arrives: a tap begun before the screen had settled, or within <see cref="TapGuardSeconds"/> after, goes no further; others go to <see cref="OnSelectedEvent"/>.</summary>
+    public void Tapped(GUIItem item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        if (!TakesTapBegunAt(Engine.Ui.ClickBeganAt))
+        {
+            Engine.Log.Write($"A tap on {item.Name} began before its screen was ready; it was meant for the screen before");
+            return;
+        }
+
+        OnSelectedEvent(item);
+    }
+
+    /// <summary>True when a tap begun at game time <paramref name="time"/> counts on this screen.</summary>
+    public bool TakesTapBegunAt(float time) => State == eGUI_ITEMS_MANAGER_STATE.Settled && time >= settledAt + TapGuardSeconds;
 
     /// <summary>The default item handler only logs the click; screens override it and dispatch by the item's name.</summary>
     public virtual void OnSelectedEvent(GUIItem item) => Engine.Log.Write("------- IN base Class.. GUI item selected : " + item.Name);
@@ -75,6 +100,7 @@ public abstract class GUIItemsManager : Component
 
         // The back key is armed as the screen settles, whatever the screen's own hook does.
         androidBack = true;
+        settledAt = Engine.Time.Time;
         OnEntryAnimationCompleted();
         State = eGUI_ITEMS_MANAGER_STATE.Settled;
         onEnterCompleteCallBack?.Invoke();

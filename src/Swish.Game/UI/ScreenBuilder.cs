@@ -10,6 +10,7 @@ namespace Swish.Game.UI;
 /// <summary>Lays out the items of a screen template in reference pixels of a 540 x 960 screen, y down from the top, each with its entry animation.</summary>
 /// <remarks>
 /// Items are direct children of the screen's root. Buttons bind their canvas click to the screen's
+/// <see cref="GUIItemsManager.Tapped"/>, which passes taps made on the settled screen to its
 /// <see cref="GUIItemsManager.OnSelectedEvent"/>, so screens dispatch clicks by item name. A 9:16 screen shows
 /// the layout as drawn; on a taller one the item animations pull it together vertically (sizes follow the width),
 /// and on a wider one the layout keeps its proportions in a 9:16 column in the middle (sizes follow the height),
@@ -160,7 +161,7 @@ public sealed class ScreenBuilder
         var item = Item(name, centre, depth, entry, UiArt.Padded(size), fullScreen);
         item.AddComponent<UiImage>().Texture = face;
         var button = item.AddComponent<Button>();
-        item.AddComponent<UiButton>().Clicked += () => controller.OnSelectedEvent(button);
+        item.AddComponent<UiButton>().Clicked += () => controller.Tapped(button);
         Animate(item, entry, tint ?? Color.NeutralTint);
         return item;
     }

@@ -12,11 +12,20 @@ public sealed class UiSystem
     private readonly Engine engine;
     private readonly List<UiElement> drawList = [];
     private UiButton? pressed;
+    private float pressedAt;
+    private bool raisingClick;
 
     internal UiSystem(Engine engine) => this.engine = engine;
 
     /// <summary>The button the primary pointer went down on and is still held over, or null; for a pressed look.</summary>
     public UiButton? Pressed => engine.Input.PointerHeld ? pressed : null;
+
+    /// <summary>Game time at which the primary pointer went down last.</summary>
+    public float PressedAt => pressedAt;
+
+    /// <summary>Game time at which the click being raised began: its press, or now for a click raised by code (<see cref="UiButton.Click"/>).</summary>
+    /// <remarks>Lets a screen tell a tap begun on it from one begun on the screen before, which it replaced under the finger.</remarks>
+    public float ClickBeganAt => raisingClick ? pressedAt : engine.Time.Time;
 
     /// <summary>Measures text labels; the host replaces the estimate with its font.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatingTextMeasurer();
@@ -150,6 +159,7 @@ public sealed class UiSystem
         if (input.PointerDown)
         {
             pressed = ButtonAt(point);
+            pressedAt = engine.Time.Time;
             return;
         }
 
@@ -158,7 +168,15 @@ public sealed class UiSystem
         pressed = null;
         if (clicked is not null && released == clicked)
         {
-            clicked.Click();
+            raisingClick = true;
+            try
+            {
+                clicked.Click();
+            }
+            finally
+            {
+                raisingClick = false;
+            }
         }
     }
 

@@ -94,6 +94,7 @@ public sealed class FreeEventTests
         var granted = TimeManaging.instance!.count + offer.getmoretimevalue[0].AddTimeValue;
 
         // The press lands with 0.01 s left and the release with the offer's time gone: a tap made in time.
+        Assert.True(menu.Host.StepUntil(() => offer.TakesTaps, 1f));
         offer.timer = menu.Engine.Time.Time + 0.03f - offer.count;
         Assert.True(menu.Host.Click("GetNow3"));
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Game.Court;
+using Swish.Game.Scoring;
 using Swish.Game.Screens.InPlay;
 using Swish.Game.Session;
 using Swish.Platform.Physics;
@@ -23,6 +24,8 @@ public sealed class NoScoreAfterPlayTests
             EndPlay(menu, mode);
         }
 
+        // Points of a basket made just before the end are still flying to the board: they are paid first.
+        ParticleManager.instance?.CreditPendingScores();
         var before = (game.BasketSinked, Score(game, mode));
         DropThroughTheRing(menu);
 

@@ -139,7 +139,9 @@ public sealed class PlayDecisionTests
         menu.Click("ResumeButtonBG");
         menu.WaitFor<GameplayScreenGUIItemsManager>();
         Pause(menu);
-        Assert.Equal(atFirstPause, menu.Engine.Store.GetInt("TimeAttackTotalBallSinked"));
+
+        // A ball thrown before the first pause may have scored since; the one counted then is not counted again.
+        Assert.Equal(menu.Game.BasketSinked, menu.Engine.Store.GetInt("TimeAttackTotalBallSinked"));
         menu.Click("ResumeButtonBG");
         menu.WaitFor<GameplayScreenGUIItemsManager>();
         menu.ThrowUntil(() => menu.Game.BasketSinked > atFirstPause, 10f);

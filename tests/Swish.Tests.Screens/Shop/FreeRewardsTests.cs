@@ -199,7 +199,7 @@ public sealed class FreeRewardsTests
         SessionRewards.instance!.Statistics.CurrentGameplayIndex = 4;
         over.LoadScreen(ScreenNames.GameOver);
         menu.WaitFor<GameOverScreenGUIItemsManager>();
-        Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<GetFreeBall>() is { State: eGUI_ITEMS_MANAGER_STATE.Settled }, 3f), "the free-ball offer never settled");
+        Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<GetFreeBall>() is { TakesTaps: true }, 3f), "the free-ball offer never settled");
         return menu.Engine.FindComponent<GetFreeBall>()!;
     }
 

@@ -5,7 +5,7 @@ using Swish.Tests.Menus;
 
 namespace Swish.Tests.UI;
 
-/// <summary>A screen takes taps so soon after it appears that a player never has to tap twice.</summary>
+/// <summary>A screen settles so soon after it appears that a player never has to tap twice, and takes taps half a second later.</summary>
 public sealed class ScreenEntryTests
 {
     /// <summary>Longest a screen of the game may take from its first frame until it takes clicks.</summary>
@@ -67,14 +67,19 @@ public sealed class ScreenEntryTests
         }
     }
 
-    [Fact]
-    public void ATapOnTheSelectionScreenAMomentAfterItOpensIsTaken()
+    // The mode buttons of the main menu stand where the selection screen's back button comes: a second quick tap
+    // meant for the menu must not go back, and a tap once the screen has been seen must.
+    [Theory]
+    [InlineData(0.1f, false)]
+    [InlineData(GUIItemsManager.TapGuardSeconds + 0.05f, true)]
+    public void ATapOnTheSelectionScreenCountsOnlyHalfASecondAfterItSettles(float afterSettling, bool goesBack)
     {
         using var menu = MenuGame.Start();
         menu.Click("TimeAttackButton");
-        menu.Host.StepSeconds(SettledWithin);
+        var selection = menu.WaitFor<Swish.Game.Screens.Menus.SelectionScreenGUIItemsManager>();
+        menu.Host.StepSeconds(afterSettling);
         Assert.True(menu.Host.Click("BackButton"));
         menu.Host.Step();
-        Assert.Equal(ScreenNames.MainMenu + "(Clone)", menu.Shown!.Name);
+        Assert.Equal(goesBack ? ScreenNames.MainMenu + "(Clone)" : selection.Name, menu.Shown!.Name);
     }
 }

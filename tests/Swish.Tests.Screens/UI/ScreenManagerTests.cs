@@ -35,10 +35,44 @@ public sealed class ScreenManagerTests
         Assert.True(rig.Host.Click("Item0"));
         Assert.Empty(screen.Clicks);
 
-        rig.Host.StepSeconds(1f);
+        rig.Host.StepSeconds(1.5f);
         Assert.True(rig.Host.Click("Item2"));
         Assert.True(rig.Host.Click("Item0"));
         Assert.Equal(["Item2", "Item0"], screen.Clicks);
+    }
+
+    // Seconds after the screen settled at which the finger went down (below zero: while the screen came in) and
+    // came up again, and whether the tap counts.
+    [Theory]
+    [InlineData(-1f, 0.7f, false)]
+    [InlineData(0f, 0.1f, false)]
+    [InlineData(0.3f, 0.8f, false)]
+    [InlineData(0.52f, 0.6f, true)]
+    [InlineData(2f, 2.1f, true)]
+    public void ATapBegunBeforeTheScreenSettledOrHalfASecondAfterDoesNothingOnIt(float down, float up, bool taken)
+    {
+        using var rig = new ScreenRig();
+        var manager = rig.Manager("ScreenManager");
+        rig.Host.Step();
+        var screen = rig.Shown(manager)!;
+        var centre = rig.Engine.Ui.CentreOf("Item0")!.Value;
+        if (down < 0f)
+        {
+            rig.Host.PointerDown(centre);
+        }
+
+        Assert.True(rig.Host.StepUntil(() => screen.State == eGUI_ITEMS_MANAGER_STATE.Settled, 2f));
+        var settled = rig.Engine.Time.Time;
+        if (down >= 0f)
+        {
+            rig.Host.StepUntil(() => rig.Engine.Time.Time >= settled + down - 0.001f, 3f);
+            rig.Host.PointerDown(centre);
+        }
+
+        rig.Host.StepUntil(() => rig.Engine.Time.Time >= settled + up - 0.001f, 3f);
+        rig.Host.PointerUp();
+
+        Assert.Equal(taken ? ["Item0"] : [], screen.Clicks);
     }
 
     [Fact]
@@ -46,7 +80,7 @@ public sealed class ScreenManagerTests
     {
         using var rig = new ScreenRig();
         var manager = rig.Manager("ScreenManager");
-        rig.Host.StepSeconds(1f);
+        rig.Host.StepSeconds(1.5f);
         var item = rig.Shown(manager)!._menuItems[0];
         var image = item.GetComponent<Swish.Platform.UI.UiImage>()!;
         var (scale, colour) = (item.Transform.LocalScale, image.Color);

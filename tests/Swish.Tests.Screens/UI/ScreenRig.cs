@@ -55,7 +55,7 @@ internal sealed class ScreenRig : IDisposable
             item.Transform.LocalScale = new Vector3(0.4f, 0.1f, 1f);
             item.AddComponent<UiImage>();
             var gui = item.AddComponent<Button>();
-            item.AddComponent<UiButton>().Clicked += () => controller.OnSelectedEvent(gui);
+            item.AddComponent<UiButton>().Clicked += () => controller.Tapped(gui);
             var entry = item.AddComponent<MenuItemEntryAnim>();
             entry._InitialStartDelay = delays[i];
             entry._duration = 0.1f;

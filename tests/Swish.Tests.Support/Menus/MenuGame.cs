@@ -78,10 +78,10 @@ internal sealed class MenuGame : IDisposable
         return (T)Shown!;
     }
 
-    /// <summary>Waits until item <paramref name="name"/> can be clicked, then clicks its centre.</summary>
+    /// <summary>Waits until item <paramref name="name"/> can be clicked and its screen takes taps, then clicks its centre.</summary>
     public void Click(string name, float maxSeconds = 5f)
     {
-        Assert.True(Host.StepUntil(() => Engine.Find(name) is { } item && item.GetComponent<UiButton>() is { CanClick: true } && item.GetComponent<GUIItem>()?._guiItemsManager is { State: eGUI_ITEMS_MANAGER_STATE.Settled }, maxSeconds), $"{name} never clickable");
+        Assert.True(Host.StepUntil(() => Engine.Find(name) is { } item && item.GetComponent<UiButton>() is { CanClick: true } && item.GetComponent<GUIItem>()?._guiItemsManager is { TakesTaps: true }, maxSeconds), $"{name} never clickable");
         Assert.True(Host.Click(name), $"{name} has no place on the screen");
     }
 
