@@ -45,6 +45,7 @@ public static class ScreenNames
     public const string Settings = "SettingsScreen";
     public const string ExitPopup = "ExitPopup";
     public const string ShareAlert = "ShareAlert";
+    public const string BuyQuestion = "BuyQuestion";
     public const string Stats = "StatsScreen";
     public const string MusicSelection = "MusicSelectionOption";
 
@@ -54,7 +55,7 @@ public static class ScreenNames
     /// <summary>The pop-up layer of the exit confirmation.</summary>
     public const string ExitPopupLayer = "ExitPopupLayer";
 
-    /// <summary>The pop-up layer of the notice over the game over screen.</summary>
+    /// <summary>The pop-up layer of the notice and the buy question over the game over screen.</summary>
     public const string ShareAlertLayer = "ShareAlertLayer";
 
     /// <summary>The pop-up layer of the main menu's settings.</summary>

@@ -111,10 +111,10 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager, ILockableSc
         _screenManager?.LoadScreen(ScreenNames.Shop);
     }
 
-    /// <summary>Buys the offered ball, or opens the coin screen when the coins do not reach its price.</summary>
+    /// <summary>Asks before the offered ball is bought (<see cref="BuyConfirmed"/>), or opens the coin screen when the coins do not reach its price.</summary>
     public void BuyBtn()
     {
-        if (SuggestedBall is not { } ball || BallandEnvironmentManager.instance is not { } catalogue)
+        if (SuggestedBall is not { } ball)
         {
             return;
         }
@@ -127,6 +127,17 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager, ILockableSc
             }
 
             Engine.Find("ScreenManager")?.GetComponent<ScreenManager>()?.LoadScreen(ScreenNames.CoinPurchase);
+            return;
+        }
+
+        PopUpLayer.Show(Engine, ScreenNames.ShareAlertLayer, ScreenNames.BuyQuestion);
+    }
+
+    /// <summary>The player said yes: the offered ball is bought for its price, if the coins still reach it.</summary>
+    public void BuyConfirmed()
+    {
+        if (SuggestedBall is not { } ball || BallandEnvironmentManager.instance is not { } catalogue || (coinmanager?.TotalCoinsInGame ?? 0) < ball.BallValue)
+        {
             return;
         }
 

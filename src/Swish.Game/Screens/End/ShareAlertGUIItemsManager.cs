@@ -8,7 +8,7 @@ namespace Swish.Game.Screens.End;
 /// button stays because a player with only a mouse or a touch screen has no back key, and the game over screen
 /// under the notice takes no click until it closes.
 /// </remarks>
-public sealed class ShareAlertGUIItemsManager : GUIItemsManager
+public sealed class ShareAlertGUIItemsManager : GameOverDialog
 {
     public override void OnSelectedEvent(GUIItem item)
     {
@@ -18,20 +18,4 @@ public sealed class ShareAlertGUIItemsManager : GUIItemsManager
             Close();
         }
     }
-
-    protected override void Start()
-    {
-        Init();
-        ScreenLock.Take(this, GameOverScreenGUIItemsManager.instance);
-    }
-
-    protected override void Update()
-    {
-        if (BackKeyPressed())
-        {
-            Close();
-        }
-    }
-
-    private void Close() => _screenManager?.closeScreenManager();
 }
