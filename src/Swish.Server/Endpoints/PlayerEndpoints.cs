@@ -7,12 +7,16 @@ using Swish.Server.Storage;
 
 namespace Swish.Server.Endpoints;
 
-/// <summary><c>POST /v1/players</c>: registers an installation and answers its id and secret token, once.</summary>
+/// <summary><c>POST /v1/players</c> registers an installation and answers its id and secret token, once; <c>POST /v1/players/name</c> renames the player.</summary>
 internal static class PlayerEndpoints
 {
     public const int MaxNameLength = 24;
 
-    public static void Map(IEndpointRouteBuilder v1) => v1.MapPost("/players", RegisterAsync).RequireRateLimiting(RequestLimits.Registrations);
+    public static void Map(IEndpointRouteBuilder v1)
+    {
+        v1.MapPost("/players", RegisterAsync).RequireRateLimiting(RequestLimits.Registrations);
+        v1.MapPost("/players/name", RenameAsync);
+    }
 
     private static async Task<IResult> RegisterAsync(HttpRequest request, ISwishStore store, IOptions<ServerOptions> options, TimeProvider clock)
     {
@@ -28,5 +32,15 @@ internal static class PlayerEndpoints
         var player = new PlayerRecord(Tokens.NewPlayerId(), name, installation.ToString("D"), Tokens.Hash(token), clock.GetUtcNow());
         await store.AddPlayerAsync(player, request.HttpContext.RequestAborted);
         return Results.Json(new PlayerResponse(player.Id, token), statusCode: StatusCodes.Status201Created);
+    }
+
+    // The name the player chose in the game; every board row of theirs shows it from now on.
+    private static async Task<IResult> RenameAsync(HttpRequest request, ISwishStore store, IOptions<ServerOptions> options)
+    {
+        var body = await JsonBody.ReadObjectAsync(request, options.Value.MaxBodyBytes);
+        var player = await Authentication.PlayerAsync(request, body, store);
+        var name = Text.PlayerName(Fields.String(body, "name"), MaxNameLength);
+        await store.RenamePlayerAsync(player.Id, name, request.HttpContext.RequestAborted);
+        return Results.Json(new NameResponse(player.Id, name));
     }
 }

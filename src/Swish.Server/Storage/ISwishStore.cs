@@ -20,6 +20,9 @@ internal interface ISwishStore
     /// </summary>
     Task<int?> RemovePlayerAsync(string player, DateTimeOffset now, CancellationToken cancel);
 
+    /// <summary>Gives the player with this id the name <paramref name="name"/>, on every board they are on.</summary>
+    Task RenamePlayerAsync(string id, string name, CancellationToken cancel);
+
     /// <summary>The player with this id, or null (also for a removed player).</summary>
     Task<PlayerRecord?> FindPlayerAsync(string id, CancellationToken cancel);
 

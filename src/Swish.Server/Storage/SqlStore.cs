@@ -123,6 +123,15 @@ internal abstract partial class SqlStore(ServerMetrics metrics) : ISwishStore
         await transaction.CommitAsync(cancel);
     }
 
+    public async Task RenamePlayerAsync(string id, string name, CancellationToken cancel)
+    {
+        using var gate = await EnterWriteAsync(cancel);
+        await using var connection = await OpenAsync(cancel);
+        await using var transaction = await connection.BeginTransactionAsync(cancel);
+        await ExecuteAsync(transaction, "UPDATE players SET name = @name WHERE id = @id", cancel, ("id", id), ("name", name));
+        await transaction.CommitAsync(cancel);
+    }
+
     public async Task<PlayerRecord?> FindPlayerAsync(string id, CancellationToken cancel)
     {
         using var timing = metrics.TimeStore();

@@ -34,6 +34,11 @@ public sealed class BadInputTests(BadInputFixture fixture) : IClassFixture<BadIn
         ["score: no idempotency key"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "10"), key: "")),
         ["score: idempotency key with a space"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "10"), key: "game 1")),
         ["score: idempotency key of 65 characters"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "10"), key: new string('k', 65))),
+        ["rename: wrong token"] = (HttpStatusCode.Unauthorized, (a, _) => Rename(a, "Anna", token: a.Token[1..] + "A")),
+        ["rename: another player's token"] = (HttpStatusCode.Unauthorized, (a, b) => Rename(a, "Anna", token: b.Token)),
+        ["rename: blank name"] = (HttpStatusCode.BadRequest, (a, _) => Rename(a, "  ")),
+        ["rename: name of 25 characters"] = (HttpStatusCode.BadRequest, (a, _) => Rename(a, new string('n', 25))),
+        ["rename: bidi override in the name"] = (HttpStatusCode.BadRequest, (a, _) => Rename(a, "Ann‮evil")),
         ["player: blank name"] = (HttpStatusCode.BadRequest, (_, _) => Register("   ", Guid0)),
         ["player: name of 25 characters"] = (HttpStatusCode.BadRequest, (_, _) => Register(new string('n', 25), Guid0)),
         ["player: control character in the name"] = (HttpStatusCode.BadRequest, (_, _) => Register("Ann\u0007", Guid0)),
@@ -119,6 +124,9 @@ public sealed class BadInputTests(BadInputFixture fixture) : IClassFixture<BadIn
 
     private static HttpRequestMessage Score(Player player, string body, string? token = null, string key = "k-1") =>
         Post("/v1/scores", token ?? player.Token, body, key);
+
+    private static HttpRequestMessage Rename(Player player, string name, string? token = null) =>
+        Post("/v1/players/name", token ?? player.Token, new JsonObject { ["player"] = player.Id, ["name"] = name }.ToJsonString());
 
     private static HttpRequestMessage Register(string name, string installation) =>
         Post("/v1/players", null, new JsonObject { ["name"] = name, ["installation"] = installation }.ToJsonString());
