@@ -22,7 +22,7 @@ declare -A clicks=(
   [board-empty]="LeaderBoardButton,Challenges"
   [achievements]="AchievementButton"
   [settings-popup]="SettingButton"
-  [settings]="SettingButton,MoreSettings"
+  [settings]="SettingButton,MoreSettings,PlayerNameField"
   [rate]="RateButton,Star3"
   [music]="MusicSelectionButton,Track1"
   [exit]="@close"
@@ -57,7 +57,8 @@ for lang in "${langs[@]}"; do
   for shot in "${shots[@]}"; do
     data="$work/$lang-$shot"
     new_store "$data"
-    [ "$lang" = fa ] && store_rows "$data" "('Language','string','Persian (Iran)')"
+    [ "$lang" = fa ] && store_rows "$data" "('Language','string','Persian (Iran)')" "('InputName','string','مهسا')"
+    [ "$lang" = en ] && store_rows "$data" "('InputName','string','Mahsa')"
     store_rows "$data" "('ScoreHandlerData','string','$boards')" "('AchievementHandlerData','string','$achievements')"
     run=swish
     [ "$shot" = gameover-notice ] && run=swish_novideo

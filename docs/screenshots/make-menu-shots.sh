@@ -23,6 +23,8 @@ declare -A args=(
   [gameover]="--clicks TimeAttackButton,PlayButton --after 84"
 )
 declare -A stored=([fa]="Persian (Iran)" [de]="German (Germany)")
+# The menu shows the name the player typed on the settings screen.
+declare -A store=([menu]="('InputName','string','Mahsa')")
 
 langs=() shots=() pids=()
 for a in "$@"; do case $a in en|fa|de) langs+=("$a") ;; *) shots+=("$a") ;; esac; done

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 using Swish.Platform.Input;
 
@@ -20,6 +21,7 @@ internal sealed class DesktopInput
     ];
 
     private readonly HashSet<KeyboardKey> pressedSincePoll = [];
+    private readonly StringBuilder typed = new();
     private bool cursorShown = true;
 
     public void Feed(InputState input, int screenHeight)
@@ -34,9 +36,10 @@ internal sealed class DesktopInput
             pressedSincePoll.Add((KeyboardKey)key);
         }
 
+        FeedTyping(input);
         foreach (var (code, keys) in KeyMap)
         {
-            input.SetKey(code, keys.Any(key => Raylib.IsKeyDown(key) || pressedSincePoll.Contains(key)));
+            input.SetKey(code, keys.Any(key => Countable(input, key) && (Raylib.IsKeyDown(key) || pressedSincePoll.Contains(key))));
         }
 
         if (input.CursorVisible != cursorShown)
@@ -50,6 +53,38 @@ internal sealed class DesktopInput
             {
                 Raylib.HideCursor();
             }
+        }
+    }
+
+    // While a text field has the keyboard, backspace deletes what was typed instead of going back.
+    private static bool Countable(InputState input, KeyboardKey key) => !(input.TextEditing && key == KeyboardKey.Backspace);
+
+    // The characters typed since the last poll, and the editing keys as the characters a text field reads; held
+    // backspace repeats as the system's key repeat does.
+    private void FeedTyping(InputState input)
+    {
+        typed.Clear();
+        for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+        {
+            if (codepoint is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
+            {
+                typed.Append(char.ConvertFromUtf32(codepoint));
+            }
+        }
+
+        if (pressedSincePoll.Contains(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
+            typed.Append('\b');
+        }
+
+        if (pressedSincePoll.Contains(KeyboardKey.Enter) || pressedSincePoll.Contains(KeyboardKey.KpEnter))
+        {
+            typed.Append('\n');
+        }
+
+        if (typed.Length > 0)
+        {
+            input.AddTypedText(typed.ToString());
         }
     }
 }

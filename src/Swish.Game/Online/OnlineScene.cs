@@ -1,5 +1,6 @@
 using Swish.Game.Economy;
 using Swish.Platform;
+using Swish.Platform.Services.Server;
 
 namespace Swish.Game.Online;
 
@@ -21,10 +22,7 @@ public static class OnlineScene
     {
         ArgumentNullException.ThrowIfNull(engine);
         var settings = NewSettings();
-        if (engine.Services.Uplink is { } uplink)
-        {
-            uplink.PlayerName = () => engine.Store.GetString(SaveKeys.InputName);
-        }
+        engine.Services.PlayerName = () => PlayerNames.Clean(engine.Store.GetString(SaveKeys.InputName));
 
         if (engine.Services.Videos is not AdvertisingWrapper)
         {

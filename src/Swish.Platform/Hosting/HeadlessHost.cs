@@ -161,6 +161,13 @@ public sealed class HeadlessHost : IDisposable
         touchPhase = null;
     }
 
+    /// <summary>Types <paramref name="text"/> (with '\b' for a backspace and '\n' for Return) and runs one frame.</summary>
+    public void Type(string text)
+    {
+        Engine.Input.AddTypedText(text);
+        Step();
+    }
+
     /// <summary>Holds <paramref name="key"/> down for one frame, then releases it for one frame.</summary>
     public void PressKey(KeyCode key)
     {

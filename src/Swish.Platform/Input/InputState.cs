@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace Swish.Platform.Input;
 
@@ -16,6 +17,7 @@ public sealed class InputState
     private readonly HashSet<KeyCode> upKeys = [];
     private readonly List<Touch> rawTouches = [];
     private readonly List<Touch> touches = [];
+    private readonly StringBuilder rawTyped = new();
     private Vector2 rawPointer;
     private bool rawPressed;
     private Vector2 lastPointer;
@@ -79,6 +81,19 @@ public sealed class InputState
     /// <summary>Gives the pointer back to the host.</summary>
     public void ReleaseScriptedPointer() => scripted = null;
 
+    /// <summary>The text typed since the last frame, in typing order; '\b' stands for each backspace and '\n' for Return.</summary>
+    public string TypedText { get; private set; } = "";
+
+    /// <summary>Set while a text field has the keyboard: hosts then send backspace as typing, not as the back key.</summary>
+    public bool TextEditing { get; set; }
+
+    /// <summary>Host side: <paramref name="text"/> was typed; it reaches the game in the next frame.</summary>
+    public void AddTypedText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        rawTyped.Append(text);
+    }
+
     /// <summary>Host side: whether <paramref name="key"/> is down.</summary>
     public void SetKey(KeyCode key, bool down)
     {
@@ -129,6 +144,8 @@ public sealed class InputState
 
         heldKeys.Clear();
         heldKeys.UnionWith(rawKeys);
+        TypedText = rawTyped.ToString();
+        rawTyped.Clear();
 
         touches.Clear();
         if (MultiTouchEnabled)

@@ -20,11 +20,11 @@ public sealed class LocalGamesService : IGamesService
     private readonly CompletionQueue completions;
     private readonly Log log;
     private readonly ServiceSettings settings;
-    private readonly string playerName;
+    private readonly Func<string> playerName;
     private bool tablesReady;
 
-    /// <summary>Keeps the boards in <paramref name="store"/>'s database; the local player is called <paramref name="playerName"/>.</summary>
-    public LocalGamesService(KeyValueStore store, CompletionQueue completions, Log log, ServiceSettings settings, string playerName)
+    /// <summary>Keeps the boards in <paramref name="store"/>'s database; the local player is called what <paramref name="playerName"/> says at the time.</summary>
+    public LocalGamesService(KeyValueStore store, CompletionQueue completions, Log log, ServiceSettings settings, Func<string> playerName)
     {
         this.store = store;
         this.completions = completions;
@@ -40,7 +40,7 @@ public sealed class LocalGamesService : IGamesService
     public string UserId => IsSignedIn ? LocalUserId : "";
 
     /// <inheritdoc/>
-    public string UserName => IsSignedIn ? playerName : "";
+    public string UserName => IsSignedIn ? playerName() : "";
 
     /// <inheritdoc/>
     public event Action<string>? BoardDisplayRequested;
@@ -68,7 +68,7 @@ public sealed class LocalGamesService : IGamesService
             "score = MAX(score, excluded.score)",
             ("$board", boardId),
             ("$player", LocalUserId),
-            ("$name", playerName),
+            ("$name", playerName()),
             ("$score", score),
             ("$at", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
         Post(completed, done);
@@ -104,6 +104,9 @@ public sealed class LocalGamesService : IGamesService
         ArgumentNullException.ThrowIfNull(boardId);
         ArgumentNullException.ThrowIfNull(completed);
         var rank = 0;
+
+        // The player's own rows go by the name chosen now, not the one of the game that set them.
+        var name = playerName();
         var scores = Query(
             "SELECT player_id, player_name, score, reported_at FROM board_scores WHERE board = $board " +
             "ORDER BY score DESC, reported_at ASC LIMIT $count",
@@ -111,7 +114,7 @@ public sealed class LocalGamesService : IGamesService
                 boardId,
                 ++rank,
                 r.GetString(0),
-                r.GetString(1),
+                r.GetString(0) == LocalUserId ? name : r.GetString(1),
                 r.GetInt64(2),
                 DateTime.Parse(r.GetString(3), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind)),
             ("$board", boardId),
@@ -126,7 +129,7 @@ public sealed class LocalGamesService : IGamesService
         ArgumentNullException.ThrowIfNull(completed);
 
         // Only the local player exists here.
-        IReadOnlyList<PlayerProfile> profiles = IsSignedIn && userIds.Contains(LocalUserId) ? [new PlayerProfile(LocalUserId, playerName)] : [];
+        IReadOnlyList<PlayerProfile> profiles = IsSignedIn && userIds.Contains(LocalUserId) ? [new PlayerProfile(LocalUserId, playerName())] : [];
         completions.Post(() => completed(profiles));
     }
 

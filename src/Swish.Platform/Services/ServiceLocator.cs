@@ -20,7 +20,8 @@ public sealed class ServiceLocator : IDisposable
         web = new HttpWebRequests(engine.Completions, log, TimeSpan.FromSeconds(Settings.WebTimeoutSeconds), Settings.WebMaxResponseBytes);
         Web = web;
         Videos = new SponsorCardVideos(engine, Settings, log);
-        var local = new LocalGamesService(engine.Store, engine.Completions, log, Settings, LocalPlayerName());
+        PlayerName = LocalPlayerName;
+        var local = new LocalGamesService(engine.Store, engine.Completions, log, Settings, () => PlayerName());
         var events = Path.Combine(data, JsonLinesAnalytics.DefaultFileName);
         if (ServerUrl.Length == 0)
         {
@@ -31,7 +32,7 @@ public sealed class ServiceLocator : IDisposable
         else
         {
             // With a server, the boards and the events live there too; achievements stay on this machine.
-            var uplink = new ServerUplink(ServerUrl, () => Web, engine.Store, engine.Completions, log);
+            var uplink = new ServerUplink(ServerUrl, () => Web, engine.Store, engine.Completions, log) { PlayerName = () => PlayerName() };
             Uplink = uplink;
             GamesService = new HttpGamesService(uplink, local, () => Web, engine.Completions, log, Settings);
             Analytics = new ServerAnalytics(new JsonLinesAnalytics(events, "analytics", engine.Completions, log), "analytics", uplink);
@@ -55,6 +56,10 @@ public sealed class ServiceLocator : IDisposable
 
     /// <summary>The line to the Swish server that sends waiting scores and events; null without a server.</summary>
     public ServerUplink? Uplink { get; }
+
+    /// <summary>The player's name on the boards, local and online, read whenever one is needed; the game sets it.</summary>
+    /// <remarks>Until then the system's user name, or "Player".</remarks>
+    public Func<string> PlayerName { get; set; }
 
     /// <summary>Starts helper programs; refuses to in a run without a window.</summary>
     public ICommandRunner Commands { get; }

@@ -6,7 +6,7 @@ using Swish.Platform.UI;
 
 namespace Swish.Tests.Menus;
 
-/// <summary>The avatar choice: a character chosen is the menu's face at once, and kept.</summary>
+/// <summary>The avatar choice: a character chosen is the menu's face at once, and kept; the name beside it stays the player's.</summary>
 public sealed class AvatarSelectionTests : IDisposable
 {
     public void Dispose() => Localization.ApplySaved(Languages.EnglishName);
@@ -24,9 +24,9 @@ public sealed class AvatarSelectionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, "Maya")]
-    [InlineData(5, "Sara")]
-    public void ChoosingAnAvatarReturnsToTheMenuShowingIt(int index, string name)
+    [InlineData(1)]
+    [InlineData(5)]
+    public void ChoosingAnAvatarReturnsToTheMenuShowingItBesideThePlayersName(int index)
     {
         using var menu = MenuGame.Start();
         menu.Click("CharacterSelectItemButton");
@@ -35,7 +35,7 @@ public sealed class AvatarSelectionTests : IDisposable
         var main = menu.WaitFor<MainScreenGUIItemsManager>(1f);
 
         var characters = menu.Engine.Find("HUDManager")!.GetComponent<CharacterSelectionManager>()!.characterselect;
-        Assert.Equal(name, menu.TextOf("CharacterName"));
+        Assert.Equal("Player", menu.TextOf("CharacterName"));
         Assert.Same(characters[index].CharacterAvatar, main.CharacterSelectTexture!.Texture);
         Assert.Equal(Enumerable.Range(0, characters.Length).Select(i => i == index ? 1 : 0), Enumerable.Range(0, characters.Length).Select(i => menu.Engine.Store.GetInt("CharacterSelected" + i)));
     }

@@ -62,6 +62,15 @@ internal sealed class FakeSwishServer : IDisposable
         }
     }
 
+    /// <summary>The name the server keeps for <paramref name="player"/>.</summary>
+    public string NameOf(string player)
+    {
+        lock (gate)
+        {
+            return names.GetValueOrDefault(player, "");
+        }
+    }
+
     public void Dispose() => http.Dispose();
 
     private LoopbackAnswer Answer(LoopbackRequest request)
@@ -78,6 +87,7 @@ internal sealed class FakeSwishServer : IDisposable
             {
                 ("GET", "/v1/settings") => new LoopbackAnswer(200, "{\"Time\": 0, \"BrisonetAdCount\": 4, \"VantrelAdCount\": 2}"),
                 ("POST", "/v1/players") => Register(request),
+                ("POST", "/v1/players/name") => Rename(request),
                 ("POST", "/v1/scores") => Score(request),
                 ("POST", "/v1/analytics") => Analytics(request),
                 ("GET", _) when path.StartsWith("/v1/leaderboards/", StringComparison.Ordinal) => Board(path["/v1/leaderboards/".Length..]),
@@ -93,6 +103,19 @@ internal sealed class FakeSwishServer : IDisposable
         tokens[player] = $"secret-token-{Guid.NewGuid():N}";
         names[player] = (string)body["name"]!;
         return new LoopbackAnswer(201, new JsonObject { ["player"] = player, ["token"] = tokens[player] }.ToJsonString());
+    }
+
+    private LoopbackAnswer Rename(LoopbackRequest request)
+    {
+        var body = JsonNode.Parse(request.Body)!;
+        var player = (string)body["player"]!;
+        if (!tokens.TryGetValue(player, out var token) || request.Headers.GetValueOrDefault("Authorization") != "Bearer " + token)
+        {
+            return Error(401, "wrong token");
+        }
+
+        names[player] = ((string)body["name"]!).Trim();
+        return new LoopbackAnswer(200, new JsonObject { ["player"] = player, ["name"] = names[player] }.ToJsonString());
     }
 
     private LoopbackAnswer Score(LoopbackRequest request)

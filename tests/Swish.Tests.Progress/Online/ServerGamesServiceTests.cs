@@ -46,6 +46,28 @@ public sealed class ServerGamesServiceTests : IDisposable
     }
 
     [Fact]
+    public void ANameTypedOnTheSettingsScreenIsThePlayersNameOnTheServer()
+    {
+        using var game = Start(server.Url);
+        var games = game.Engine.Services.GamesService;
+        Assert.True(ServerWait.Until(game.Host, () => games.IsSignedIn));
+        var player = games.UserId;
+        Assert.Equal("Player", server.NameOf(player));
+
+        game.Click("SettingButton");
+        game.Click("MoreSettings");
+        game.WaitFor<SettingsScreenGUIItemsManager>();
+        game.Click("PlayerNameField");
+        game.Host.Type("\b\b\b\b\b\bمهسا 🏀");
+        Assert.Equal("Player", server.NameOf(player));
+        game.Host.Type("\n");
+
+        Assert.True(ServerWait.Until(game.Host, () => server.NameOf(player) == "مهسا 🏀"));
+        Assert.True(ServerWait.Until(game.Host, () => games.UserName == "مهسا 🏀"));
+        Assert.Equal(1, server.Registrations);
+    }
+
+    [Fact]
     public void TheBoardDisplayShowsTheServersRowsWithThePlayersOwnRowFirstInCyan()
     {
         server.AddRival("r1", "Player", TimeAttack, 900);

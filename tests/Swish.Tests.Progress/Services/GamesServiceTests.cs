@@ -52,6 +52,23 @@ public sealed class GamesServiceTests : IDisposable
     }
 
     [Fact]
+    public void ThePlayersRowsGoByTheNameChosenSince()
+    {
+        using var host = NewHost();
+        var name = "Ann";
+        host.Engine.Services.PlayerName = () => name;
+        var games = SignIn(host);
+        games.ReportScore("swish_time_attack", 50);
+        name = "Mahsa";
+        IReadOnlyList<BoardScore>? scores = null;
+        games.LoadScores("swish_time_attack", 10, s => scores = s);
+        host.Step();
+
+        Assert.Equal("Mahsa", Assert.Single(scores!).UserName);
+        Assert.Equal("Mahsa", games.UserName);
+    }
+
+    [Fact]
     public void AchievementProgressNeverFallsAndStepsAddUp()
     {
         using var host = NewHost();

@@ -49,6 +49,9 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
     public UiImage? CharacterSelectTexture;
     public UiButton? CharacterSelectItemButton;
     public UiText? CharacterName;
+
+    /// <summary>The widest the player's name may be drawn beside the avatar, in reference pixels.</summary>
+    public const float NameRoom = 140f;
     public GameObject? SettingButton;
 
     /// <summary>The layer the settings pop-up is shown in; made from its template over this screen when the settings open.</summary>
@@ -356,6 +359,13 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
         BasketHandling.instance?.ResetBasket();
         ShowBalance();
         Engine.Find("HUDManager")?.GetComponent<CharacterSelectionManager>()?.CheckCharacterSelected(CharacterSelectTexture, CharacterSelectItemButton, CharacterName);
+
+        // One name everywhere: beside the avatar stands the name the player chose, the one the boards list.
+        if (maingamemanager?.charactername is { Length: > 0 } name && CharacterName is { } label)
+        {
+            ScreenItems.Write(label, name);
+            FitName(label);
+        }
     }
 
     /// <summary>The back key on the menu asks whether to leave the game, unless a dialog of the menu takes it.</summary>
@@ -391,6 +401,17 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
         PlayClickSound();
         SaveName();
         game.checkStorefromDifferentPage = true;
+    }
+
+    // A long name is drawn smaller rather than running into the buttons beside the avatar.
+    private void FitName(UiText label)
+    {
+        var room = NameRoom * Engine.Screen.Height / ScreenBuilder.ReferenceHeight;
+        var width = Engine.Ui.MeasureText(label).Width;
+        if (width > room)
+        {
+            label.FontSize *= room / width;
+        }
     }
 
     private void SaveName()

@@ -23,7 +23,6 @@ public sealed class ServerUplink
     private const string TokenKey = "ServerToken";
     private const string NameKey = "ServerPlayerName";
     private const string InstallationKey = "ServerInstallation";
-    private const int MaxNameLength = 24;
     private const int MaxEventNameLength = 64;
     private static readonly TimeSpan FirstRetry = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan LongestRetry = TimeSpan.FromSeconds(30);
@@ -41,6 +40,7 @@ public sealed class ServerUplink
     private bool registering;
     private bool retryScheduled;
     private bool registeredAgain;
+    private string refusedName = "";
     private TimeSpan retryAfter = FirstRetry;
 
     /// <summary>Talks to the server at <paramref name="baseUrl"/> through the web client <paramref name="web"/> gives at the time of each request.</summary>
@@ -56,7 +56,7 @@ public sealed class ServerUplink
         events = new PendingQueue(store, log, "ServerPendingEvents", 2000);
     }
 
-    /// <summary>The name this installation registers with; the game sets it. Trimmed, without control characters, at most 24 characters, "Player" when empty.</summary>
+    /// <summary>The name this installation goes by on the server; the game sets it. Sent as <see cref="PlayerNames.Clean"/> makes it.</summary>
     public Func<string> PlayerName { get; set; } = () => "";
 
     /// <summary>The server's address.</summary>
@@ -96,7 +96,7 @@ public sealed class ServerUplink
         }
 
         registering = true;
-        var name = CleanName(PlayerName());
+        var name = PlayerNames.Clean(PlayerName());
         var body = new JsonObject { ["name"] = name, ["installation"] = Installation() };
         web().Send(new WebRequest(HttpMethod.Post, baseUrl + "/v1/players", body.ToJsonString()), result => Registered(result, name));
     }
@@ -135,6 +135,9 @@ public sealed class ServerUplink
         SendSoon();
     }
 
+    /// <summary>The player chose another name: it goes to the server with the next request, or at once when none waits.</summary>
+    public void NameChanged() => SendSoon();
+
     /// <summary>Sends whatever waits, now; nothing happens while a request is in flight (its end sends the rest).</summary>
     public void Flush()
     {
@@ -142,17 +145,6 @@ public sealed class ServerUplink
         {
             SendNext();
         }
-    }
-
-    private static string CleanName(string? name)
-    {
-        var clean = new string((name ?? "").Where(c => !char.IsControl(c)).ToArray()).Trim();
-        if (clean.Length > MaxNameLength)
-        {
-            clean = clean[..MaxNameLength].TrimEnd();
-        }
-
-        return clean.Length == 0 ? "Player" : clean;
     }
 
     // The server will never take this body: sending it again would only block what waits behind it. A 429 or a
@@ -168,7 +160,9 @@ public sealed class ServerUplink
     private void SendNext()
     {
         busy = true;
-        if (scores.Count == 0 && events.Count == 0)
+        var name = PlayerNames.Clean(PlayerName());
+        var renaming = IsRegistered && name != RegisteredName && name != refusedName;
+        if (!renaming && scores.Count == 0 && events.Count == 0)
         {
             busy = false;
             retryAfter = FirstRetry;
@@ -196,7 +190,11 @@ public sealed class ServerUplink
             return;
         }
 
-        if (scores.Count > 0)
+        if (renaming)
+        {
+            SendName(name);
+        }
+        else if (scores.Count > 0)
         {
             SendScore(scores.Peek(1)[0]);
         }
@@ -237,6 +235,33 @@ public sealed class ServerUplink
             {
                 log.Write($"The score {score} for {board} waits in the store until the server answers");
                 Answer(key, false);
+                TryLater();
+            }
+        });
+    }
+
+    // A name the server refuses (or a server without renames) is not asked again this run; the boards keep the old one.
+    private void SendName(string name)
+    {
+        Post("/v1/players/name", new JsonObject { ["player"] = PlayerId, ["name"] = name }, null, result =>
+        {
+            if (result.Succeeded || IsFinal(result.Status))
+            {
+                if (result.Succeeded)
+                {
+                    store.SetString(NameKey, name);
+                    log.Write($"Renamed on the server as {name}");
+                }
+                else
+                {
+                    refusedName = name;
+                    log.Write($"The server did not take the name {name} (HTTP {result.Status}); the boards keep the old one");
+                }
+
+                SendNext();
+            }
+            else if (!ForgetRefusedPlayer(result.Status))
+            {
                 TryLater();
             }
         });
