@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using Swish.Game.Localisation;
-using Swish.Game.Screens;
+using Swish.Game.UI.Text;
 using Swish.Platform.Input;
 using Swish.Platform.Scene;
 using Swish.Platform.UI;
@@ -13,7 +12,7 @@ namespace Swish.Game.UI;
 /// <remarks>
 /// Typing adds characters that <see cref="Accepts"/> lets the text grow by, backspace takes off the last character
 /// as a reader counts it, and Return, Escape or a press anywhere off <see cref="Box"/> end the editing. While
-/// editing, the host sends backspace as typing rather than as the back key. Persian text is shaped as it is drawn.
+/// editing, the host sends backspace as typing rather than as the back key.
 /// </remarks>
 public sealed class TextField : Component
 {
@@ -125,7 +124,8 @@ public sealed class TextField : Component
     private bool Pressed(Vector2 pointer) =>
         Box is null || Box.Contains(new Vector2(pointer.X / Engine.Screen.Width, pointer.Y / Engine.Screen.Height));
 
-    // The caret stands where the next letter goes: after an English name, left of a Persian one.
+    // Persian letters are joined and ordered for drawing whatever the language of the screen, and the caret stands
+    // where the next letter goes: after an English name, left of a Persian one.
     private void Show()
     {
         if (Label is null)
@@ -133,12 +133,8 @@ public sealed class TextField : Component
             return;
         }
 
-        if (!IsEditing)
-        {
-            ScreenItems.Write(Label, Text);
-            return;
-        }
-
-        Label.Text = PersianShaper.NeedsShaping(Text) ? Caret + Localization.Drawn(Text) : Text + Caret;
+        var persian = PersianShaper.NeedsShaping(Text);
+        var drawn = persian ? PersianShaper.Shape(Text) : Text;
+        Label.Text = !IsEditing ? drawn : persian ? Caret + drawn : drawn + Caret;
     }
 }

@@ -5,6 +5,7 @@ using Swish.Game.Localisation;
 using Swish.Game.Scoring;
 using Swish.Game.Session;
 using Swish.Game.UI;
+using Swish.Game.UI.Text;
 using Swish.Platform.Input;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
@@ -363,7 +364,7 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
         // One name everywhere: beside the avatar stands the name the player chose, the one the boards list.
         if (maingamemanager?.charactername is { Length: > 0 } name && CharacterName is { } label)
         {
-            ScreenItems.Write(label, name);
+            label.Text = PersianShaper.NeedsShaping(name) ? PersianShaper.Shape(name) : name;
             FitName(label);
         }
     }
