@@ -11,15 +11,19 @@ namespace Swish.Game.Screens.End;
 
 /// <summary>"GetMoreTimesScreen": the offer's heading, the seconds left in a disc, the two amounts with their prices, the free event, the video button and skip.</summary>
 /// <remarks>
-/// Nothing is bought on this screen, so the two price rows are flat strips of information, not buttons; only the
-/// free event's row holds a button.
+/// Nothing is bought on this screen, so the two price rows read as lines of a table: smaller muted type over a hairline,
+/// with nothing behind them that could pass for a button; only the free event's row holds a button.
 /// </remarks>
 public static class GetMoreTimesTemplate
 {
     private static readonly Vector2 RowSize = new(400f, 52f);
 
-    // A faint band behind a row of text, as in a table: no edge, no shadow, nothing that invites a tap.
-    private static readonly Color InformationStrip = new(1f, 1f, 1f, 0.07f);
+    private const float RowHeight = 40f;
+
+    // The hairline under a row of the table.
+    private static readonly Color Rule = new(1f, 1f, 1f, 0.16f);
+
+    private static readonly Color InformationInk = UiPalette.Ink.WithAlpha(0.8f);
 
     public static Template Create() => new(ScreenNames.GetMoreTimes, root =>
     {
@@ -47,12 +51,12 @@ public static class GetMoreTimesTemplate
 
         for (var i = 0; i < 2; i++)
         {
-            var y = 470f + (i * 64f);
+            var y = 476f + (i * 50f);
             var entry = ItemEntry.Fade(0.2f + (i * 0.05f));
-            layout.Image($"OfferRow{i + 1}", new Vector2(270f, y), RowSize, null, entry, 0.2f, InformationStrip);
-            layout.Image($"OfferCoin{i + 1}", ScreenBuilder.Along(new Vector2(446f, y)), new Vector2(28f), UiArt.Coin(28f), entry, 0.6f);
-            var ltr = (Amount: Row(layout, $"Extra{i + 1}Text", 92f, y, TextAnchor.MiddleLeft, entry, UiType.Button), Unit: Row(layout, $"SecorLife{i + 1}", 162f, y, TextAnchor.MiddleLeft, entry, UiType.Caption), Price: Row(layout, $"CoinValue{i + 1}", 424f, y, TextAnchor.MiddleRight, entry, UiType.Body, UiPalette.Gold));
-            var rtl = (Amount: Row(layout, $"Extra{i + 3}TexT", 448f, y, TextAnchor.MiddleRight, entry, UiType.Button), Unit: Row(layout, $"SecondLife{i + 3}", 378f, y, TextAnchor.MiddleRight, entry, UiType.Caption), Price: Row(layout, $"CoinValue{i + 3}", 116f, y, TextAnchor.MiddleLeft, entry, UiType.Body, UiPalette.Gold));
+            layout.Image($"OfferRow{i + 1}", new Vector2(270f, y + (RowHeight / 2f)), new Vector2(RowSize.X, 2f), null, entry, 0.2f, Rule);
+            layout.Image($"OfferCoin{i + 1}", ScreenBuilder.Along(new Vector2(450f, y)), new Vector2(22f), UiArt.Coin(22f), entry, 0.6f);
+            var ltr = (Amount: Row(layout, $"Extra{i + 1}Text", 92f, y, TextAnchor.MiddleLeft, entry, UiType.Body), Unit: Row(layout, $"SecorLife{i + 1}", 146f, y, TextAnchor.MiddleLeft, entry, UiType.Caption), Price: Row(layout, $"CoinValue{i + 1}", 432f, y, TextAnchor.MiddleRight, entry, UiType.Body, UiPalette.Gold.WithAlpha(0.85f)));
+            var rtl = (Amount: Row(layout, $"Extra{i + 3}TexT", 448f, y, TextAnchor.MiddleRight, entry, UiType.Body), Unit: Row(layout, $"SecondLife{i + 3}", 394f, y, TextAnchor.MiddleRight, entry, UiType.Caption), Price: Row(layout, $"CoinValue{i + 3}", 108f, y, TextAnchor.MiddleLeft, entry, UiType.Body, UiPalette.Gold.WithAlpha(0.85f)));
             if (i == 0)
             {
                 (offer.Extra1Text, offer.SecorLife1, offer.CoinValue1) = ltr;
@@ -70,8 +74,8 @@ public static class GetMoreTimesTemplate
         {
             layout.Image("OfferRow3", new Vector2(270f, 598f), UiArt.Padded(RowSize), UiArt.Button(ButtonStyle.Quiet, RowSize, 22f), free);
             offer.ExtraFreeInternetEvents = layout.Image("ExtraFreeInternetEvents", new Vector2(98f, 598f), new Vector2(40f), null, free, 0.6f).GetComponent<UiImage>();
-            offer.Extra3Text = Row(layout, "Extra3Text", 128f, 598f, TextAnchor.MiddleLeft, free, UiType.Button);
-            offer.SecorLife3 = Row(layout, "SecorLife3", 198f, 598f, TextAnchor.MiddleLeft, free, UiType.Caption);
+            offer.Extra3Text = Row(layout, "Extra3Text", 128f, 598f, TextAnchor.MiddleLeft, free, UiType.Button, Color.White);
+            offer.SecorLife3 = Row(layout, "SecorLife3", 198f, 598f, TextAnchor.MiddleLeft, free, UiType.Caption, Color.White);
             offer.ExtraFreeButton = layout.CaptionButton("GetNow3", new Vector2(372f, 598f), new Vector2(176f, 40f), ButtonStyle.Secondary, Localization.Tr("GetNow_Text"), free).GetComponent<UiButton>();
         });
 
@@ -85,5 +89,5 @@ public static class GetMoreTimesTemplate
     });
 
     private static UiText Row(ScreenBuilder layout, string name, float x, float y, TextAnchor anchor, ItemEntry entry, float size, Color? color = null) =>
-        layout.Label(name, new Vector2(x, y), "", size, entry, color ?? Color.White, anchor: anchor).GetComponent<UiText>()!;
+        layout.Label(name, new Vector2(x, y), "", size, entry, color ?? InformationInk, anchor: anchor).GetComponent<UiText>()!;
 }
