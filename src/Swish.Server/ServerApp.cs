@@ -8,6 +8,7 @@ using Swish.Server.Http;
 using Swish.Server.Metrics;
 using Swish.Server.Page;
 using Swish.Server.Storage;
+using Swish.Server.Verification;
 
 namespace Swish.Server;
 
@@ -48,13 +49,13 @@ public static class ServerApp
             .AddMeter(ServerMetrics.MeterName, "Microsoft.AspNetCore.Hosting")
             .AddPrometheusExporter(prometheus => prometheus.ScrapeResponseCacheDurationMilliseconds = 0));
         builder.Services.AddHostedService<StoreMigration>();
+        builder.Services.AddSingleton<VerificationPool>();
         builder.Services.AddSingleton<PruneJob>();
         builder.Services.AddHostedService(services => services.GetRequiredService<PruneJob>());
         builder.WebHost.ConfigureKestrel((context, kestrel) =>
         {
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = context.Configuration.GetSection(ServerOptions.Section).Get<ServerOptions>()?.MaxBodyBytes
-                ?? new ServerOptions().MaxBodyBytes;
+            kestrel.Limits.MaxRequestBodySize = ScoreEndpoints.MaxBodyBytes(context.Configuration.GetSection(ServerOptions.Section).Get<ServerOptions>() ?? new ServerOptions());
             kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
             kestrel.ConfigureEndpointDefaults(listen => listen.Use(NullPathGuard.Guard));
         });
@@ -71,6 +72,7 @@ public static class ServerApp
         ScoreEndpoints.Map(v1);
         LeaderboardEndpoints.Map(v1);
         AnalyticsEndpoints.Map(v1);
+        ReplayEndpoints.Map(v1);
         AdminEndpoints.Map(v1);
         BoardPage.Map(app);
         return app;

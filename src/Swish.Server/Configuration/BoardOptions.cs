@@ -15,6 +15,9 @@ public sealed class BoardOptions
     /// <summary>The highest score a game of this board's mode can reach; anything above is refused as implausible.</summary>
     public long MaxScore { get; set; }
 
+    /// <summary>The game mode whose replays rank here: 1 Time Attack, 2 Sudden Death, 3 Challenges; 0 on a daily board: any mode.</summary>
+    public int Mode { get; set; }
+
     /// <summary>A board of days: each player's first game of a UTC day is ranked on that day's board, and nothing else.</summary>
     public bool Daily { get; set; }
 
@@ -27,9 +30,9 @@ public sealed class BoardOptions
     /// </remarks>
     public static IReadOnlyList<BoardOptions> Defaults { get; } =
     [
-        new() { Id = "swish_time_attack", Caption = "Time Attack", MaxScore = 100_000 },
-        new() { Id = "swish_sudden_death", Caption = "Sudden Death", MaxScore = 1_000_000 },
-        new() { Id = "swish_challenges", Caption = "Challenges", MaxScore = 1_000_000 },
+        new() { Id = "swish_time_attack", Caption = "Time Attack", MaxScore = 100_000, Mode = 1 },
+        new() { Id = "swish_sudden_death", Caption = "Sudden Death", MaxScore = 1_000_000, Mode = 2 },
+        new() { Id = "swish_challenges", Caption = "Challenges", MaxScore = 1_000_000, Mode = 3 },
         new() { Id = "swish_daily", Caption = "Today", MaxScore = 1_000_000, Daily = true },
     ];
 }

@@ -1,3 +1,5 @@
+using Swish.Server.Verification;
+
 namespace Swish.Server.Configuration;
 
 /// <summary>The server's own settings, bound from the configuration section "Swish".</summary>
@@ -42,6 +44,9 @@ public sealed class ServerOptions
     /// <summary>Analytics batches one player may send in a minute.</summary>
     /// <remarks>The game sends one batch at a time and waits for its answer; a dozen a minute is far more than it needs.</remarks>
     public int AnalyticsBatchesPerPlayerPerMinute { get; set; } = 12;
+
+    /// <summary>How scores are verified by their replays.</summary>
+    public VerificationSettings Verification { get; set; } = new();
 
     /// <summary>How long old weekly boards and analytics events are kept.</summary>
     public RetentionSettings Retention { get; set; } = new();

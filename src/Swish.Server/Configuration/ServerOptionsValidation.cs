@@ -26,6 +26,11 @@ internal sealed class ServerOptionsValidation : IValidateOptions<ServerOptions>
             {
                 faults.Add($"every board of Swish:Boards needs an Id and a MaxScore of at least 1 (\"{board.Id}\", {board.MaxScore})");
             }
+
+            if (board.Mode is < 0 or > 3 || (board.Mode == 0 && !board.Daily))
+            {
+                faults.Add($"the board \"{board.Id}\" needs a Mode of 1 (Time Attack), 2 (Sudden Death) or 3 (Challenges); only a daily board takes any mode (0)");
+            }
         }
 
         if (options.Boards.Select(b => b.Id).Distinct(StringComparer.Ordinal).Count() != options.Boards.Count)
@@ -36,6 +41,12 @@ internal sealed class ServerOptionsValidation : IValidateOptions<ServerOptions>
         if (options.MaxScoresPerPlayerPerMinute < 1 || options.RequestsPerClientPerMinute < 1 || options.RegistrationsPerClientPerMinute < 1 || options.MaxBodyBytes < 1024)
         {
             faults.Add("Swish:MaxScoresPerPlayerPerMinute, RequestsPerClientPerMinute and RegistrationsPerClientPerMinute must be at least 1, MaxBodyBytes at least 1024");
+        }
+
+        var verification = options.Verification;
+        if (verification.Workers < 0 || verification.QueueLength < 1 || verification.TimeLimitSeconds <= 0 || verification.MaxReplayBytes < 1024)
+        {
+            faults.Add("Swish:Verification needs Workers of 0 (one a core) or more, a QueueLength of at least 1, a TimeLimitSeconds above 0 and MaxReplayBytes of at least 1024");
         }
 
         if (options.StorePoolSize < 1)

@@ -26,7 +26,7 @@ internal static class LeaderboardEndpoints
     }
 
     private static BoardRowResponse Row(BoardRow row) =>
-        new(row.Rank, row.Player, row.Name, row.Score, row.Date.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture));
+        new(row.Rank, row.Player, row.Name, row.Score, row.Date.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture), row.Replay is { } id ? ReplayEndpoints.PathOf(id) : null);
 
     private static Task<IReadOnlyList<BoardRow>> RowsAsync(ISwishStore store, string board, BoardQuery query, CancellationToken cancel) =>
         query.Around is { } player

@@ -1,18 +1,26 @@
+using System.Security.Cryptography;
+using System.Text.Json;
 using Microsoft.Extensions.Options;
 using Swish.Server.Configuration;
 using Swish.Server.Endpoints.Responses;
 using Swish.Server.Http;
 using Swish.Server.Security;
 using Swish.Server.Storage;
+using Swish.Server.Verification;
 
 namespace Swish.Server.Endpoints;
 
-/// <summary><c>POST /v1/scores</c>: one finished game's score, stored once per idempotency key.</summary>
+/// <summary><c>POST /v1/scores</c>: one finished game's score with its replay, ranked once the replay reproduces it; stored once per idempotency key.</summary>
 internal static class ScoreEndpoints
 {
+    private const string NotReproduced = "the replay does not reproduce the score";
+
     public static void Map(IEndpointRouteBuilder v1) => v1.MapPost("/scores", PostAsync);
 
-    private static async Task<IResult> PostAsync(HttpRequest request, ISwishStore store, IOptions<ServerOptions> options, TimeProvider clock, ILoggerFactory logs)
+    /// <summary>The largest body of a score: the fields and, in base64, the largest replay.</summary>
+    public static int MaxBodyBytes(ServerOptions settings) => settings.MaxBodyBytes + (settings.Verification.MaxReplayBytes / 3 * 4) + 4;
+
+    private static async Task<IResult> PostAsync(HttpRequest request, ISwishStore store, IOptions<ServerOptions> options, TimeProvider clock, ILoggerFactory logs, IServiceProvider services)
     {
         var settings = options.Value;
         var key = request.Headers["Idempotency-Key"].ToString();
@@ -21,9 +29,10 @@ internal static class ScoreEndpoints
             throw ApiError.BadBody("Idempotency-Key must be 1 to 64 characters of A-Z, a-z, 0-9, - and _");
         }
 
-        var body = await JsonBody.ReadObjectAsync(request, settings.MaxBodyBytes);
+        var body = await JsonBody.ReadObjectAsync(request, MaxBodyBytes(settings));
         var boardId = Fields.String(body, "board");
         var score = Fields.Count(body, "score");
+        var file = Replay(body, settings.Verification);
         var player = await Authentication.PlayerAsync(request, body, store);
         var board = settings.FindBoard(boardId) ?? throw new ApiError(StatusCodes.Status404NotFound, "unknown board");
         var log = logs.CreateLogger("Swish.Server.Scores");
@@ -34,12 +43,26 @@ internal static class ScoreEndpoints
         }
 
         var now = clock.GetUtcNow();
-        var outcome = await store.AddScoreAsync(
-            new ScoreEntry(player.Id, board.Id, score, key, now),
-            Periods.For(board, now),
-            board.Daily,
-            settings.MaxScoresPerPlayerPerMinute,
-            request.HttpContext.RequestAborted);
+        var cancel = request.HttpContext.RequestAborted;
+        var entry = new ScoreEntry(player.Id, board.Id, score, key, now, file is null ? null : new StoredReplay(Convert.ToHexStringLower(SHA256.HashData(file)), file));
+        var periods = Periods.For(board, now);
+
+        // A retry, a flood or a replay seen before is answered before a worker spends a replay's time on it.
+        ScoreOutcome outcome;
+        if (file is not null && await store.PrecheckAsync(entry, periods[0], settings.MaxScoresPerPlayerPerMinute, cancel) is { } early)
+        {
+            outcome = early;
+        }
+        else
+        {
+            if (file is not null)
+            {
+                periods = await VerifiedPeriodsAsync(services.GetRequiredService<VerificationPool>(), file, board, score, now, log, player.Id, cancel);
+            }
+
+            outcome = await store.AddScoreAsync(entry, periods, board.Daily, settings.MaxScoresPerPlayerPerMinute, cancel);
+        }
+
         if (outcome.Verdict == ScoreVerdict.TooMany)
         {
             log.LogWarning("Refused a score from player {Player}: more than {Limit} scores in a minute", player.Id, settings.MaxScoresPerPlayerPerMinute);
@@ -47,5 +70,63 @@ internal static class ScoreEndpoints
         }
 
         return Results.Json(new ScoreResponse(outcome.Verdict == ScoreVerdict.Stored, outcome.Best));
+    }
+
+    /// <summary>The replay file the body carries, or null when there is none and none is required.</summary>
+    private static byte[]? Replay(JsonElement body, VerificationSettings settings)
+    {
+        if (!body.TryGetProperty("replay", out var member) || member.ValueKind == JsonValueKind.Null)
+        {
+            return settings.RequireReplay ? throw ApiError.BadBody("a score needs its replay") : null;
+        }
+
+        var text = Fields.String(body, "replay");
+        var file = new byte[(text.Length / 4 * 3) + 3];
+        if (!Convert.TryFromBase64String(text, file, out var length) || length == 0)
+        {
+            throw ApiError.BadBody("replay must be a replay file in base64");
+        }
+
+        return length <= settings.MaxReplayBytes
+            ? file[..length]
+            : throw new ApiError(StatusCodes.Status413PayloadTooLarge, $"a replay has at most {settings.MaxReplayBytes} bytes");
+    }
+
+    /// <summary>
+    /// Plays the replay and answers the periods its score ranks in, or refuses it with 422: another build, a file
+    /// that is no replay, another mode than the board's, another score, or a game that does not come out so.
+    /// </summary>
+    private static async Task<IReadOnlyList<string>> VerifiedPeriodsAsync(
+        VerificationPool pool, byte[] file, BoardOptions board, long score, DateTimeOffset now, ILogger log, string player, CancellationToken cancel)
+    {
+        var verdict = await pool.VerifyAsync(file, cancel);
+        switch (verdict.Outcome)
+        {
+            case VerificationOutcome.ForeignBuild:
+                throw new ApiError(StatusCodes.Status422UnprocessableEntity, $"the replay was recorded by build \"{verdict.Build}\"; this server verifies build \"{pool.Build}\"");
+            case VerificationOutcome.Unreadable:
+                throw new ApiError(StatusCodes.Status422UnprocessableEntity, $"the replay cannot be read: {verdict.Problem}");
+        }
+
+        var day = verdict.DailyDay is { } daily ? DateOnly.FromDayNumber(DateOnly.FromDateTime(DateTime.UnixEpoch).DayNumber + daily) : (DateOnly?)null;
+        var fits = board.Daily
+            ? day is { } played && played <= Days.Of(now) && played >= Days.Of(now).AddDays(-1)
+            : verdict.Mode == board.Mode && day is null;
+        if (verdict.Outcome != VerificationOutcome.Reproduced || verdict.Score != score || !fits)
+        {
+            log.LogWarning(
+                "Refused a score {Score} on {Board} from player {Player}: its replay gave {Outcome}, score {Replayed}, mode {Mode}, day {Day}",
+                score,
+                board.Id,
+                player,
+                verdict.Outcome,
+                verdict.Score,
+                verdict.Mode,
+                day);
+            throw new ApiError(StatusCodes.Status422UnprocessableEntity, NotReproduced);
+        }
+
+        // A daily game ranks on the day it was played, which may be yesterday for a game that ended past midnight.
+        return day is { } gameDay && board.Daily ? [Days.Period(gameDay)] : Periods.For(board, now);
     }
 }

@@ -3,6 +3,7 @@ using System.Net;
 using System.Text;
 using Microsoft.Extensions.Options;
 using Swish.Server.Configuration;
+using Swish.Server.Endpoints;
 using Swish.Server.Storage;
 
 namespace Swish.Server.Page;
@@ -55,7 +56,8 @@ internal static class BoardPage
 
         foreach (var row in rows)
         {
-            html.Append(CultureInfo.InvariantCulture, $"""<tr><td class="rank">{row.Rank}</td><td class="name" dir="auto">{Encode(row.Name)}</td><td class="score">{row.Score:N0}</td><td class="date">{row.Date.UtcDateTime:yyyy-MM-dd}</td></tr>""");
+            var watch = row.Replay is { } id ? $"""<a class="replay" href="{Encode(ReplayEndpoints.PathOf(id))}" download>replay</a>""" : "";
+            html.Append(CultureInfo.InvariantCulture, $"""<tr><td class="rank">{row.Rank}</td><td class="name" dir="auto">{Encode(row.Name)}</td><td class="score">{row.Score:N0}</td><td class="date">{row.Date.UtcDateTime:yyyy-MM-dd}{watch}</td></tr>""");
         }
 
         html.Append("</tbody></table>");
@@ -87,6 +89,7 @@ internal static class BoardPage
         td.rank { color: #ffb36b; font-weight: bold; }
         td.score { text-align: right; font-variant-numeric: tabular-nums; font-weight: bold; }
         td.date { color: #9fb3de; font-size: 14px; }
+        a.replay { display: block; color: #ffb36b; font-size: 12px; }
         td.name { overflow-wrap: anywhere; }
         tr.empty td { color: #9fb3de; font-style: italic; }
         footer { padding: 8px 32px 24px; color: #9fb3de; font-size: 13px; }

@@ -34,6 +34,19 @@ internal interface ISwishStore
     /// </summary>
     Task<ScoreOutcome> AddScoreAsync(ScoreEntry entry, IReadOnlyList<string> periods, bool firstGameOnly, int maxPerMinute, CancellationToken cancel);
 
+    /// <summary>
+    /// What <see cref="AddScoreAsync"/> would answer without storing, from a cheap read, with the player's row in
+    /// <paramref name="period"/>: a repeated key, too many scores this minute, or a replay seen before; null when the
+    /// score may go on to be verified and stored (where <see cref="AddScoreAsync"/> decides again).
+    /// </summary>
+    Task<ScoreOutcome?> PrecheckAsync(ScoreEntry entry, string period, int maxPerMinute, CancellationToken cancel);
+
+    /// <summary>The stored replay file with this id, or null (never stored, or pruned once its score left every board).</summary>
+    Task<byte[]?> ReplayAsync(string id, CancellationToken cancel);
+
+    /// <summary>Drops the files of up to <paramref name="batch"/> replays whose scores are on no board row; answers how many.</summary>
+    Task<int> PruneReplaysAsync(int batch, CancellationToken cancel);
+
     /// <summary>The best <paramref name="count"/> rows of a board period, ranked from 1.</summary>
     Task<IReadOnlyList<BoardRow>> TopAsync(string board, string period, int count, CancellationToken cancel);
 

@@ -12,6 +12,8 @@ internal sealed class PostgresStore(string connectionString, int poolSize, Serve
 
     private readonly NpgsqlDataSource source = NpgsqlDataSource.Create(new NpgsqlConnectionStringBuilder(connectionString) { MaxPoolSize = poolSize });
 
+    protected override string BinaryType => "BYTEA";
+
     protected override string AutoIncrementKey => "BIGINT GENERATED ALWAYS AS IDENTITY PRIMARY KEY";
 
     public void Dispose() => source.Dispose();

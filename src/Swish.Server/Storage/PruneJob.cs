@@ -6,7 +6,7 @@ namespace Swish.Server.Storage;
 
 /// <summary>
 /// Keeps the store from growing for ever: deletes weekly boards older than <see cref="RetentionSettings.WeeklyBoardWeeks"/>,
-/// daily boards older than <see cref="RetentionSettings.DailyBoardDays"/>
+/// daily boards older than <see cref="RetentionSettings.DailyBoardDays"/>, the files of replays whose scores are on no board
 /// and analytics events older than <see cref="RetentionSettings.AnalyticsDays"/>, in small batches, at start and then
 /// every <see cref="RetentionSettings.IntervalMinutes"/>. Every instance may run it: the deletes do not collide.
 /// </summary>
@@ -28,10 +28,11 @@ internal sealed class PruneJob(ISwishStore store, IOptions<ServerOptions> option
             }
         }
 
+        deleted += await InBatchesAsync(batch => store.PruneReplaysAsync(batch, cancel), settings.BatchRows);
         deleted += await InBatchesAsync(batch => store.PruneEventsAsync(now.AddDays(-settings.AnalyticsDays), batch, cancel), settings.BatchRows);
         if (deleted > 0)
         {
-            log.LogInformation("Pruned {Rows} rows: weekly boards before {Week}, daily boards before {Day} and analytics events before {Events:yyyy-MM-dd}", deleted, Weeks.Period(oldestKept), oldestDay.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), now.AddDays(-settings.AnalyticsDays));
+            log.LogInformation("Pruned {Rows} rows: weekly boards before {Week}, daily boards before {Day}, replays on no board and analytics events before {Events:yyyy-MM-dd}", deleted, Weeks.Period(oldestKept), oldestDay.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), now.AddDays(-settings.AnalyticsDays));
         }
 
         return deleted;

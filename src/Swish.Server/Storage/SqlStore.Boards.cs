@@ -6,7 +6,7 @@ namespace Swish.Server.Storage;
 internal abstract partial class SqlStore
 {
     /// <summary>The columns of a board row, read by every board query in this order.</summary>
-    private const string RowColumns = "SELECT b.player, p.name, b.score, b.achieved_ms FROM bests b JOIN players p ON p.id = b.player";
+    private const string RowColumns = "SELECT b.player, p.name, b.score, b.achieved_ms, b.replay FROM bests b JOIN players p ON p.id = b.player";
 
     /// <summary>The number of players above a score, from the rank counts: one short range of counts per level.</summary>
     private static readonly string AboveSql = "SELECT " + string.Join(
@@ -50,6 +50,20 @@ internal abstract partial class SqlStore
         if (lastMinute >= maxPerMinute)
         {
             return new ScoreOutcome(ScoreVerdict.TooMany, await BestAsync(transaction, entry, periods[0], cancel));
+        }
+
+        // Whoever posts a replay again, it has counted already; its id's uniqueness decides between two at once.
+        if (entry.Replay is { } replay && await ExecuteAsync(
+            transaction,
+            "INSERT INTO replays (id, player, received_ms, data) VALUES (@id, @player, @received, @data) ON CONFLICT (id) DO NOTHING",
+            cancel,
+            ("id", replay.Id),
+            ("player", entry.Player),
+            ("received", received),
+            ("data", replay.Data)) == 0)
+        {
+            await transaction.RollbackAsync(cancel);
+            return new ScoreOutcome(ScoreVerdict.ReplaySeen, await BestAsync(transaction: null, connection, entry, periods[0], cancel));
         }
 
         // A second request with the same key may have got here at the same moment: the key's uniqueness decides.
@@ -143,6 +157,46 @@ internal abstract partial class SqlStore
             mine with { Rank = rank },
             .. below.Take(takeBelow).Select((row, i) => row with { Rank = rank + 1 + i }),
         ];
+    }
+
+    public async Task<ScoreOutcome?> PrecheckAsync(ScoreEntry entry, string period, int maxPerMinute, CancellationToken cancel)
+    {
+        using var timing = metrics.TimeStore();
+        await using var connection = await OpenAsync(cancel);
+        await using var command = Command(
+            connection,
+            null,
+            """
+            SELECT
+                (SELECT COUNT(*) FROM scores WHERE player = @player AND idempotency_key = @key),
+                (SELECT COUNT(*) FROM scores WHERE player = @player AND received_ms > @since),
+                (SELECT COUNT(*) FROM replays WHERE id = @replay),
+                (SELECT score FROM bests WHERE board = @board AND period = @period AND player = @player)
+            """,
+            ("player", entry.Player),
+            ("board", entry.Board),
+            ("period", period),
+            ("key", entry.IdempotencyKey),
+            ("since", entry.Received.ToUnixTimeMilliseconds() - 60_000),
+            ("replay", entry.Replay?.Id ?? ""));
+        await using var reader = await command.ExecuteReaderAsync(cancel);
+        await reader.ReadAsync(cancel);
+        ScoreVerdict? verdict = (reader.GetInt64(0), reader.GetInt64(1), reader.GetInt64(2)) switch
+        {
+            ( > 0, _, _) => ScoreVerdict.Repeated,
+            (_, var lastMinute, _) when lastMinute >= maxPerMinute => ScoreVerdict.TooMany,
+            (_, _, > 0) => ScoreVerdict.ReplaySeen,
+            _ => null,
+        };
+        return verdict is { } known ? new ScoreOutcome(known, reader.IsDBNull(3) ? 0 : reader.GetInt64(3)) : null;
+    }
+
+    public async Task<byte[]?> ReplayAsync(string id, CancellationToken cancel)
+    {
+        using var timing = metrics.TimeStore();
+        await using var connection = await OpenAsync(cancel);
+        await using var command = Command(connection, null, "SELECT data FROM replays WHERE id = @id", ("id", id));
+        return await command.ExecuteScalarAsync(cancel) as byte[];
     }
 
     public async Task<int?> RemovePlayerAsync(string player, DateTimeOffset now, CancellationToken cancel)
@@ -246,15 +300,16 @@ internal abstract partial class SqlStore
         await ExecuteAsync(
             transaction,
             """
-            INSERT INTO bests (board, period, player, score, achieved_ms) VALUES (@board, @period, @player, @score, @received)
-            ON CONFLICT (board, period, player) DO UPDATE SET score = excluded.score, achieved_ms = excluded.achieved_ms
+            INSERT INTO bests (board, period, player, score, achieved_ms, replay) VALUES (@board, @period, @player, @score, @received, @replay)
+            ON CONFLICT (board, period, player) DO UPDATE SET score = excluded.score, achieved_ms = excluded.achieved_ms, replay = excluded.replay
             """,
             cancel,
             ("board", entry.Board),
             ("period", period),
             ("player", entry.Player),
             ("score", entry.Score),
-            ("received", achieved));
+            ("received", achieved),
+            ("replay", entry.Replay?.Id));
         await MoveCountsAsync(transaction, entry.Board, period, before, entry.Score, cancel);
     }
 
@@ -298,7 +353,8 @@ internal abstract partial class SqlStore
                 reader.GetString(0),
                 reader.GetString(1),
                 reader.GetInt64(2),
-                DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(3))));
+                DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(3)),
+                reader.IsDBNull(4) ? null : reader.GetString(4)));
         }
 
         return rows;

@@ -70,4 +70,25 @@ internal abstract partial class SqlStore
         await transaction.CommitAsync(cancel);
         return deleted;
     }
+
+    public async Task<int> PruneReplaysAsync(int batch, CancellationToken cancel)
+    {
+        using var timing = metrics.TimeStore();
+        using var gate = await EnterWriteAsync(cancel);
+        await using var connection = await OpenAsync(cancel);
+        await using var transaction = await connection.BeginTransactionAsync(cancel);
+
+        // The id stays, so that a replay posted again still counts once; only the file goes.
+        var pruned = await ExecuteAsync(
+            transaction,
+            """
+            UPDATE replays SET data = NULL WHERE id IN (
+                SELECT r.id FROM replays r WHERE r.data IS NOT NULL AND NOT EXISTS (SELECT 1 FROM bests b WHERE b.replay = r.id)
+                ORDER BY r.received_ms LIMIT @batch)
+            """,
+            cancel,
+            ("batch", (long)batch));
+        await transaction.CommitAsync(cancel);
+        return pruned;
+    }
 }

@@ -66,7 +66,20 @@ internal abstract partial class SqlStore(ServerMetrics metrics) : ISwishStore
         ALTER TABLE players ADD COLUMN removed_ms BIGINT;
         CREATE INDEX bests_by_player ON bests (player);
         """,
+        $"""
+        CREATE TABLE replays (
+            id TEXT PRIMARY KEY,
+            player TEXT NOT NULL REFERENCES players (id),
+            received_ms BIGINT NOT NULL,
+            data {BinaryType});
+        CREATE INDEX replays_with_data ON replays (received_ms) WHERE data IS NOT NULL;
+        ALTER TABLE bests ADD COLUMN replay TEXT;
+        CREATE INDEX bests_by_replay ON bests (replay);
+        """,
     ];
+
+    /// <summary>The column type of bytes.</summary>
+    protected abstract string BinaryType { get; }
 
     /// <summary>The column type of an integer key the database numbers by itself.</summary>
     protected abstract string AutoIncrementKey { get; }

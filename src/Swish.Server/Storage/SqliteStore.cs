@@ -13,6 +13,8 @@ internal sealed class SqliteStore(string connectionString, ServerMetrics metrics
 {
     private readonly SemaphoreSlim writer = new(1, 1);
 
+    protected override string BinaryType => "BLOB";
+
     protected override string AutoIncrementKey => "INTEGER PRIMARY KEY";
 
     public void Dispose()

@@ -15,7 +15,7 @@ public sealed class BadInputTests(BadInputFixture fixture) : IClassFixture<BadIn
     {
         ["score: not JSON"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "1")[..^3])),
         ["score: a JSON array"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, "[1,2]")),
-        ["score: huge body"] = (HttpStatusCode.RequestEntityTooLarge, (a, _) => Score(a, $$"""{"player":"{{a.Id}}","board":"swish_time_attack","score":1,"pad":"{{new string('x', 100_000)}}"}""")),
+        ["score: huge body"] = (HttpStatusCode.RequestEntityTooLarge, (a, _) => Score(a, $$"""{"player":"{{a.Id}}","board":"swish_time_attack","score":1,"pad":"{{new string('x', 2_000_000)}}"}""")),
         ["score: negative"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "-5"))),
         ["score: NaN"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "NaN"))),
         ["score: fraction"] = (HttpStatusCode.BadRequest, (a, _) => Score(a, ScoreBody(a, "10.5"))),

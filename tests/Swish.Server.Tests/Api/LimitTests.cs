@@ -132,6 +132,7 @@ public sealed class LimitTests
             ["Swish:Boards:0:Id"] = "swish_time_attack",
             ["Swish:Boards:0:Caption"] = "Time Attack",
             ["Swish:Boards:0:MaxScore"] = "500",
+            ["Swish:Boards:0:Mode"] = "1",
         });
         var client = server.CreateClient();
         var ann = await GameCalls.RegisterAsync(client, "Ann");

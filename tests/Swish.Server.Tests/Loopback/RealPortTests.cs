@@ -54,7 +54,7 @@ public sealed class RealPortTests
         Assert.Equal("""{"error":"body too large"}""", await answer.Content.ReadAsStringAsync());
     }
 
-    /// <summary>A chunked body of 1 MiB of padding, far past the limit, with no Content-Length to refuse it by.</summary>
+    /// <summary>A chunked body of 4 MiB of padding, far past the limit (a score's, which may carry a replay), with no Content-Length to refuse it by.</summary>
     private sealed class EndlessJson : HttpContent
     {
         public EndlessJson() => Headers.ContentType = new("application/json");
@@ -63,7 +63,7 @@ public sealed class RealPortTests
         {
             await stream.WriteAsync(Encoding.ASCII.GetBytes("""{"pad":" """));
             var chunk = Encoding.ASCII.GetBytes(new string('x', 4096));
-            for (var i = 0; i < 256; i++)
+            for (var i = 0; i < 1024; i++)
             {
                 try
                 {

@@ -48,7 +48,7 @@ public sealed class PruneTests
         Assert.Equal(1, (await server.CountsAsync()).Events);
         Assert.Equal(["Bob 500", "Cy 400", "Ann 110"], GameCalls.Rows(await GameCalls.BoardAsync(client, "")));
         Assert.Equal(["Ann 109"], GameCalls.Rows(await GameCalls.BoardAsync(client, "?period=weekly&week=previous")));
-        Assert.Contains(server.Logs.Lines, l => l.Contains("Pruned 7 rows: weekly boards before 2027-01-04, daily boards before 2027-01-06 and analytics events before 2027-01-02", StringComparison.Ordinal));
+        Assert.Contains(server.Logs.Lines, l => l.Contains("Pruned 7 rows: weekly boards before 2027-01-04, daily boards before 2027-01-06, replays on no board and analytics events before 2027-01-02", StringComparison.Ordinal));
 
         // A second pass finds nothing more.
         Assert.Equal(0, await job.PruneAsync(CancellationToken.None));

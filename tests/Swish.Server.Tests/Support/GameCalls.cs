@@ -18,8 +18,8 @@ public static class GameCalls
         return new Player(body["player"]!.GetValue<string>(), body["token"]!.GetValue<string>(), name);
     }
 
-    public static Task<HttpResponseMessage> PostScoreAsync(HttpClient client, Player player, long score, string key, string board = TimeAttack) =>
-        SendAsync(client, "/v1/scores", player.Token, key, new JsonObject { ["player"] = player.Id, ["board"] = board, ["score"] = score }.ToJsonString());
+    public static Task<HttpResponseMessage> PostScoreAsync(HttpClient client, Player player, long score, string key, string board = TimeAttack, string? replay = null) =>
+        SendAsync(client, "/v1/scores", player.Token, key, new JsonObject { ["player"] = player.Id, ["board"] = board, ["score"] = score, ["replay"] = replay }.ToJsonString());
 
     public static async Task<JsonObject> StoredScoreAsync(HttpClient client, Player player, long score, string key, string board = TimeAttack)
     {

@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.TestHost;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Swish.Server.Verification;
 
 namespace Swish.Server.Tests.Support;
 
@@ -15,6 +16,9 @@ public sealed class SwishFactory(TestStorage storage, Dictionary<string, string?
 
     public LogCapture Logs { get; } = new();
 
+    /// <summary>The verifier the server plays replays with.</summary>
+    internal ScriptedVerifier Verifier { get; } = new();
+
     protected override void ConfigureWebHost(IWebHostBuilder builder)
     {
         builder.ConfigureAppConfiguration((_, config) => config.AddInMemoryCollection(storage.Settings).AddInMemoryCollection(settings ?? []));
@@ -23,6 +27,7 @@ public sealed class SwishFactory(TestStorage storage, Dictionary<string, string?
         {
             services.AddSingleton<TimeProvider>(Clock);
             services.AddSingleton<ILoggerProvider>(Logs);
+            services.AddSingleton<IReplayVerifier>(Verifier);
         });
     }
 }

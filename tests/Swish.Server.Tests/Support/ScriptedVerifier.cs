@@ -1,0 +1,61 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Swish.Server.Verification;
+
+namespace Swish.Server.Tests.Support;
+
+/// <summary>
+/// A verifier whose "replay files" are JSON texts of the verdict they should get, so a test can make any verdict,
+/// a slow replay (<c>waitMs</c>, given up when the time limit fires) or one that holds its worker until released.
+/// </summary>
+internal sealed class ScriptedVerifier : IReplayVerifier
+{
+    public const string OwnBuild = "test-build";
+
+    private readonly ManualResetEventSlim released = new(true);
+    private int started;
+
+    public string Build => OwnBuild;
+
+    /// <summary>How many replays a worker has begun.</summary>
+    public int Started => Volatile.Read(ref started);
+
+    /// <summary>The file of a replay that gets this verdict.</summary>
+    public static string File(string outcome = "Reproduced", int mode = 1, long score = 120, int? day = null, string build = OwnBuild, int waitMs = 0, string salt = "") =>
+        Convert.ToBase64String(Encoding.UTF8.GetBytes(new JsonObject
+        {
+            ["outcome"] = outcome, ["mode"] = mode, ["score"] = score, ["day"] = day, ["build"] = build, ["waitMs"] = waitMs, ["salt"] = salt,
+        }.ToJsonString()));
+
+    /// <summary>Makes every replay from now on wait for <see cref="Release"/> before it is judged.</summary>
+    public void Hold() => released.Reset();
+
+    public void Release() => released.Set();
+
+    public VerificationResult Verify(ReadOnlyMemory<byte> file, CancellationToken cancel)
+    {
+        Interlocked.Increment(ref started);
+        JsonNode? script;
+        try
+        {
+            script = JsonNode.Parse(Encoding.UTF8.GetString(file.Span));
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return VerificationResult.Unreadable("not a replay file");
+        }
+
+        released.Wait(cancel);
+        if (cancel.WaitHandle.WaitOne(script!["waitMs"]!.GetValue<int>()))
+        {
+            cancel.ThrowIfCancellationRequested();
+        }
+
+        return new VerificationResult(
+            Enum.Parse<VerificationOutcome>(script["outcome"]!.GetValue<string>()),
+            script["mode"]!.GetValue<int>(),
+            script["day"]?.GetValue<int>(),
+            script["score"]!.GetValue<long>(),
+            script["build"]!.GetValue<string>());
+    }
+}
