@@ -51,7 +51,7 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
     public UiButton? CharacterSelectItemButton;
     public UiText? CharacterName;
 
-    /// <summary>The widest the player's name may be drawn beside the avatar, in reference pixels.</summary>
+    /// <summary>The widest the player's name may be drawn beside the avatar, in reference pixels; a longer one is drawn smaller.</summary>
     public const float NameRoom = 140f;
     public GameObject? SettingButton;
 
@@ -365,7 +365,7 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
         if (maingamemanager?.charactername is { Length: > 0 } name && CharacterName is { } label)
         {
             label.Text = PersianShaper.NeedsShaping(name) ? PersianShaper.Shape(name) : name;
-            FitName(label);
+            TextFit.Shrink(label, NameRoom);
         }
     }
 
@@ -402,17 +402,6 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
         PlayClickSound();
         SaveName();
         game.checkStorefromDifferentPage = true;
-    }
-
-    // A long name is drawn smaller rather than running into the buttons beside the avatar.
-    private void FitName(UiText label)
-    {
-        var room = NameRoom * Engine.Screen.Height / ScreenBuilder.ReferenceHeight;
-        var width = Engine.Ui.MeasureText(label).Width;
-        if (width > room)
-        {
-            label.FontSize *= room / width;
-        }
     }
 
     private void SaveName()

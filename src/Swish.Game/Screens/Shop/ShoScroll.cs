@@ -333,6 +333,7 @@ public sealed class ShoScroll : ScrollAndPaging
             if (label is not null)
             {
                 label.FontSize = UiType.FromFullHd(tab == pageName ? OwnTitleSize : OtherTitleSize);
+                TextFit.Shrink(label, ShopScreenTemplate.TabCaptionRoom);
             }
         }
     }

@@ -564,30 +564,34 @@ public sealed class ShopScreenGUIItemsManager : GUIItemsManager, IPageSwipeListe
     }
 
     // The sizes, on the 1080 x 1920 canvas, that each language's captions were tuned to; a language or caption not
-    // named here keeps the template's size. The shop's back is an arrow without a caption, so it has none to size,
-    // and the free-coins caption keeps its size in Persian too: at 85 it would spill far out of its pill.
+    // named here keeps the template's size. Our buttons are narrower for their words than that canvas's were, so a
+    // caption that would run out of its button (a French tab title, the Persian free-coins pill) is drawn smaller to
+    // fit. The shop's
+    // back is an arrow without a caption, so it has none to size.
     private void ApplyTextSizes()
     {
         switch (Localization.GameLanguage)
         {
             case LanGuage.French or LanGuage.Italian:
-                Resize(45f, BallText, EnvironmentText, UpgradeText);
+                Resize(45f, ShopScreenTemplate.TabCaptionRoom, BallText, EnvironmentText, UpgradeText);
                 break;
             case LanGuage.Persian:
-                Resize(110f, PlayText);
-                Resize(80f, BallText, EnvironmentText, UpgradeText);
-                Resize(60f, UnlockNowText);
+                Resize(85f, ShopScreenTemplate.FreeCaptionRoom, _FreeText);
+                Resize(110f, ShopScreenTemplate.PlayCaptionRoom, PlayText);
+                Resize(80f, ShopScreenTemplate.TabCaptionRoom, BallText, EnvironmentText, UpgradeText);
+                Resize(60f, ShopScreenTemplate.PanelCaptionRoom, UnlockNowText);
                 break;
         }
     }
 
-    private static void Resize(float size, params UiText?[] labels)
+    private static void Resize(float size, float room, params UiText?[] labels)
     {
         foreach (var label in labels)
         {
             if (label is not null)
             {
                 label.FontSize = UiType.FromFullHd(size);
+                TextFit.Shrink(label, room);
             }
         }
     }

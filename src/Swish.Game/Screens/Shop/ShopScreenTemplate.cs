@@ -15,6 +15,19 @@ public static class ShopScreenTemplate
     private static readonly Vector2 PanelSize = new(500f, 172f);
     private static readonly Vector2 PanelButton = new(212f, 86f);
     private static readonly Vector2 TabSize = new(164f, 62f);
+    private static readonly Vector2 FreeCoinsSize = new(152f, 58f);
+
+    /// <summary>The width a tab's title may take, in reference pixels.</summary>
+    public const float TabCaptionRoom = 148f;
+
+    /// <summary>The width the free-coins caption may take.</summary>
+    public const float FreeCaptionRoom = 136f;
+
+    /// <summary>The width the Play caption may take.</summary>
+    public const float PlayCaptionRoom = 320f;
+
+    /// <summary>The width the panel's heading may take.</summary>
+    public const float PanelCaptionRoom = 460f;
 
     public static Template Create() => new(ScreenNames.Shop, root =>
     {
@@ -26,7 +39,7 @@ public static class ShopScreenTemplate
         layout.IconButton("BackBG", new Vector2(52f, 64f), UiIcon.Back, ButtonStyle.Quiet, top, 68f);
         shop.TotalCoinText = CoinPill.Add(layout, new Vector2(200f, 64f), top);
         layout.CaptionButton("AddCoin", new Vector2(312f, 64f), new Vector2(54f), ButtonStyle.Secondary, "+", top);
-        layout.CaptionButton("FreeCoins", new Vector2(440f, 64f), new Vector2(152f, 58f), ButtonStyle.Accent, Localization.Tr("FreeCoins"), top);
+        layout.CaptionButton("FreeCoins", new Vector2(440f, 64f), FreeCoinsSize, ButtonStyle.Accent, Localization.Tr("FreeCoins"), top);
         shop._FreeText = Caption(root, "FreeCoinsText", UiType.Caption + 1f);
 
         layout.Label("Title", new Vector2(270f, 140f), Localization.Tr("Shop"), UiType.Heading, ItemEntry.Drop(0.08f), UiPalette.Orange);
