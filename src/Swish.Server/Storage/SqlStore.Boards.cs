@@ -218,7 +218,7 @@ internal abstract partial class SqlStore
         }
 
         var rows = new List<(string Board, string Period, long Score)>();
-        await using (var command = Command(connection, transaction, "SELECT board, period, score FROM bests WHERE player = @player ORDER BY board, period", ("player", player)))
+        await using (var command = Command(connection, transaction, "SELECT board, period, score FROM bests WHERE player = @player", ("player", player)))
         await using (var reader = await command.ExecuteReaderAsync(cancel))
         {
             while (await reader.ReadAsync(cancel))
@@ -227,7 +227,8 @@ internal abstract partial class SqlStore
             }
         }
 
-        foreach (var (board, period, score) in rows)
+        // In the order a score moves them (all-time, then the periods), so a post at the same time cannot deadlock with this.
+        foreach (var (board, period, score) in rows.OrderBy(r => r.Board, StringComparer.Ordinal).ThenBy(r => r.Period != Periods.AllTime).ThenBy(r => r.Period, StringComparer.Ordinal))
         {
             await MoveCountsAsync(transaction, board, period, score, null, cancel);
         }
