@@ -15,12 +15,29 @@ internal static class NullPathGuard
     /// <summary>Longer request lines are left for Kestrel to judge (it refuses them too).</summary>
     private const int MaxLine = 8 * 1024;
 
+    /// <summary>How long a new connection may take to send its request line: Kestrel's own wait for the headers.</summary>
+    private static readonly TimeSpan LineTimeout = TimeSpan.FromSeconds(30);
+
     private static readonly byte[] Refusal = Encoding.ASCII.GetBytes(
         "HTTP/1.1 400 Bad Request\r\nContent-Type: application/json; charset=utf-8\r\nContent-Length: 32\r\nConnection: close\r\n\r\n{\"error\":\"the path holds a NUL\"}");
 
     public static ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
     {
-        if (await RequestLineHasNulAsync(connection))
+        using var wait = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed);
+        wait.CancelAfter(LineTimeout);
+        bool nul;
+        try
+        {
+            nul = await RequestLineHasNulAsync(connection, wait.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            // Silent for too long, or gone: nothing to answer.
+            connection.Abort();
+            return;
+        }
+
+        if (nul)
         {
             await connection.Transport.Output.WriteAsync(Refusal, connection.ConnectionClosed);
             await connection.Transport.Output.CompleteAsync();
@@ -30,12 +47,12 @@ internal static class NullPathGuard
         await next(connection);
     };
 
-    private static async Task<bool> RequestLineHasNulAsync(ConnectionContext connection)
+    private static async Task<bool> RequestLineHasNulAsync(ConnectionContext connection, CancellationToken cancel)
     {
         var input = connection.Transport.Input;
         while (true)
         {
-            var read = await input.ReadAsync(connection.ConnectionClosed);
+            var read = await input.ReadAsync(cancel);
             var buffer = read.Buffer;
             var end = buffer.PositionOf((byte)'\n');
             if (end is null && !read.IsCompleted && buffer.Length < MaxLine)
