@@ -19,6 +19,12 @@ if (commandLine.HelpAsked)
     return 0;
 }
 
+if (commandLine.VersionAsked)
+{
+    Console.WriteLine($"Swish {GameVersion.Number}");
+    return 0;
+}
+
 if (commandLine.Errors.Count > 0)
 {
     foreach (var problem in commandLine.Errors)

@@ -55,6 +55,9 @@ public sealed record CommandLine
     /// <summary>"--help": print <see cref="Help"/> and do nothing else.</summary>
     public bool HelpAsked { get; init; }
 
+    /// <summary>"--version": print the version (<see cref="GameVersion"/>) and do nothing else.</summary>
+    public bool VersionAsked { get; init; }
+
     public IReadOnlyList<string> Errors { get; init; } = [];
 
     /// <summary>Every flag the program takes, in the order the help lists them.</summary>
@@ -92,6 +95,8 @@ public sealed record CommandLine
             line with { ExportMusicDirectory = read.Path() ?? line.ExportMusicDirectory }),
         new("--ui-sample", "menu|credits|settings|language", "show the screen framework's sample screens, opened on this one", (line, read) =>
             line with { UiSample = read.Choice(false, "menu", "credits", "settings", "language") ?? line.UiSample }),
+        new("--version", null, "print the game's version", (line, _) =>
+            line with { VersionAsked = true }),
         new("--help", null, "print this help", (line, _) =>
             line with { HelpAsked = true }),
     ];

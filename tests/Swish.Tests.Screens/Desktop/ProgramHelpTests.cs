@@ -1,8 +1,9 @@
 using System.Diagnostics;
+using System.Xml.Linq;
 
 namespace Swish.Tests.Desktop;
 
-/// <summary>The program itself, started as a player types it: "--help" prints the flags and succeeds; a wrong flag fails with the usage.</summary>
+/// <summary>The program itself, started as a player types it: "--help" prints the flags and "--version" the version and succeed; a wrong flag fails with the usage.</summary>
 [Collection(nameof(ProgramHelpTests))]
 public sealed class ProgramHelpTests
 {
@@ -11,6 +12,25 @@ public sealed class ProgramHelpTests
     [InlineData("--bogus", 2, "usage: swish ")]
     public async Task TheProgramAnswersItsFlags(string flag, int exitCode, string says)
     {
+        var (code, output, errors) = await Run(flag);
+
+        Assert.Equal(exitCode, code);
+        Assert.Contains(says, exitCode == 0 ? output : errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task TheVersionIsTheOneTheBuildSets()
+    {
+        var set = XDocument.Load(Path.Combine(SourceTree.Root, "Directory.Build.props")).Descendants("Version").Single().Value;
+
+        var (code, output, _) = await Run("--version");
+
+        Assert.Equal(0, code);
+        Assert.Equal($"Swish {set}", output.Trim());
+    }
+
+    private static async Task<(int ExitCode, string Output, string Errors)> Run(string flag)
+    {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "swish.dll"));
         start.ArgumentList.Add(flag);
@@ -18,8 +38,6 @@ public sealed class ProgramHelpTests
         var output = program.StandardOutput.ReadToEndAsync();
         var errors = program.StandardError.ReadToEndAsync();
         Assert.True(program.WaitForExit(TimeSpan.FromSeconds(60)), "the program did not end");
-
-        Assert.Equal(exitCode, program.ExitCode);
-        Assert.Contains(says, exitCode == 0 ? await output : await errors, StringComparison.Ordinal);
+        return (program.ExitCode, await output, await errors);
     }
 }

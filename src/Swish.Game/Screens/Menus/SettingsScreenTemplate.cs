@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Swish.Game.Localisation;
 using Swish.Game.UI;
 using Swish.Game.UI.Style;
@@ -35,8 +34,7 @@ public static class SettingsScreenTemplate
         screen.DataFolderText = folder;
         layout.Label("SavedHint", new Vector2(270f, 580f), Localization.Tr("Settings_Saved"), UiType.Caption, entry, UiPalette.Muted, bold: false);
         layout.Label("VersionCaption", new Vector2(270f, 650f), Localization.Tr("Settings_Version"), UiType.Body, entry, UiPalette.Orange);
-        var version = typeof(SettingsScreenTemplate).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "1.0";
-        layout.Label("VersionText", new Vector2(270f, 694f), version.Split('+')[0], UiType.Body, entry, UiPalette.Ink, bold: false);
+        layout.Label("VersionText", new Vector2(270f, 694f), GameVersion.Number, UiType.Body, entry, UiPalette.Ink, bold: false);
         layout.CaptionButton("BackBG", new Vector2(270f, 860f), new Vector2(320f, 84f), ButtonStyle.Primary, Localization.Tr("Back"), ItemEntry.Rise(0.25f).AtBottom());
     });
 }
