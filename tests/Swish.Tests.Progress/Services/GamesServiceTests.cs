@@ -51,6 +51,35 @@ public sealed class GamesServiceTests : IDisposable
         Assert.Equal((1, LocalGamesService.LocalUserId, service.UserName, 120L), (best.Rank, best.UserId, best.UserName, best.Score));
     }
 
+    // A score made while the store has no file waits with its values; the board's table is made in the file that
+    // takes them, and the score goes in with them.
+    [Fact]
+    public void AScoreMadeWhileTheStoreHasNoFileGoesInOnceItHasOne()
+    {
+        var data = folder.File("data");
+        File.WriteAllText(data, "a file where the data folder goes");
+        using (var host = NewHost(data))
+        {
+            Assert.True(host.Engine.Store.CannotSave);
+            var games = SignIn(host);
+            bool? reported = null;
+            games.ReportScore("swish_time_attack", 120, r => reported = r);
+            host.Step();
+            Assert.True(reported);
+
+            File.Delete(data);
+            host.StepSeconds((float)Swish.Platform.Storage.KeyValueStore.RetrySeconds + 0.5f);
+            Assert.False(host.Engine.Store.CannotSave);
+        }
+
+        using var again = NewHost(data);
+        var service = SignIn(again);
+        IReadOnlyList<BoardScore>? scores = null;
+        service.LoadScores("swish_time_attack", 10, s => scores = s);
+        again.Step();
+        Assert.Equal(120L, Assert.Single(scores!).Score);
+    }
+
     [Fact]
     public void ThePlayersRowsGoByTheNameChosenSince()
     {
@@ -98,7 +127,7 @@ public sealed class GamesServiceTests : IDisposable
         Assert.Equal(["swish_challenges"], shown);
     }
 
-    private HeadlessHost NewHost() => new(new EngineOptions { DataDirectory = folder.Path, LogToStandardError = false, Seed = 1 });
+    private HeadlessHost NewHost(string? data = null) => new(new EngineOptions { DataDirectory = data ?? folder.Path, LogToStandardError = false, Seed = 1 });
 
     private static IGamesService SignIn(HeadlessHost host)
     {
