@@ -90,24 +90,43 @@ internal sealed class VerificationPool : IDisposable
     private void Verify(Job job)
     {
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(job.Cancel);
-        limit.CancelAfter(TimeSpan.FromSeconds(settings.TimeLimitSeconds));
         var started = Stopwatch.GetTimestamp();
+
+        // The answer goes out at the limit even when the verifier cannot stop at once: the worker stays busy until it
+        // does, which the replay's own bounds (an hour of frames at most) keep short.
+        using var late = limit.Token.Register(() => TimedOut(job, started));
+        limit.CancelAfter(TimeSpan.FromSeconds(settings.TimeLimitSeconds));
         try
         {
             var result = verifier.Verify(job.File, limit.Token);
-            metrics.Verified(Stopwatch.GetElapsedTime(started), result.Outcome.ToString());
-            job.Verdict.TrySetResult(result);
+            if (job.Verdict.TrySetResult(result))
+            {
+                metrics.Verified(Stopwatch.GetElapsedTime(started), result.Outcome.ToString());
+            }
         }
-        catch (OperationCanceledException) when (limit.IsCancellationRequested && !job.Cancel.IsCancellationRequested)
+        catch (OperationCanceledException) when (limit.IsCancellationRequested)
         {
-            metrics.Verified(Stopwatch.GetElapsedTime(started), "TimedOut");
-            log.LogWarning("A replay of {Bytes} bytes took more than {Seconds} s to verify", job.File.Length, settings.TimeLimitSeconds);
-            job.Verdict.TrySetException(new ApiError(StatusCodes.Status503ServiceUnavailable, "verifying the game took too long", SlowRetrySeconds));
+            // The verifier may see the limit before the registration above has answered.
+            TimedOut(job, started);
         }
         catch (Exception error)
         {
             log.LogError(error, "Verifying a replay of {Bytes} bytes failed", job.File.Length);
             job.Verdict.TrySetException(error);
+        }
+    }
+
+    /// <summary>Answers 503 for a replay past its limit, once; a client that went away gets nothing.</summary>
+    private void TimedOut(Job job, long started)
+    {
+        if (job.Cancel.IsCancellationRequested)
+        {
+            job.Verdict.TrySetCanceled(job.Cancel);
+        }
+        else if (job.Verdict.TrySetException(new ApiError(StatusCodes.Status503ServiceUnavailable, "verifying the game took too long", SlowRetrySeconds)))
+        {
+            metrics.Verified(Stopwatch.GetElapsedTime(started), "TimedOut");
+            log.LogWarning("A replay of {Bytes} bytes took more than {Seconds} s to verify", job.File.Length, settings.TimeLimitSeconds);
         }
     }
 

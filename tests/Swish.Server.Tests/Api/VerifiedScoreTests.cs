@@ -131,39 +131,48 @@ public sealed class VerifiedScoreTests
     }
 
     [Fact]
-    public async Task A_full_queue_is_answered_429_and_a_replay_past_its_time_limit_503_both_with_retry_after()
+    public async Task A_full_queue_is_answered_429_with_retry_after_and_what_waits_is_verified_in_turn()
     {
         await using var storage = TestStorage.Sqlite();
-        await using var server = new SwishFactory(storage, new(Required)
-        {
-            ["Swish:Verification:Workers"] = "1",
-            ["Swish:Verification:QueueLength"] = "1",
-            ["Swish:Verification:TimeLimitSeconds"] = "1",
-        });
+        await using var server = new SwishFactory(storage, new(Required) { ["Swish:Verification:Workers"] = "1", ["Swish:Verification:QueueLength"] = "1" });
         var client = server.CreateClient();
         var ann = await GameCalls.RegisterAsync(client, "Ann");
+        var pool = server.Services.GetRequiredService<VerificationPool>();
 
         server.Verifier.Hold();
         var running = GameCalls.PostScoreAsync(client, ann, 120, "g1", replay: ScriptedVerifier.File(salt: "1"));
         SpinWait.SpinUntil(() => server.Verifier.Started == 1, TimeSpan.FromSeconds(30));
         var waiting = GameCalls.PostScoreAsync(client, ann, 120, "g2", replay: ScriptedVerifier.File(salt: "2"));
-        var pool = server.Services.GetRequiredService<VerificationPool>();
         SpinWait.SpinUntil(() => pool.Waiting == 1, TimeSpan.FromSeconds(30));
         using (var refused = await GameCalls.PostScoreAsync(client, ann, 120, "g3", replay: ScriptedVerifier.File(salt: "3")))
         {
             Assert.Equal((HttpStatusCode.TooManyRequests, TimeSpan.FromSeconds(5)), (refused.StatusCode, refused.Headers.RetryAfter?.Delta));
         }
 
-        // Held, both replays run out of their time, one after the other.
+        server.Verifier.Release();
         foreach (var answer in await Task.WhenAll(running, waiting))
         {
-            Assert.Equal((HttpStatusCode.ServiceUnavailable, TimeSpan.FromSeconds(30)), (answer.StatusCode, answer.Headers.RetryAfter?.Delta));
+            Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
             answer.Dispose();
         }
 
-        server.Verifier.Release();
-        using var slow = await GameCalls.PostScoreAsync(client, ann, 120, "g4", replay: ScriptedVerifier.File(waitMs: 60_000));
-        Assert.Equal(HttpStatusCode.ServiceUnavailable, slow.StatusCode);
+        Assert.Equal(2, (await server.CountsAsync()).Scores);
+    }
+
+    [Fact]
+    public async Task A_replay_past_its_time_limit_is_answered_503_with_retry_after_even_when_its_verifier_cannot_stop()
+    {
+        await using var storage = TestStorage.Sqlite();
+        await using var server = new SwishFactory(storage, new(Required) { ["Swish:Verification:TimeLimitSeconds"] = "0.5" });
+        var client = server.CreateClient();
+        var ann = await GameCalls.RegisterAsync(client, "Ann");
+
+        using var slow = await GameCalls.PostScoreAsync(client, ann, 120, "g1", replay: ScriptedVerifier.File(waitMs: 60_000));
+        using var deaf = await GameCalls.PostScoreAsync(client, ann, 120, "g2", replay: ScriptedVerifier.File(waitMs: 3_000, deaf: true));
+
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, TimeSpan.FromSeconds(30)), (slow.StatusCode, slow.Headers.RetryAfter?.Delta));
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, deaf.StatusCode);
+        Assert.Equal("""{"error":"verifying the game took too long"}""", await deaf.Content.ReadAsStringAsync());
         Assert.Equal(0, (await server.CountsAsync()).Scores);
     }
 

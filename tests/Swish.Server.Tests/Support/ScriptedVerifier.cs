@@ -6,7 +6,7 @@ namespace Swish.Server.Tests.Support;
 
 /// <summary>
 /// A verifier whose "replay files" are JSON texts of the verdict they should get, so a test can make any verdict,
-/// a slow replay (<c>waitMs</c>, given up when the time limit fires) or one that holds its worker until released.
+/// a slow replay (<c>waitMs</c>, given up when the time limit fires, or not with <c>deaf</c>) or one that holds its worker until released.
 /// </summary>
 internal sealed class ScriptedVerifier : IReplayVerifier
 {
@@ -21,10 +21,10 @@ internal sealed class ScriptedVerifier : IReplayVerifier
     public int Started => Volatile.Read(ref started);
 
     /// <summary>The file of a replay that gets this verdict.</summary>
-    public static string File(string outcome = "Reproduced", int mode = 1, long score = 120, int? day = null, string build = OwnBuild, int waitMs = 0, string salt = "") =>
+    public static string File(string outcome = "Reproduced", int mode = 1, long score = 120, int? day = null, string build = OwnBuild, int waitMs = 0, string salt = "", bool deaf = false) =>
         Convert.ToBase64String(Encoding.UTF8.GetBytes(new JsonObject
         {
-            ["outcome"] = outcome, ["mode"] = mode, ["score"] = score, ["day"] = day, ["build"] = build, ["waitMs"] = waitMs, ["salt"] = salt,
+            ["outcome"] = outcome, ["mode"] = mode, ["score"] = score, ["day"] = day, ["build"] = build, ["waitMs"] = waitMs, ["salt"] = salt, ["deaf"] = deaf,
         }.ToJsonString()));
 
     /// <summary>Makes every replay from now on wait for <see cref="Release"/> before it is judged.</summary>
@@ -46,7 +46,12 @@ internal sealed class ScriptedVerifier : IReplayVerifier
         }
 
         released.Wait(cancel);
-        if (cancel.WaitHandle.WaitOne(script!["waitMs"]!.GetValue<int>()))
+        if (script!["deaf"]!.GetValue<bool>())
+        {
+            // A verifier that cannot stop once it has begun, as a game played in this process cannot.
+            Thread.Sleep(script["waitMs"]!.GetValue<int>());
+        }
+        else if (cancel.WaitHandle.WaitOne(script["waitMs"]!.GetValue<int>()))
         {
             cancel.ThrowIfCancellationRequested();
         }
