@@ -26,6 +26,9 @@ internal sealed class FakeSwishServer : IDisposable
     /// <summary>Answers the next score with this status and stores nothing.</summary>
     public int? RefuseNextScore { get; set; }
 
+    /// <summary>Refuses every rename with 400, as a name the server's rules do not take.</summary>
+    public bool RefuseNames { get; set; }
+
     public int Registrations { get; private set; }
 
     /// <summary>Scores stored, repeats of a key not counted.</summary>
@@ -112,6 +115,11 @@ internal sealed class FakeSwishServer : IDisposable
         if (!tokens.TryGetValue(player, out var token) || request.Headers.GetValueOrDefault("Authorization") != "Bearer " + token)
         {
             return Error(401, "wrong token");
+        }
+
+        if (RefuseNames)
+        {
+            return Error(400, "name refused");
         }
 
         names[player] = ((string)body["name"]!).Trim();

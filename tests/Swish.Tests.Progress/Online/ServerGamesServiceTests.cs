@@ -68,6 +68,23 @@ public sealed class ServerGamesServiceTests : IDisposable
     }
 
     [Fact]
+    public void ANameTheServerRefusesIsNotAskedAgainAndScoresStillArrive()
+    {
+        server.RefuseNames = true;
+        using var game = Start(server.Url);
+        var games = game.Engine.Services.GamesService;
+        Assert.True(ServerWait.Until(game.Host, () => games.IsSignedIn));
+        game.Engine.Store.SetString("InputName", "Mahsa");
+        game.Engine.Services.Uplink!.NameChanged();
+        Assert.True(ServerWait.Until(game.Host, () => game.Engine.Log.Contains("The server did not take the name Mahsa (HTTP 400)")));
+
+        ScoreHandler.Instance(game.Engine).pushScore(0, 300);
+        Assert.True(ServerWait.Until(game.Host, () => server.ScoresStored == 1));
+        Assert.Single(server.Requests, r => r.Path == "/v1/players/name");
+        Assert.Equal("Player", server.NameOf(games.UserId));
+    }
+
+    [Fact]
     public void TheBoardDisplayShowsTheServersRowsWithThePlayersOwnRowFirstInCyan()
     {
         server.AddRival("r1", "Player", TimeAttack, 900);
