@@ -49,7 +49,7 @@ public sealed class TextTables
 
             try
             {
-                tables[language.Language] = JsonSerializer.Deserialize<Dictionary<string, string>>(text)
+                tables[language.Language] = JsonSerializer.Deserialize(text, TextTableJson.Default.DictionaryStringString)
                     ?? throw new JsonException("the table is null");
             }
             catch (JsonException e)

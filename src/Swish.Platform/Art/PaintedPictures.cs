@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 using Swish.Platform.Diagnostics;
@@ -74,7 +77,17 @@ public sealed class PaintedPictures
         return Engine.Current?.Pictures is { } store ? store.ReadOrPaint(recipe, paint) : paint();
     }
 
-    private static string BuildStamp()
+    private static string BuildStamp() => RuntimeFeature.IsDynamicCodeSupported ? AssembliesStamp() : ExecutableStamp();
+
+    // Compiled ahead of time, the whole program is the one executable file, and a new build is a new file.
+    private static string ExecutableStamp()
+    {
+        var program = new FileInfo(Environment.ProcessPath ?? "");
+        return program.Exists ? string.Create(CultureInfo.InvariantCulture, $"{program.Length}-{program.LastWriteTimeUtc.Ticks}") : "";
+    }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only the program's own referenced assemblies are loaded, and only where code is compiled at run time.")]
+    private static string AssembliesStamp()
     {
         // The painting code lives in the engine and the game; a change to any of the program's own assemblies paints everything afresh.
         var seen = new SortedDictionary<string, Guid>(StringComparer.Ordinal);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Swish.Platform.Physics;
 using Swish.Platform.Timing;
 
@@ -21,6 +22,8 @@ namespace Swish.Platform.Scene;
 /// </list>
 /// <see cref="OnApplicationPause"/> arrives whenever the app goes to the background or returns.
 /// </remarks>
+// The contact calls a kind of component overrides are looked up on its type, so a trimmed build keeps its methods.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private bool enabledFlag = true;

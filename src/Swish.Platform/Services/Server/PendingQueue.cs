@@ -41,7 +41,7 @@ internal sealed class PendingQueue
 
     public void Add(JsonObject entry)
     {
-        entries.Add(entry);
+        entries.Add((JsonNode)entry);
         if (entries.Count > Capacity)
         {
             log.Write($"More than {Capacity} entries wait for the server under {key}; the oldest is dropped");
