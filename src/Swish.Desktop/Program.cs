@@ -5,6 +5,7 @@ using Swish.Desktop;
 using Swish.Desktop.Audio;
 using Swish.Desktop.Rendering;
 using Swish.Game;
+using Swish.Game.Icon;
 using Swish.Game.Music;
 using Swish.Platform;
 using Swish.Platform.Art;
@@ -39,6 +40,11 @@ if (commandLine.Errors.Count > 0)
 if (commandLine.ExportMusicDirectory is { } musicDirectory)
 {
     return MusicExport.Run(musicDirectory);
+}
+
+if (commandLine.ExportIconDirectory is { } iconDirectory)
+{
+    return IconExport.Run(iconDirectory);
 }
 
 // A copy started for another try at the window ends with the program that started it.

@@ -49,6 +49,8 @@ public sealed record CommandLine
 
     public string? ExportMusicDirectory { get; init; }
 
+    public string? ExportIconDirectory { get; init; }
+
     /// <summary>"menu", "credits", "settings" or "language": show the screen framework's sample screens, opened on that one.</summary>
     public string? UiSample { get; init; }
 
@@ -93,6 +95,8 @@ public sealed record CommandLine
             line with { Seconds = read.Value(SecondsOf, SecondsWanted) ?? line.Seconds }),
         new("--export-music", "DIR", "write the music tracks into DIR as WAV files, then close", (line, read) =>
             line with { ExportMusicDirectory = read.Path() ?? line.ExportMusicDirectory }),
+        new("--export-icon", "DIR", "write the program's icon into DIR as PNG, ICO and ICNS files, then close", (line, read) =>
+            line with { ExportIconDirectory = read.Path() ?? line.ExportIconDirectory }),
         new("--ui-sample", "menu|credits|settings|language", "show the screen framework's sample screens, opened on this one", (line, read) =>
             line with { UiSample = read.Choice(false, "menu", "credits", "settings", "language") ?? line.UiSample }),
         new("--version", null, "print the game's version", (line, _) =>

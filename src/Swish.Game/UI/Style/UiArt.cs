@@ -99,26 +99,29 @@ public static class UiArt
             var image = new ImageBuilder(px, px);
             var c = new Vector2(px / 2f);
             var r = (px / 2f) - 2f;
-            var seam = px * 0.018f;
-            image.Paint((x, y) =>
-            {
-                var p = new Vector2(x + 0.5f, y + 0.5f) - c;
-                var cover = UiShapes.Inside(p.Length() - r, 1.5f);
-                if (cover <= 0f)
-                {
-                    return Color.Clear;
-                }
-
-                var light = Math.Clamp(1f - (Vector2.Distance(p, new Vector2(-0.35f, -0.4f) * r) / (1.7f * r)), 0f, 1f);
-                var body = Color.Lerp(Color.FromHex("B8410A"), Color.FromHex("FF9B3D"), light);
-                var side = new Vector2(r * 1.25f, 0f);
-                var d = MathF.Min(MathF.Min(MathF.Abs(p.X), MathF.Abs(p.Y)), MathF.Min(MathF.Abs((p - side).Length() - (r * 0.95f)), MathF.Abs((p + side).Length() - (r * 0.95f))));
-                var onSeam = UiShapes.Inside(d - seam, 1.2f);
-                var shaded = Color.Lerp(body, Color.FromHex("2A1206"), onSeam * 0.9f);
-                return shaded.WithAlpha(cover);
-            });
+            image.Paint((x, y) => BallAt(new Vector2(x + 0.5f, y + 0.5f) - c, r));
             return image.ToTexture("UiBall", repeat: false);
         });
+
+    /// <summary>The colour of the lit basketball of radius <paramref name="r"/> pixels at <paramref name="p"/> from its centre; clear outside it.</summary>
+    public static Color BallAt(Vector2 p, float r)
+    {
+        var cover = UiShapes.Inside(p.Length() - r, 1.5f);
+        if (cover <= 0f)
+        {
+            return Color.Clear;
+        }
+
+        // A seam is 1.8% of a picture that leaves 2 px around the ball, and stays visible on the smallest icon.
+        var seam = MathF.Max((r + 2f) * 0.036f, 0.6f);
+        var light = Math.Clamp(1f - (Vector2.Distance(p, new Vector2(-0.35f, -0.4f) * r) / (1.7f * r)), 0f, 1f);
+        var body = Color.Lerp(Color.FromHex("B8410A"), Color.FromHex("FF9B3D"), light);
+        var side = new Vector2(r * 1.25f, 0f);
+        var d = MathF.Min(MathF.Min(MathF.Abs(p.X), MathF.Abs(p.Y)), MathF.Min(MathF.Abs((p - side).Length() - (r * 0.95f)), MathF.Abs((p + side).Length() - (r * 0.95f))));
+        var onSeam = UiShapes.Inside(d - seam, 1.2f);
+        var shaded = Color.Lerp(body, Color.FromHex("2A1206"), onSeam * 0.9f);
+        return shaded.WithAlpha(cover);
+    }
 
     /// <summary>A filled circle, for page dots and badges.</summary>
     public static Texture2D Dot(float size, Color color) =>
