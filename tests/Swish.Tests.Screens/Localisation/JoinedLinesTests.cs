@@ -31,6 +31,22 @@ public sealed class JoinedLinesTests
         Assert.Equal(PersianShaper.Shape(Localization.Tr("GoldGained_GameOver") + " : " + InGameCoinManager.instance!.coingained.ToString(CultureInfo.InvariantCulture)), menu.TextOf("GoldGainedText"));
     }
 
+    [Fact]
+    public void TheBuyQuestionReadsFromItsFirstLineDownWithTheBallsNameFirst()
+    {
+        using var menu = MenuGame.StartPlaying(GameMode.Arcade);
+        UsePersian();
+        InGameCoinManager.instance!.UpdateTotalCoinValue(10000);
+        var ball = menu.SkipToGameOver().SuggestedBall!;
+        menu.Click("BuyNowBtn");
+        menu.Host.StepSeconds(0.5f);
+
+        var lines = menu.TextOf("QuestionText").Split('\n');
+        Assert.True(lines.Length > 1, "the question fits one line; the case needs two");
+        Assert.EndsWith(ball.BallTypeName, lines[0], StringComparison.Ordinal);
+        Assert.DoesNotContain(lines, l => PersianShaper.NeedsShaping(l));
+    }
+
     // Each screen that joins a caption of the Persian table with a number: game over (best score, coins earned,
     // videos needed), the shop's upgrade page (its price, its bonus, the panel's videos needed), the challenge
     // details and check point (the stage and its price) and the statistics (seconds).

@@ -38,9 +38,10 @@ public sealed class BuyQuestionGUIItemsManager : GameOverDialog
 
     protected override void OnShown()
     {
-        if (GameOverScreenGUIItemsManager.instance?.SuggestedBall is { } ball)
+        // Written as read: the label shapes its wrapped lines itself, each in its place.
+        if (QuestionText is not null && GameOverScreenGUIItemsManager.instance?.SuggestedBall is { } ball)
         {
-            ScreenItems.Write(QuestionText, string.Format(CultureInfo.InvariantCulture, Localization.Tr("BuyBallQuestion"), ball.BallTypeName, ball.BallValue));
+            QuestionText.Text = string.Format(CultureInfo.InvariantCulture, Localization.Tr("BuyBallQuestion"), ball.BallTypeName, ball.BallValue);
         }
     }
 }
