@@ -27,7 +27,9 @@ internal sealed class FontLibrary : IDisposable
 
     private static readonly int[] Ascii = Enumerable.Range(0x20, 0x7F - 0x20).ToArray();
 
-    private readonly Dictionary<(bool Bold, int Size), (GlyphSet Glyphs, Font Font)> loaded = [];
+    // Own is false for raylib's built-in font, which stands in when a file cannot be read and is never unloaded.
+    private readonly Dictionary<(bool Bold, int Size), (GlyphSet Glyphs, Font Font, bool Own)> loaded = [];
+    private readonly bool upload;
     private readonly string regularPath;
     private readonly string boldPath;
     private readonly string arabicRegularPath;
@@ -36,8 +38,10 @@ internal sealed class FontLibrary : IDisposable
     private bool missingLogged;
     private bool arabicFailureLogged;
 
-    public FontLibrary(string fontsDirectory, Log log)
+    /// <summary>The fonts of <paramref name="fontsDirectory"/>; with <paramref name="upload"/> false they only measure text, and need no window.</summary>
+    public FontLibrary(string fontsDirectory, Log log, bool upload = true)
     {
+        this.upload = upload;
         regularPath = Path.Combine(fontsDirectory, "DejaVuSans.ttf");
         boldPath = Path.Combine(fontsDirectory, "DejaVuSans-Bold.ttf");
         arabicRegularPath = Path.Combine(fontsDirectory, "NotoSansArabic-Regular.ttf");
@@ -62,15 +66,13 @@ internal sealed class FontLibrary : IDisposable
         {
             atlas.Glyphs = new GlyphSet(size <= LargestWithAscii ? Ascii : []);
             atlas.Glyphs.Add(text);
-            atlas.Font = Load(bold, size, atlas.Glyphs.ToArray());
+            (atlas.Font, atlas.Own) = Load(bold, size, atlas.Glyphs.ToArray());
             loaded[(bold, size)] = atlas;
         }
-        else if (atlas.Glyphs.Add(text) && !IsDefault(atlas.Font))
+        else if (atlas.Glyphs.Add(text) && atlas.Own)
         {
-            // Text already queued this frame may still sample the old atlas: it is drawn before the atlas goes.
-            Rlgl.DrawRenderBatchActive();
-            Raylib.UnloadFont(atlas.Font);
-            atlas.Font = Load(bold, size, atlas.Glyphs.ToArray());
+            Unload(atlas.Font);
+            (atlas.Font, atlas.Own) = Load(bold, size, atlas.Glyphs.ToArray());
             loaded[(bold, size)] = atlas;
         }
 
@@ -80,20 +82,31 @@ internal sealed class FontLibrary : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
-        foreach (var (_, font) in loaded.Values)
+        foreach (var (_, font, own) in loaded.Values)
         {
-            if (!IsDefault(font))
+            if (own)
             {
-                Raylib.UnloadFont(font);
+                Unload(font);
             }
         }
 
         loaded.Clear();
     }
 
-    private static bool IsDefault(Font font) => font.Texture.Id == Raylib.GetFontDefault().Texture.Id;
+    private void Unload(Font font)
+    {
+        if (!upload)
+        {
+            GlyphAtlas.UnloadMeasuring(font);
+            return;
+        }
 
-    private Font Load(bool bold, int size, int[] codepoints)
+        // Text already queued this frame may still sample the old atlas: it is drawn before the atlas goes.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.UnloadFont(font);
+    }
+
+    private (Font Font, bool Own) Load(bool bold, int size, int[] codepoints)
     {
         var path = bold ? boldPath : regularPath;
         if (File.Exists(path))
@@ -101,12 +114,12 @@ internal sealed class FontLibrary : IDisposable
             var arabicPath = bold ? arabicBoldPath : arabicRegularPath;
             if (codepoints.Any(TwoFaceFont.IsArabicScript) && LoadWithArabic(path, arabicPath, size, codepoints) is { } mixed)
             {
-                return mixed;
+                return (mixed, true);
             }
 
-            if (GlyphAtlas.Load(File.ReadAllBytes(path), size, codepoints) is { } font)
+            if (GlyphAtlas.Load(File.ReadAllBytes(path), size, codepoints, upload) is { } font)
             {
-                return font;
+                return (font, true);
             }
         }
 
@@ -116,13 +129,13 @@ internal sealed class FontLibrary : IDisposable
             missingLogged = true;
         }
 
-        return Raylib.GetFontDefault();
+        return (Raylib.GetFontDefault(), false);
     }
 
     // Without the Arabic face the Latin one draws Arabic-script text too: DejaVu has the letters, with smaller dots.
     private Font? LoadWithArabic(string latinPath, string arabicPath, int size, int[] codepoints)
     {
-        var font = File.Exists(arabicPath) ? TwoFaceFont.Load(latinPath, arabicPath, size, codepoints) : null;
+        var font = File.Exists(arabicPath) ? TwoFaceFont.Load(latinPath, arabicPath, size, codepoints, upload) : null;
         if (font == null && !arabicFailureLogged)
         {
             log.Write($"Cannot read font {arabicPath}; Arabic-script text is drawn with {Path.GetFileName(latinPath)}");

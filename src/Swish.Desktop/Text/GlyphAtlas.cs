@@ -13,12 +13,12 @@ internal static unsafe class GlyphAtlas
     // Empty texels round each glyph, as raylib leaves them: drawing samples a glyph's box widened by this.
     internal const int Padding = 4;
 
-    /// <summary>Loads <paramref name="codepoints"/> of the TrueType font in <paramref name="fileData"/> at <paramref name="size"/> pixels; the glyphs' own pictures are freed, the atlas kept on the GPU.</summary>
+    /// <summary>Loads <paramref name="codepoints"/> of the TrueType font in <paramref name="fileData"/> at <paramref name="size"/> pixels; the glyphs' own pictures are freed, the atlas kept on the GPU unless <paramref name="upload"/> is false.</summary>
     /// <returns>The font, or null when the file is no font raylib can read.</returns>
-    public static Font? Load(byte[] fileData, int size, int[] codepoints)
+    public static Font? Load(byte[] fileData, int size, int[] codepoints, bool upload = true)
     {
         var glyphs = Rasterise(fileData, size, codepoints);
-        return glyphs is null ? null : Build(glyphs, codepoints.Length, size);
+        return glyphs is null ? null : Build(glyphs, codepoints.Length, size, upload);
     }
 
     /// <summary>raylib's glyphs of <paramref name="codepoints"/> in <paramref name="fileData"/> at <paramref name="size"/> pixels, in their order; null when the file is no font raylib can read.</summary>
@@ -32,7 +32,11 @@ internal static unsafe class GlyphAtlas
     }
 
     /// <summary>Makes a font of <paramref name="count"/> rasterised <paramref name="glyphs"/> of <paramref name="size"/> pixels, which it takes over; their pictures are freed, the atlas kept on the GPU.</summary>
-    public static Font Build(GlyphInfo* glyphs, int count, int size)
+    /// <remarks>
+    /// Without <paramref name="upload"/> the font only measures: it has its glyphs' advances and boxes and no texture,
+    /// so it needs no window; free it with <see cref="UnloadMeasuring"/>.
+    /// </remarks>
+    public static Font Build(GlyphInfo* glyphs, int count, int size, bool upload = true)
     {
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
         var sizes = new (int Width, int Height)[count];
@@ -42,6 +46,17 @@ internal static unsafe class GlyphAtlas
         }
 
         var (width, height) = Pack(sizes, new Span<Rectangle>(recs, count));
+        if (!upload)
+        {
+            for (var g = 0; g < count; g++)
+            {
+                Raylib.UnloadImage(glyphs[g].Image);
+                glyphs[g].Image = default;
+            }
+
+            return new Font { BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Recs = recs, Glyphs = glyphs };
+        }
+
         var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
         var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
 
@@ -79,6 +94,13 @@ internal static unsafe class GlyphAtlas
         Raylib.UnloadImage(atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
+    }
+
+    /// <summary>Frees a font made without its upload: its glyphs and boxes, there being no texture.</summary>
+    public static void UnloadMeasuring(Font font)
+    {
+        Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+        Raylib.MemFree(font.Recs);
     }
 
     /// <summary>Places glyphs of <paramref name="sizes"/> in rows left to right, <see cref="Padding"/> apart from each other and the edges; the atlas is as wide as the square root of their area (or the widest glyph) and as tall as the rows come to.</summary>

@@ -14,11 +14,11 @@ internal static class TwoFaceFont
     public static bool IsArabicScript(int codepoint) =>
         codepoint is (>= 0x0600 and <= 0x06FF) or (>= 0x0750 and <= 0x077F) or (>= 0xFB50 and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFF);
 
-    /// <summary>The atlas of <paramref name="codepoints"/> at <paramref name="size"/> pixels; null when either face cannot be read.</summary>
-    public static unsafe Font? Load(string latinPath, string arabicPath, int size, int[] codepoints)
+    /// <summary>The atlas of <paramref name="codepoints"/> at <paramref name="size"/> pixels (a measuring font without <paramref name="upload"/>); null when either face cannot be read.</summary>
+    public static unsafe Font? Load(string latinPath, string arabicPath, int size, int[] codepoints, bool upload = true)
     {
         using var glyphs = Glyphs(latinPath, arabicPath, size, codepoints);
-        return glyphs == null ? null : GlyphAtlas.Build(glyphs.Release(), codepoints.Length, size);
+        return glyphs == null ? null : GlyphAtlas.Build(glyphs.Release(), codepoints.Length, size, upload);
     }
 
     /// <summary>The glyphs of <paramref name="codepoints"/> in their order, each from its face, on one baseline; null when either face cannot be read.</summary>
