@@ -166,12 +166,23 @@ public sealed class ScreenBuilder
         return item;
     }
 
-    /// <summary>A button with a caption in the middle, named <paramref name="name"/> + "Text".</summary>
+    /// <summary>Room a caption leaves to each side of its button, in reference pixels.</summary>
+    public const float CaptionRoom = 12f;
+
+    /// <summary>A button with a caption in the middle, named <paramref name="name"/> + "Text", which shrinks to fit the button.</summary>
     public GameObject CaptionButton(string name, Vector2 centre, Vector2 size, ButtonStyle style, string caption, ItemEntry entry)
     {
         var button = Button(name, centre, size, UiArt.Button(style, size), entry);
-        Label(name + "Text", centre - new Vector2(0f, 3f), caption, UiType.Button, entry);
+        Fit(Label(name + "Text", centre - new Vector2(0f, 3f), caption, UiType.Button, entry), size.X - (2f * CaptionRoom));
         return button;
+    }
+
+    /// <summary>Keeps <paramref name="label"/>'s text within <paramref name="width"/> reference pixels (<see cref="TextFit"/>): a caption beside an icon on its button.</summary>
+    public static GameObject Fit(GameObject label, float width)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        TextFit.Shrink(label.GetComponent<UiText>()!, width);
+        return label;
     }
 
     /// <summary>A round button showing <paramref name="icon"/>.</summary>

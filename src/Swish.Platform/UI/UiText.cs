@@ -48,8 +48,12 @@ public sealed class UiText : UiElement
 
     internal (string Text, float MaxWidth, float Size, bool Bold, ITextMeasurer Measurer) WrappedFor { get; set; }
 
-    /// <summary>Font size in pixels on the current screen.</summary>
-    public float PixelFontSize => FontSize * (Engine.Screen.Height / 960f) * MathF.Abs(Transform.LossyScale.Y);
+    /// <summary>A factor on the font size that shrinks the text to fit its place; 1 by default.</summary>
+    /// <remarks>Kept apart from <see cref="FontSize"/>, so whatever sets the size and whatever fits the text do not undo each other.</remarks>
+    public float FitScale { get; set; } = 1f;
+
+    /// <summary>Font size in pixels on the current screen, fitted (<see cref="FitScale"/>).</summary>
+    public float PixelFontSize => FontSize * FitScale * (Engine.Screen.Height / 960f) * MathF.Abs(Transform.LossyScale.Y);
 
     /// <inheritdoc/>
     public override (float X, float Y, float Width, float Height) ViewportRect

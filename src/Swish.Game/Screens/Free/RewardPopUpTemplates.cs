@@ -31,13 +31,13 @@ public static class RewardPopUpTemplates
             var free = layout.Button("FreeVideo", new Vector2(165f, 640f), size, UiArt.Button(ButtonStyle.Primary, size), pop);
             offer.FreeButton = free.GetComponent<UiButton>();
             offer.WatchVideo = layout.Image("WatchVideoIcon", new Vector2(98f, 638f), new Vector2(34f), UiArt.Icon(UiIcon.Play, 34f, UiPalette.Ink), pop, 0.7f).GetComponent<UiImage>();
-            offer.FreeText = Text(layout.Label("FreeVideoText", new Vector2(180f, 637f), Localization.Tr("Free_Text").ToUpperInvariant(), UiType.Button - 4f, pop));
-            offer.FreeDoneText = Text(layout.Label("FreeVideoDoneText", new Vector2(165f, 637f), Localization.Tr("Unlocked_Text").ToUpperInvariant(), UiType.Button - 4f, pop, UiPalette.Teal));
+            offer.FreeText = Text(ScreenBuilder.Fit(layout.Label("FreeVideoText", new Vector2(180f, 637f), Localization.Tr("Free_Text").ToUpperInvariant(), UiType.Button - 4f, pop), 110f));
+            offer.FreeDoneText = Text(ScreenBuilder.Fit(layout.Label("FreeVideoDoneText", new Vector2(165f, 637f), Localization.Tr("Unlocked_Text").ToUpperInvariant(), UiType.Button - 4f, pop, UiPalette.Teal), size.X - (2f * ScreenBuilder.CaptionRoom)));
             offer.SpentFreeFace = UiArt.Button(ButtonStyle.Quiet, size);
             offer.SelectButton = layout.CaptionButton("SelectBall", new Vector2(375f, 640f), size, ButtonStyle.Secondary, Localization.Tr("Select"), pop).GetComponent<UiButton>();
         });
 
-        layout.CaptionButton("SkipBG", new Vector2(270f, 735f), new Vector2(200f, 64f), ButtonStyle.Quiet, Localization.Tr("Skip"), pop);
+        layout.CaptionButton("SkipBG", new Vector2(270f, 735f), new Vector2(250f, 64f), ButtonStyle.Quiet, Localization.Tr("Skip"), pop);
         offer.noAdPop = Text(layout.Label("noAdPop", new Vector2(270f, 588f), Localization.Tr("NoVideo"), UiType.Caption, pop, UiPalette.Rose));
     });
 

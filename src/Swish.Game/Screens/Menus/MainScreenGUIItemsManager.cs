@@ -365,7 +365,8 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
         if (maingamemanager?.charactername is { Length: > 0 } name && CharacterName is { } label)
         {
             label.Text = PersianShaper.NeedsShaping(name) ? PersianShaper.Shape(name) : name;
-            TextFit.Shrink(label, NameRoom);
+            // The name is the player's own, of any length the field takes: it keeps its room however small that makes it.
+            TextFit.Shrink(label, NameRoom, smallest: 0f);
         }
     }
 

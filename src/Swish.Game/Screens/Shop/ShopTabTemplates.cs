@@ -19,6 +19,7 @@ public static class ShopTabTemplates
 
     private const float NameY = 510f;
     private const float ButtonY = 578f;
+    private const float UpgradeButtonWidth = 340f;
     private const float DotsY = 634f;
     private const float DotStep = 30f;
     private const float DotSize = 14f;
@@ -143,10 +144,14 @@ public static class ShopTabTemplates
                 fills[k] = layout.Image(kind + "EnergyFill" + k, at, new Vector2(24f), UiArt.Dot(24f, UiPalette.Gold), entry, 0.3f);
             }
 
-            var size = new Vector2(300f, 64f);
+            // The price stands in the room the coin leaves, and shrinks to it where the words are long ("Verbessern für 2500").
+            var size = new Vector2(UpgradeButtonWidth, 64f);
+            var left = 270f - (UpgradeButtonWidth / 2f);
             var button = layout.Button(kind + "UpgradeButton", new Vector2(270f, ButtonY), size, UiArt.Button(ButtonStyle.Secondary, size), entry);
-            var gold = layout.Image(kind + "UpgradeGold", new Vector2(148f, ButtonY - 2f), new Vector2(30f), UiArt.Coin(30f), entry, 0.6f);
-            var value = layout.Label(kind + "UpgradeValue", new Vector2(284f, ButtonY - 3f), "", UiType.Body, entry).GetComponent<UiText>();
+            var gold = layout.Image(kind + "UpgradeGold", new Vector2(left + 30f, ButtonY - 2f), new Vector2(30f), UiArt.Coin(30f), entry, 0.6f);
+            var textLeft = left + 30f + 15f + 10f;
+            var textRight = 270f + (UpgradeButtonWidth / 2f) - ScreenBuilder.CaptionRoom;
+            var value = ScreenBuilder.Fit(layout.Label(kind + "UpgradeValue", new Vector2((textLeft + textRight) / 2f, ButtonY - 3f), "", UiType.Body, entry), textRight - textLeft).GetComponent<UiText>();
             return new UpgradePage(detail, value, button.GetComponent<UiButton>(), fills, gold);
         });
     }
