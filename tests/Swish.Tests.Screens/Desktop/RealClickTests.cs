@@ -6,7 +6,8 @@ using Xunit.Abstractions;
 namespace Swish.Tests.Desktop;
 
 /// <summary>The program in a real window on a virtual display, clicked with a real mouse (xdotool) as a player would click it.</summary>
-[Collection(nameof(RealClickTests))]
+// One real window at a time: two drawn in software at once slow each other until typed keys are lost.
+[Collection(nameof(RealWindow))]
 public sealed class RealClickTests(ITestOutputHelper output)
 {
     private const int Coins = 10000;

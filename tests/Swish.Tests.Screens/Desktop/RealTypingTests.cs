@@ -6,7 +6,8 @@ using Xunit.Abstractions;
 namespace Swish.Tests.Desktop;
 
 /// <summary>The name field in a real window, typed into with a real keyboard (xdotool) as a player types.</summary>
-[Collection(nameof(RealTypingTests))]
+// One real window at a time: two drawn in software at once slow each other until typed keys are lost.
+[Collection(nameof(RealWindow))]
 public sealed class RealTypingTests(ITestOutputHelper output)
 {
     [Fact]
