@@ -124,7 +124,7 @@ public sealed partial class DataFolderLock : IDisposable
             // The system's lock comes with FileShare.None: flock on Linux and macOS, a sharing mode on Windows.
             return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (UnauthorizedAccessException) when (File.Exists(path))
+        catch (Exception e) when ((e is UnauthorizedAccessException || (e is IOException io && !HeldByAnother(io))) && File.Exists(path))
         {
             // A read-only folder: the lock itself needs no writing.
             return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.None);

@@ -2,11 +2,12 @@ using System.Security.Cryptography;
 using Swish.Game;
 using Swish.Platform.Storage;
 using Swish.Tests.Storage;
+using Xunit.Abstractions;
 
 namespace Swish.Tests.App;
 
 // Two games on one folder would each write back what they hold and lose the other's progress: real programs, real locks.
-public sealed class OneGamePerFolderTests
+public sealed class OneGamePerFolderTests(ITestOutputHelper output)
 {
     [Fact]
     public void ASecondProgramOnTheFolderSaysSoAndEndsWithoutWritingAnything()
@@ -42,6 +43,30 @@ public sealed class OneGamePerFolderTests
 
         Assert.True(code == 0, errors);
         Assert.True(File.Exists(folder.File(DataFolderLock.FileName)));
+    }
+
+    // A folder the game may not write still holds the player's progress, which the game writes once it can.
+    [Fact]
+    public void OnAReadOnlyFolderASecondProgramIsTurnedAwayToo()
+    {
+        using var disk = SmallDisk.TryMount(16, out var why);
+        if (disk is null)
+        {
+            output.WriteLine($"Not run: {why}");
+            return;
+        }
+
+        var data = Path.Combine(disk.Path, "data");
+        Assert.Equal(0, GameProcess.Run("--headless", "--seconds", "1", "--data-dir", data).Code);
+        disk.MakeReadOnly();
+        using (var first = GameProcess.Start("--headless", "--autoplay", "--seconds", "86400", "--data-dir", data))
+        {
+            Assert.True(GameProcess.WaitFor(() => !Free(data), 60), "the first game never locked the folder");
+
+            Assert.Equal(1, GameProcess.Run("--headless", "--seconds", "1", "--data-dir", data).Code);
+        }
+
+        disk.MakeWritable();
     }
 
     // The copy started for another try at the window is the one that plays: it holds the folder with its starter,
