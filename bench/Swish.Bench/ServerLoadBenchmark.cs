@@ -51,11 +51,12 @@ internal static class ServerLoadBenchmark
         var folder = Directory.CreateTempSubdirectory("swish-bench-server-").FullName;
 
         // The limits that guard a real server against one address and one player are lifted: here a single
-        // loopback address stands for fifty players, each posting far faster than games end.
+        // loopback address stands for fifty players, each posting far faster than games end. One pooled
+        // connection per client, so the clients wait for the database, not for each other.
         var app = ServerApp.Build([
             "--urls", "http://127.0.0.1:0", "--data-dir", folder,
             "--Swish:RequestsPerClientPerMinute", "1000000", "--Swish:MaxScoresPerPlayerPerMinute", "1000000",
-            "--Swish:RegistrationsPerClientPerMinute", "1000000",
+            "--Swish:RegistrationsPerClientPerMinute", "1000000", "--Swish:StorePoolSize", "50",
             "--Logging:LogLevel:Default", "Warning", .. storeArguments]);
         await app.StartAsync();
         try
