@@ -21,7 +21,7 @@ public sealed record EngineOptions
     /// <summary>Whether the services may start the system's helper programs (browser opener, clipboard tools).</summary>
     public bool StartsHelperPrograms { get; init; } = true;
 
-    /// <summary>The data folder in use: the option, else $XDG_DATA_HOME/swish, else ~/.local/share/swish.</summary>
+    /// <summary>The data folder in use: the option, else $XDG_DATA_HOME/swish, else ~/.local/share/swish (on Windows %LOCALAPPDATA%\swish, on macOS ~/Library/Application Support/swish).</summary>
     public string ResolvedDataDirectory
     {
         get
@@ -29,6 +29,12 @@ public sealed record EngineOptions
             if (!string.IsNullOrEmpty(DataDirectory))
             {
                 return Path.GetFullPath(DataDirectory);
+            }
+
+            // Windows and macOS keep a program's data in their own places: %LOCALAPPDATA% and ~/Library/Application Support.
+            if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            {
+                return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "swish");
             }
 
             var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
