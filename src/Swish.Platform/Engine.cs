@@ -4,6 +4,7 @@ using Swish.Platform.App;
 using Swish.Platform.Art;
 using Swish.Platform.Audio;
 using Swish.Platform.Diagnostics;
+using Swish.Platform.Hosting;
 using Swish.Platform.Input;
 using Swish.Platform.Physics;
 using Swish.Platform.Rendering;
@@ -61,7 +62,11 @@ public sealed class Engine : IDisposable
         // The order of these phases is part of the engine's contract: components rely on it.
         phases = new Action[Enum.GetValues<FramePhase>().Length];
         phases[(int)FramePhase.Time] = () => Time.Advance(frameSeconds, realSeconds ?? (Time.PreciseRealTime + frameSeconds));
-        phases[(int)FramePhase.Input] = Input.Latch;
+        phases[(int)FramePhase.Input] = () =>
+        {
+            Input.Latch();
+            FrameTap?.OnFrame(this.frameSeconds, Input);
+        };
         phases[(int)FramePhase.Completions] = RunCompletions;
         phases[(int)FramePhase.Start] = RunStarts;
         phases[(int)FramePhase.UiClicks] = Ui.DispatchClicks;
@@ -132,6 +137,12 @@ public sealed class Engine : IDisposable
 
     /// <summary>Whether phase timings are measured; off by default.</summary>
     public bool MeasureTimings { get; set; }
+
+    /// <summary>What sees each frame's time step and input once they are latched; null for nothing.</summary>
+    public IFrameTap? FrameTap { get; set; }
+
+    /// <summary>The clock as the current frame found it, before its time step.</summary>
+    public EngineClock FrameStartClock { get; private set; }
 
     /// <summary>Set when the game asked to quit; hosts stop after the frame.</summary>
     public bool QuitRequested { get; private set; }
@@ -349,6 +360,16 @@ public sealed class Engine : IDisposable
         }
     }
 
+    /// <summary>Puts the clock where a recorded game found it, so a replay's float arithmetic rounds as the game's did.</summary>
+    /// <remarks>Between frames only. Timed steps already waiting keep their deadlines on the old clock.</remarks>
+    public void SetClock(EngineClock clock)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(clock.GameSeconds);
+        ArgumentOutOfRangeException.ThrowIfNegative(clock.PhysicsLag);
+        Time.Set(clock.GameSeconds);
+        physicsLag = clock.PhysicsLag;
+    }
+
     /// <summary>Runs one frame of <paramref name="frameSeconds"/> seconds.</summary>
     /// <param name="frameSeconds">Game time the frame advances.</param>
     /// <param name="realSeconds">Real seconds since start-up; null to advance it with the game clock.</param>
@@ -356,6 +377,7 @@ public sealed class Engine : IDisposable
     {
         this.frameSeconds = frameSeconds;
         this.realSeconds = realSeconds;
+        FrameStartClock = new EngineClock(Time.PreciseTime, physicsLag);
         using var current = Run();
 
         // Time, Input, Completions, Start, UiClicks, Physics, Update, TimedSteps, LateUpdate, Destruction: see FramePhase.

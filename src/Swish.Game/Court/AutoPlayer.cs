@@ -67,7 +67,12 @@ public sealed class AutoPlayer : Component
         var hoop = input?.baskethoop;
         if (input is null || camera is null || hoop is null || !input.IsActiveAndEnabled)
         {
-            Engine.Input.ScriptPointer(Engine.Input.MousePosition, false);
+            // A throw cut short by the end of play lets go; otherwise the pointer is left to the menu pilot's taps.
+            if (phase != Phase.Waiting)
+            {
+                Engine.Input.ScriptPointer(Engine.Input.MousePosition, false);
+            }
+
             phase = Phase.Waiting;
             return;
         }

@@ -64,15 +64,24 @@ public sealed class BasketHandling : SingletonComponent<BasketHandling>
 
     private void OnResume() => Enabled = true;
 
+    // Every game over, not only the first. Time Attack's clock narrows the ring as time runs out: its game over gives
+    // it back full size, or a retry would count its way in with the last game's ring. A Challenges ring keeps its
+    // stage's size.
     private void OnGameOver()
     {
         GoHome();
-        EventManager.OnGameOver -= OnGameOver;
+        if (MainGameManager.instance?.RunningMode != (int)GameMode.Challenges)
+        {
+            Transform.LocalScale = BasketRingScale.Of(1.5f);
+        }
     }
 
     private void GoHome()
     {
         Transform.LocalPosition = Transform.LocalPosition with { X = startposition };
         currentspeed = 0f;
+
+        // Every game starts sliding the same way, or the last game's end would steer the next one.
+        gootherdirection = false;
     }
 }

@@ -6,6 +6,8 @@ namespace Swish.Game.Court;
 /// <summary>Shakes the camera at every basket, losing amplitude each frame, then puts it back at rest.</summary>
 public sealed class CameraShake : SingletonComponent<CameraShake>
 {
+    private long startedInFrame = -1;
+
     public Quaternion startrotation { get; set; }
 
     public Quaternion OriginalRot { get; set; }
@@ -25,6 +27,7 @@ public sealed class CameraShake : SingletonComponent<CameraShake>
         }
 
         Enabled = true;
+        startedInFrame = Engine.Time.FrameCount;
         OriginalRot = Transform.Rotation;
         Shaking = true;
         ShakeIntensity = 0.3f;
@@ -41,6 +44,13 @@ public sealed class CameraShake : SingletonComponent<CameraShake>
 
     protected override void Update()
     {
+        // A shake begins in the frame after the basket, the first of a run too (whose start waits a frame to begin),
+        // so a game shakes alike whatever games came before it.
+        if (Engine.Time.FrameCount == startedInFrame)
+        {
+            return;
+        }
+
         if (ShakeIntensity > 0f)
         {
             var random = Engine.Random;

@@ -54,9 +54,11 @@ public sealed class ChangeEnvironmentColor : SingletonComponent<ChangeEnvironmen
     protected override void Awake()
     {
         currentvalue = normalvalue;
-        Enabled = false;
         GlassRing?.SetColor("_TintColor", Color.White);
     }
+
+    // Off once started, not at creation, so the first game's start finds it as every later one does.
+    protected override void Start() => Enabled = false;
 
     private void ShowBand(float v) => SideBars?.SetTextureOffset("_MainTex", new Vector2(0f, v));
 

@@ -342,6 +342,8 @@ public sealed class InputManagers : SingletonComponent<InputManagers>
 
     private void OnGameOver()
     {
+        // A game that ended with a ball in hand leaves no plane switched on for the next one.
+        SetPlaneCollider(false);
         HiddenPlane = null;
         baskethoop = null;
         Storedball = null;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Swish.Game.Music;
+using Swish.Platform.App;
 using Swish.Platform.Scene;
 using Swish.Platform.UI;
 
@@ -12,6 +13,10 @@ public sealed class FreeCoinsAwardManager : Component, ISingleton
     private const int VideoCoins = 500;
     private const int SocialCoins = 50;
     private const int GooglePlusEvent = 3;
+
+    // The offers' own draws: which reward is offered depends on the last offer, of this game or an earlier one, so
+    // drawing it from play's numbers would make a game play otherwise after another game than on its own (its replay).
+    private RandomSource offers = new(0);
 
     public static FreeCoinsAwardManager? Instance => ManagerRegistry.Current<FreeCoinsAwardManager>();
 
@@ -80,7 +85,7 @@ public sealed class FreeCoinsAwardManager : Component, ISingleton
             return;
         }
 
-        RandomEvent = Engine.Random.Range(0, availableinternetsharingevents.Count);
+        RandomEvent = offers.Range(0, availableinternetsharingevents.Count);
         var chosen = availableinternetsharingevents[RandomEvent];
         if (!isDone && chosen.EventName == PreviousEventName)
         {
@@ -95,7 +100,7 @@ public sealed class FreeCoinsAwardManager : Component, ISingleton
                 return;
             }
 
-            RandomEvent = Engine.Random.Range(0, availableinternetsharingevents.Count);
+            RandomEvent = offers.Range(0, availableinternetsharingevents.Count);
             chosen = availableinternetsharingevents[RandomEvent];
         }
 
@@ -128,7 +133,7 @@ public sealed class FreeCoinsAwardManager : Component, ISingleton
             return;
         }
 
-        RandomBallEvent = Engine.Random.Range(0, UnlockedBalls.Count);
+        RandomBallEvent = offers.Range(0, UnlockedBalls.Count);
         var ball = UnlockedBalls[RandomBallEvent];
         SetText(BallName, ball.BallTypeName);
         SetText(BallPrice, ball.BallValue.ToString(CultureInfo.InvariantCulture));
@@ -223,6 +228,8 @@ public sealed class FreeCoinsAwardManager : Component, ISingleton
 
         return coins;
     }
+
+    protected override void Awake() => offers = new RandomSource(Engine.Options.Seed);
 
     protected override void Start() => CheckTheStatusOfEvents();
 

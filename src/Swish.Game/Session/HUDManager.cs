@@ -78,10 +78,12 @@ public sealed class HUDManager : SingletonComponent<HUDManager>
 
     protected override void Awake()
     {
-        Enabled = false;
         EventManager.OnGameStart += OnGameStart;
         EventManager.OnGameOver += OnGameOver;
     }
+
+    // Off once started, not at creation, so the first game's start finds it as every later one does.
+    protected override void Start() => Enabled = false;
 
     private static void Set(TextMesh? label, string text)
     {
@@ -110,9 +112,6 @@ public sealed class HUDManager : SingletonComponent<HUDManager>
 
     private void OnResume() => Enabled = true;
 
-    private void OnGameOver()
-    {
-        Enabled = false;
-        EventManager.OnGameOver -= OnGameOver;
-    }
+    // Every game over, not only the first: these live as long as the court.
+    private void OnGameOver() => Enabled = false;
 }

@@ -29,7 +29,7 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>In-between looks at the triggers for the fastest body, per Jitter step of its way.</summary>
     private const int MaxTriggerLooks = 32;
 
-    private readonly World world = new();
+    private World world = new();
     private readonly List<Rigidbody> bodies = [];
     private readonly List<Collider> colliders = [];
     private readonly List<Collider> triggers = [];
@@ -46,19 +46,44 @@ public sealed class PhysicsWorld : IDisposable
 
     internal PhysicsWorld()
     {
-        world.SubstepCount = 1;
-
-        // Jitter meets touching pairs in an order that changes from one process to the next (its pair set
-        // hashes with the runtime's per-process seed); the deterministic solver takes them in creation order,
-        // so a seeded game plays the same every time.
-        world.SolveMode = SolveMode.Deterministic;
-        var filter = new CollisionFilter(world, tracker);
-        world.BroadPhaseFilter = filter;
-        world.NarrowPhaseFilter = filter;
+        Configure();
         rayFilter = proxy => proxy is ColliderShape shape && ((rayMask >> shape.Owner.GameObject.Layer) & 1) != 0;
 
         // A ray that starts inside a collider (the camera inside the court's trigger) passes through it.
         rayFromInside = result => result.Lambda > 0f;
+    }
+
+    /// <summary>Starts a fresh simulation with the same bodies, where they are and as they move, and the same colliders.</summary>
+    /// <remarks>
+    /// What a world went through leaves traces in it (the order of its pair tree, bodies made and given back), and
+    /// Jitter meets touching pairs in an order they decide. A recorded game starts on a fresh world, as its replay
+    /// does, so both meet every contact in the same order. Between the physics steps only.
+    /// </remarks>
+    public void Renew()
+    {
+        var old = world;
+        world = new World();
+        Configure();
+        world.Gravity = old.Gravity;
+        tracker.Clear();
+        triggers.Clear();
+        foreach (var collider in colliders)
+        {
+            collider.Shapes.Clear();
+            collider.StaticBody = null;
+            collider.Owner = null;
+            collider.IsBound = false;
+            collider.IsParked = false;
+        }
+
+        foreach (var body in bodies)
+        {
+            body.Colliders.Clear();
+            body.MoveInto(world.CreateRigidBody());
+        }
+
+        ownersDirty = true;
+        old.Dispose();
     }
 
     /// <summary>Fixed steps run so far.</summary>
@@ -102,12 +127,26 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>The nearest collider along <paramref name="ray"/> on any layer but "Ignore Raycast".</summary>
     public bool Raycast(Ray ray, out RaycastHit hit) => Raycast(ray, float.PositiveInfinity, DefaultRaycastLayers, out hit);
 
+    private void Configure()
+    {
+        world.SubstepCount = 1;
+
+        // Jitter meets touching pairs in an order that changes from one process to the next (its pair set
+        // hashes with the runtime's per-process seed); the deterministic solver takes them in creation order,
+        // so a seeded game plays the same every time.
+        world.SolveMode = SolveMode.Deterministic;
+        var filter = new CollisionFilter(world, tracker);
+        world.BroadPhaseFilter = filter;
+        world.NarrowPhaseFilter = filter;
+    }
+
     /// <inheritdoc/>
     public void Dispose()
     {
         tracker.Clear();
         world.Dispose();
     }
+
 
     internal RigidBody Register(Rigidbody body)
     {
@@ -358,9 +397,11 @@ public sealed class PhysicsWorld : IDisposable
 
     private void SyncCollider(Collider collider)
     {
+        // Switched off, a collider lets go of its pieces: switched on again, it is built where it is then, not kept
+        // as it was built the first time, so how it stands does not depend on when it was first switched on.
         if (!collider.ShouldTakePart)
         {
-            Park(collider);
+            Unbind(collider);
             return;
         }
 
@@ -428,14 +469,6 @@ public sealed class PhysicsWorld : IDisposable
         {
             owner.ShapesChanged = true;
         }
-        else
-        {
-            var body = world.CreateRigidBody();
-            body.MotionType = MotionType.Static;
-            body.Position = collider.Transform.Position.ToJitter();
-            body.Orientation = collider.Transform.Rotation.ToJitter();
-            collider.StaticBody = body;
-        }
 
         collider.Owner = owner;
         owner?.Colliders.Add(collider);
@@ -466,12 +499,33 @@ public sealed class PhysicsWorld : IDisposable
             collider.Owner.ShapesChanged = true;
         }
 
+        // A parked collider of its own gives its body back: the world's bodies are then those in use, made in
+        // the order they came into use, whatever was switched on and off before (a replayed game meets the same).
+        if (collider.StaticBody is { } own)
+        {
+            if (!world.IsDisposed)
+            {
+                world.Remove(own);
+            }
+
+            collider.StaticBody = null;
+        }
+
         collider.IsParked = true;
         triggers.Remove(collider);
     }
 
     private void Unpark(Collider collider)
     {
+        if (collider.Owner?.Body is null && collider.StaticBody is null)
+        {
+            var own = world.CreateRigidBody();
+            own.MotionType = MotionType.Static;
+            own.Position = collider.Transform.Position.ToJitter();
+            own.Orientation = collider.Transform.Rotation.ToJitter();
+            collider.StaticBody = own;
+        }
+
         var body = collider.Body!;
         foreach (var shape in collider.Shapes)
         {

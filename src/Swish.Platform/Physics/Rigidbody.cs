@@ -267,6 +267,24 @@ public sealed class Rigidbody : Component
         Body = null;
     }
 
+    /// <summary>Goes on as <paramref name="fresh"/>, a body of a new world, where this one is and moving as it moves.</summary>
+    internal void MoveInto(RigidBody fresh)
+    {
+        var old = Body!;
+        fresh.AffectedByGravity = useGravity;
+        fresh.Position = old.Position;
+        fresh.Orientation = old.Orientation;
+        Body = fresh;
+        ApplyMotionType();
+        if (IsDynamic)
+        {
+            fresh.Velocity = old.Velocity;
+            fresh.AngularVelocity = old.AngularVelocity;
+        }
+
+        ShapesChanged = true;
+    }
+
     /// <summary>Moves the body where game code put the transform, and follows activation changes.</summary>
     internal void PullTransform()
     {

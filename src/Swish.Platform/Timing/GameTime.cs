@@ -29,6 +29,8 @@ public sealed class GameTime
 
     internal double PreciseRealTime => realTime;
 
+    internal void Set(double seconds) => gameTime = seconds;
+
     internal void Advance(float frameSeconds, double realSeconds)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(frameSeconds);
