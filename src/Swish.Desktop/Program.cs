@@ -50,6 +50,11 @@ if (commandLine.ExportIconDirectory is { } iconDirectory)
 // A copy started for another try at the window ends with the program that started it.
 WindowRetry.FollowStarter();
 
+if (commandLine.ReplayFile is { } replayFile && commandLine.Headless)
+{
+    return ReplayRun.Run(replayFile, Console.Out);
+}
+
 if (commandLine.Headless)
 {
     return HeadlessRun.Run(commandLine);
@@ -122,6 +127,7 @@ if (!view.IsReady)
 }
 
 var input = new DesktopInput();
+var steps = new FrameSteps();
 var exitCode = 0;
 var startup = new StartupReport(launched);
 var memory = new MemoryReport(engine.Log);
@@ -144,7 +150,7 @@ while (!engine.QuitRequested)
     window.Track(engine);
     input.Feed(engine.Input, engine.Screen.Height);
 
-    var frameSeconds = stepped ? 1f / engine.Time.TargetFrameRate : Math.Min(Raylib.GetFrameTime(), 0.1f);
+    var frameSeconds = stepped ? 1f / engine.Time.TargetFrameRate : steps.Next(Raylib.GetFrameTime(), 0.1f);
     engine.RunFrame(frameSeconds, stepped ? null : Raylib.GetTime());
     audio.Update(frameSeconds);
 

@@ -35,7 +35,7 @@ public sealed record CommandLine
     /// <summary>Run without a window or sound: the game is stepped as fast as it goes, for the soak and kill checks.</summary>
     public bool Headless { get; init; }
 
-    /// <summary>With <see cref="Headless"/>: stop after this many finished games.</summary>
+    /// <summary>With <see cref="Headless"/>, or <see cref="Autoplay"/> in the window: stop after this many finished games.</summary>
     public int? Games { get; init; }
 
     /// <summary>With <see cref="Headless"/>: stop after this many seconds of game time.</summary>
@@ -50,6 +50,9 @@ public sealed record CommandLine
     public string? ExportMusicDirectory { get; init; }
 
     public string? ExportIconDirectory { get; init; }
+
+    /// <summary>"--replay FILE", or a replay file named alone: play it (in the window) or check it (with <see cref="Headless"/>).</summary>
+    public string? ReplayFile { get; init; }
 
     /// <summary>"menu", "credits", "settings" or "language": show the screen framework's sample screens, opened on that one.</summary>
     public string? UiSample { get; init; }
@@ -89,10 +92,12 @@ public sealed record CommandLine
             line with { ServerUrl = read.Word(Server, "an http or https address") ?? line.ServerUrl }),
         new("--headless", null, "no window and no sound: step the game as fast as it goes", (line, _) =>
             line with { Headless = true }),
-        new("--games", "N", "with --headless: stop after this many finished games", (line, read) =>
+        new("--games", "N", "with --headless or --autoplay: stop after this many finished games", (line, read) =>
             line with { Games = read.Value(Count, "a whole number above 0") ?? line.Games }),
         new("--seconds", "S", "with --headless: stop after this many seconds of game time", (line, read) =>
             line with { Seconds = read.Value(SecondsOf, SecondsWanted) ?? line.Seconds }),
+        new("--replay", "FILE", "watch a recorded game (.swishreplay; the file alone does too); with --headless, check it", (line, read) =>
+            line with { ReplayFile = read.Path() ?? line.ReplayFile }),
         new("--export-music", "DIR", "write the music tracks into DIR as WAV files, then close", (line, read) =>
             line with { ExportMusicDirectory = read.Path() ?? line.ExportMusicDirectory }),
         new("--export-icon", "DIR", "write the program's icon into DIR as PNG, ICO and ICNS files, then close", (line, read) =>
@@ -126,20 +131,30 @@ public sealed record CommandLine
             {
                 result = flag.Apply(result, read);
             }
+            else if (!name.StartsWith('-') && name.EndsWith(Replays.ReplayFormat.Extension, StringComparison.OrdinalIgnoreCase))
+            {
+                // What a file manager runs for a double-clicked replay: the program with the file.
+                result = result with { ReplayFile = name };
+            }
             else
             {
                 errors.Add($"unknown flag \"{name}\"");
             }
         }
 
-        if (result.Headless && result.Games is null && result.Seconds is null)
+        if (result.Headless && result.Games is null && result.Seconds is null && result.ReplayFile is null)
         {
             errors.Add("--headless needs --games N or --seconds S, or it would never end");
         }
 
-        if (!result.Headless && (result.Games is not null || result.Seconds is not null))
+        if (!result.Headless && (result.Seconds is not null || (result.Games is not null && !result.Autoplay)))
         {
-            errors.Add("--games and --seconds go with --headless");
+            errors.Add("--games and --seconds go with --headless (in the window, --games goes with --autoplay)");
+        }
+
+        if (result.ReplayFile is not null && (result.Games is not null || result.Seconds is not null || result.Autoplay || result.PlayMode is not null || result.UiSample is not null))
+        {
+            errors.Add("--replay plays a recorded game: it goes with no --games, --seconds, --autoplay, --play or --ui-sample");
         }
 
         if (result.Headless && (result.ScreenshotFile is not null || result.UiSample is not null))

@@ -1,6 +1,7 @@
 using Swish.Game.Court;
 using Swish.Game.Economy;
 using Swish.Game.Localisation;
+using Swish.Game.Replays;
 using Swish.Game.Scene;
 using Swish.Game.Screens.Menus;
 using Swish.Game.Session;
@@ -42,8 +43,13 @@ public static class GameStartup
         }
 
         var court = CourtScene.Build(engine);
-        var tuning = PlayTuning.Parse(engine.Resources.LoadText(PlayTuning.ResourceName), engine.Log);
+        var tuningText = engine.Resources.LoadText(PlayTuning.ResourceName);
+        var tuning = PlayTuning.Parse(tuningText, engine.Log);
         PlayScene.Build(engine, court, tuning);
+        if (engine.Managers.Get<ReplayRecorder>() is { } recorder)
+        {
+            recorder.TuningHash = ReplayRecorder.HashOf(tuningText);
+        }
 
         // The catalogue dresses the court: the ball in play and the chosen environment replace these materials' looks.
         var catalogue = ProgressScene.Build(engine).GetComponent<BallandEnvironmentManager>()!;

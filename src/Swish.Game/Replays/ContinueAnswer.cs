@@ -6,12 +6,9 @@ public enum ContinueAnswer
     /// <summary>No continue: the game ended.</summary>
     Declined = 0,
 
-    /// <summary>The smaller continue, paid in coins.</summary>
-    SmallForCoins = 1,
-
-    /// <summary>The larger continue, paid in coins.</summary>
-    LargeForCoins = 2,
+    /// <summary>The free continue of the day's event.</summary>
+    FreeEvent = 1,
 
     /// <summary>A continue for a sponsor video.</summary>
-    ForVideo = 3,
+    ForVideo = 2,
 }

@@ -46,8 +46,8 @@ public sealed record ReplayHeader
     /// <summary>The life upgrade's level.</summary>
     public int LifeLevel { get; init; }
 
-    /// <summary>The Challenges stage the game began at, from 0.</summary>
-    public int Stage { get; init; }
+    /// <summary>The Challenges ladder the game began on; null in the other modes.</summary>
+    public ReplayLadder? Ladder { get; init; }
 
     /// <summary>The coins the player had at the start: the continue offer's answers depend on them.</summary>
     public int Coins { get; init; }

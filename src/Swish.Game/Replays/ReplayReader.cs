@@ -88,7 +88,7 @@ public static class ReplayReader
         var seed = unchecked((int)source.UInt32());
         var mode = Bounded(source.Byte(), 1, 3, "mode");
         var flags = source.Byte();
-        if ((flags & ~7) != 0)
+        if ((flags & ~15) != 0)
         {
             throw new InvalidDataException($"unknown header flags {flags}");
         }
@@ -109,7 +109,7 @@ public static class ReplayReader
             CoinLevel = Bounded(source.Byte(), 0, 64, "coin upgrade level"),
             TimeLevel = Bounded(source.Byte(), 0, 64, "time upgrade level"),
             LifeLevel = Bounded(source.Byte(), 0, 64, "life upgrade level"),
-            Stage = (int)source.VarUInt(1000),
+            Ladder = (flags & 8) != 0 ? Ladder(ref source) : null,
             Coins = (int)source.VarUInt(int.MaxValue),
             Language = Bounded(source.Byte(), 0, 5, "language"),
             Width = Bounded(source.UInt16(), 200, 8192, "width"),
@@ -125,6 +125,22 @@ public static class ReplayReader
         return double.IsFinite(header.PhysicsLag) && header.PhysicsLag is >= 0 and < 1
             ? header
             : throw new InvalidDataException("a physics lag out of range");
+    }
+
+    private static ReplayLadder Ladder(ref ByteSource source)
+    {
+        var values = new int[ReplayLadder.Keys.Count];
+        for (var i = 0; i < values.Length; i++)
+        {
+            var value = source.VarInt();
+            values[i] = value is >= int.MinValue and <= int.MaxValue ? (int)value : throw new InvalidDataException("a ladder value out of range");
+        }
+
+        var scale = source.Single();
+        var across = source.Single();
+        return float.IsFinite(scale) && float.IsFinite(across) && scale is > 0f and < 10f && across is > 0f and < 10f
+            ? new ReplayLadder(values[0], values[1], values[2], values[3], values[4], values[5], values[6], scale, across)
+            : throw new InvalidDataException("a ring size out of range");
     }
 
     private static List<ReplayFrame> Frames(ref ByteSource source)
@@ -207,7 +223,7 @@ public static class ReplayReader
             var valid = kind switch
             {
                 ReplayEventKind.Continue => a is >= 0 and <= (int)ContinueAnswer.ForVideo && b == 0,
-                ReplayEventKind.Stage => a is >= 0 and <= 1000 && b == 0 && header.Mode == 3,
+                ReplayEventKind.Stage => a is >= 0 and <= 1000 && b == 0 && header.Ladder is not null,
                 ReplayEventKind.Resize => a is >= 200 and <= 8192 && b is >= 200 and <= 8192,
                 _ => false,
             };

@@ -84,7 +84,7 @@ public static class ReplayWriter
         sink.UInt64(header.CatalogueHash);
         sink.UInt32(unchecked((uint)header.Seed));
         sink.Byte((byte)header.Mode);
-        var flags = (header.DailyDay is null ? 0 : 1) | (header.SoundOn ? 2 : 0) | (header.MusicOn ? 4 : 0);
+        var flags = (header.DailyDay is null ? 0 : 1) | (header.SoundOn ? 2 : 0) | (header.MusicOn ? 4 : 0) | (header.Ladder is null ? 0 : 8);
         sink.Byte((byte)flags);
         if (header.DailyDay is { } day)
         {
@@ -96,7 +96,16 @@ public static class ReplayWriter
         sink.Byte((byte)header.CoinLevel);
         sink.Byte((byte)header.TimeLevel);
         sink.Byte((byte)header.LifeLevel);
-        sink.VarUInt((ulong)header.Stage);
+        if (header.Ladder is { } ladder)
+        {
+            foreach (var value in ladder.Values)
+            {
+                sink.VarInt(value);
+            }
+
+            sink.Single(ladder.RingScale);
+            sink.Single(ladder.RingAcross);
+        }
         sink.VarUInt((ulong)header.Coins);
         sink.Byte((byte)header.Language);
         sink.UInt16((ushort)header.Width);

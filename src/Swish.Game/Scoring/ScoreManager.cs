@@ -4,6 +4,7 @@ using System.Numerics;
 using Swish.Game.Court;
 using Swish.Game.Economy;
 using Swish.Game.Online;
+using Swish.Game.Replays;
 using Swish.Game.Session;
 using Swish.Platform.Scene;
 using Swish.Platform.Timing;
@@ -204,6 +205,7 @@ public sealed class ScoreManager : SingletonComponent<ScoreManager>
     public void AdvanceStage()
     {
         CheckPointIndex++;
+        Engine.Managers.Get<ReplayRecorder>()?.Stage(CheckPointIndex);
         CalculateTargetScore();
         if (Timeindex > 20)
         {
@@ -320,11 +322,8 @@ public sealed class ScoreManager : SingletonComponent<ScoreManager>
 
     private void OnResume() => Enabled = true;
 
-    private void OnGameOver()
-    {
-        Enabled = false;
-        EventManager.OnGameOver -= OnGameOver;
-    }
+    // Every game over, not only the first: these live as long as the court.
+    private void OnGameOver() => Enabled = false;
 
     private static void PlayGoal(int index) => SoundManager.instance?.BallGoalSoundEvent(index);
 

@@ -1,4 +1,5 @@
 using Swish.Game.Court;
+using Swish.Game.Replays;
 using Swish.Game.Scoring;
 using Swish.Game.Session;
 using Swish.Game.UI;
@@ -49,6 +50,7 @@ public static class GameLaunch
 
         game.CheckPlayfromSelectionStore = false;
         game.checkStorefromDifferentPage = false;
+        engine.Managers.Get<ReplayRecorder>()?.Arm();
     }
 
     /// <summary>Ends the game in progress and starts a new one of the same mode.</summary>
@@ -87,5 +89,6 @@ public static class GameLaunch
 
         game.CheckPlayfromGamoverStore = false;
         game.checkStorefromDifferentPage = false;
+        engine.Managers.Get<ReplayRecorder>()?.Arm(retry: true);
     }
 }

@@ -68,6 +68,9 @@ public sealed class MainGameManager : SingletonComponent<MainGameManager>, IStat
 
     public string CurrentGameMode { get; set; } = "";
 
+    /// <summary>The UTC day (since 1970-01-01) of the daily challenge being played; null for any other game.</summary>
+    public int? DailyDay { get; set; }
+
     /// <summary>The interface language: 0 English, 1 Persian, then Spanish, French, Italian, German.</summary>
     /// <remarks>The same value as <see cref="Localization.GameLanguage"/>, which the language screen and the start-up set.</remarks>
     public int eLanguage

@@ -1,6 +1,7 @@
 using Swish.Game.Court;
 using Swish.Game.Economy;
 using Swish.Game.Music;
+using Swish.Game.Replays;
 using Swish.Game.Scene;
 using Swish.Game.Scene.Sound;
 using Swish.Game.Scoring;
@@ -22,6 +23,7 @@ public static class PlayScene
         engine.Build(() =>
         {
             EventManager.Of(engine);
+            engine.CreateObject("ReplayRecorder").AddComponent<ReplayRecorder>();
             var board = PlayBoard.Build(engine, court.Camera.Transform);
             var manager = engine.CreateObject("GameManager");
             game = manager.AddComponent<MainGameManager>();

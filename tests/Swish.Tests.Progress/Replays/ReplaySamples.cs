@@ -19,7 +19,7 @@ internal static class ReplaySamples
         CoinLevel = 1,
         TimeLevel = 2,
         LifeLevel = 3,
-        Stage = 5,
+        Ladder = new ReplayLadder(120, 40, 10, 5, 45, 5, 8, 1.45f, 1.4f),
         Coins = 1250,
         Language = 1,
         Width = 540,
@@ -56,6 +56,6 @@ internal static class ReplaySamples
     public static Replay Game(IReadOnlyList<ReplayFrame> frames, ReplayHeader? header = null) => new(
         header ?? Header,
         frames,
-        [new ReplayEvent(Math.Min(10, frames.Count - 1), ReplayEventKind.Stage, 5), new ReplayEvent(frames.Count - 1, ReplayEventKind.Continue, (int)ContinueAnswer.LargeForCoins), new ReplayEvent(frames.Count - 1, ReplayEventKind.Resize, 800, 600)],
+        [new ReplayEvent(Math.Min(10, frames.Count - 1), ReplayEventKind.Stage, 5), new ReplayEvent(frames.Count - 1, ReplayEventKind.Continue, (int)ContinueAnswer.FreeEvent), new ReplayEvent(frames.Count - 1, ReplayEventKind.Resize, 800, 600)],
         new ReplayResult(321, 17, 6, 0xFEED_FACE_CAFE_BEEF));
 }

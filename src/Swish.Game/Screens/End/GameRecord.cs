@@ -1,5 +1,6 @@
 using Swish.Game.Economy;
 using Swish.Game.Online;
+using Swish.Game.Replays;
 using Swish.Game.Scoring;
 using Swish.Game.Session;
 using Swish.Platform;
@@ -15,6 +16,7 @@ public sealed class GameRecord(Engine engine, MainGameManager game, ScoreManager
     /// <summary>Records the game that ended with <paramref name="score"/> and pays its coins.</summary>
     public void Record(int score)
     {
+        engine.Managers.Get<ReplayRecorder>()?.Finish(score, game.BasketSinked, game.HighestCombos);
         var stats = SessionRewards.instance?.Statistics;
         if (stats is null)
         {

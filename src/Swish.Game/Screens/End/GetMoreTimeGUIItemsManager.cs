@@ -1,6 +1,7 @@
 using System.Globalization;
 using Swish.Game.Economy;
 using Swish.Game.Localisation;
+using Swish.Game.Replays;
 using Swish.Game.Session;
 using Swish.Game.Scene;
 using Swish.Game.UI;
@@ -223,7 +224,7 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardRec
     public void FreeTimeOrLifeSucceeded()
     {
         var entry = getmoretimevalue[0];
-        Grant(TimeAttack ? entry.AddTimeValue : entry.AddLifeValue);
+        Grant(TimeAttack ? entry.AddTimeValue : entry.AddLifeValue, ContinueAnswer.FreeEvent);
         if (maingamemanager is not null)
         {
             maingamemanager.gamestart = false;
@@ -235,7 +236,7 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardRec
     public void RewardSettled() => FreeTimeOrLifeSucceeded();
 
     /// <summary>The video was watched to the end: 10 more seconds or 3 more lives, then the confirmation.</summary>
-    public void WatchVideoCallBack() => Grant(TimeAttack ? TimeOnWV : LifeOnWV);
+    public void WatchVideoCallBack() => Grant(TimeAttack ? TimeOnWV : LifeOnWV, ContinueAnswer.ForVideo);
 
     protected override void Start()
     {
@@ -367,8 +368,9 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardRec
         }
     }
 
-    private void Grant(int amount)
+    private void Grant(int amount, ContinueAnswer answer)
     {
+        Engine.Managers.Get<ReplayRecorder>()?.Continue(answer);
         var game = maingamemanager;
         if (game is null)
         {
@@ -396,5 +398,9 @@ public sealed class GetMoreTimeGUIItemsManager : GUIItemsManager, IFreeRewardRec
 
     private void OpenPopUp(string screen) => PopUpLayer.Show(Engine, ScreenNames.PopupScreenManager, screen);
 
-    private void EndGame() => ContinueDecision.EndGame(maingamemanager, _screenManager);
+    private void EndGame()
+    {
+        Engine.Managers.Get<ReplayRecorder>()?.Continue(ContinueAnswer.Declined);
+        ContinueDecision.EndGame(maingamemanager, _screenManager);
+    }
 }

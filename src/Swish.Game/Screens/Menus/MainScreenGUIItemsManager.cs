@@ -2,6 +2,7 @@ using System.Globalization;
 using Swish.Game.Court;
 using Swish.Game.Economy;
 using Swish.Game.Localisation;
+using Swish.Game.Replays;
 using Swish.Game.Scoring;
 using Swish.Game.Session;
 using Swish.Game.UI;
@@ -358,6 +359,7 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
         }
 
         BasketHandling.instance?.ResetBasket();
+        Engine.Managers.Get<ReplayRecorder>()?.Abandon();
         ShowBalance();
         Engine.Find("HUDManager")?.GetComponent<CharacterSelectionManager>()?.CheckCharacterSelected(CharacterSelectTexture, CharacterSelectItemButton, CharacterName);
 

@@ -12,7 +12,7 @@ namespace Swish.Game.Screens.Menus;
 
 /// <summary>Finds its way through the screens by clicking their items by name, as a player would: into a game of one mode and, when autoplaying, on through the offers and retries.</summary>
 /// <remarks>
-/// It clicks only settled screens, a moment after they settle, through the items' own canvas buttons. Without
+/// It clicks only settled screens, a moment after they settle, by tapping the items through the pointer. Without
 /// autoplay it leads into one game (through every stage of Challenges) and leaves at its game over; with it, it
 /// also pauses each game once for a moment and plays on. The throws are the autoplay bot's.
 /// </remarks>
@@ -31,6 +31,8 @@ public sealed class MenuPilot : Component
     private float playingSince = -1f;
     private bool pausedThisGame;
     private bool played;
+    private Vector2? tapAt;
+    private int tapFrames;
 
     public GameMode Mode { get; set; } = GameMode.Arcade;
 
@@ -42,6 +44,11 @@ public sealed class MenuPilot : Component
 
     protected override void Update()
     {
+        if (Tapping())
+        {
+            return;
+        }
+
         var screen = Engine.Find("ScreenManager")?.GetComponent<ScreenManager>()?.mcurGUIItemsManager;
         if (screen != shown)
         {
@@ -97,8 +104,34 @@ public sealed class MenuPilot : Component
         if (Engine.Find(name)?.GetComponent<UiButton>() is { CanClick: true } button && Engine.Ui.CentreOf(name) is { } centre
             && Engine.Ui.ButtonAt(new Vector2(centre.X / Engine.Screen.Width, centre.Y / Engine.Screen.Height)) == button)
         {
-            button.Click();
+            tapAt = centre;
+            tapFrames = 0;
+            Tapping();
             clickAt = now + ClickDelay;
+        }
+    }
+
+    // The pilot's taps go through the pointer, pressed for a frame and released, as a finger's would: a recorded
+    // game then holds them with the rest of its input.
+    private bool Tapping()
+    {
+        if (tapAt is not { } at)
+        {
+            return false;
+        }
+
+        switch (tapFrames++)
+        {
+            case 0:
+                Engine.Input.ScriptPointer(at, true);
+                return true;
+            case 1:
+                Engine.Input.ScriptPointer(at, false);
+                return true;
+            default:
+                Engine.Input.ReleaseScriptedPointer();
+                tapAt = null;
+                return false;
         }
     }
 
