@@ -7,6 +7,7 @@ using Swish.Desktop.Rendering;
 using Swish.Game;
 using Swish.Game.Icon;
 using Swish.Game.Music;
+using Swish.Game.Screens.Menus;
 using Swish.Platform;
 using Swish.Platform.Art;
 using Swish.Platform.Storage;
@@ -95,10 +96,11 @@ _ = GameStartup.PaintAhead(commandLine.Height);
 var shot = commandLine.ScreenshotFile;
 var resize = commandLine.Resize;
 
-// A screenshot or bot run steps exactly one target frame at a time, its real clock too, so the same seed plays
-// and draws the same however fast the machine is. A screenshot run is silent, its mixer paced by that clock: a
+// A screenshot run steps exactly one target frame at a time, its real clock too, so the same seed plays and draws
+// the same however fast the machine is. A bot's run takes the frames as they come, as a player's does: its replays
+// show that a game of real frames plays back alike. A screenshot run is silent, its mixer paced by that clock: a
 // sound card's own pace would move the equalizer. The sound device needs no window, and the scene asks for it.
-var stepped = shot is not null || commandLine.Autoplay;
+var stepped = shot is not null;
 RaylibLog.Install();
 using var audio = shot is null ? AudioOutput.Open(engine.Audio, engine.Log) : AudioOutput.Silent(engine.Audio, engine.Log);
 
@@ -128,6 +130,7 @@ if (!view.IsReady)
 
 var input = new DesktopInput();
 var steps = new FrameSteps();
+float? finishedAt = null;
 var exitCode = 0;
 var startup = new StartupReport(launched);
 var memory = new MemoryReport(engine.Log);
@@ -174,6 +177,17 @@ while (!engine.QuitRequested)
 
     Raylib.EndDrawing();
     startup.FrameShown(engine);
+
+    // The game over screen records the game as it opens; a second more lets what it starts settle.
+    if (commandLine.Games is { } games && finishedAt is null && (engine.Find("MenuPilot")?.GetComponent<MenuPilot>()?.GamesFinished ?? 0) >= games)
+    {
+        finishedAt = engine.Time.Time + 1f;
+    }
+
+    if (engine.Time.Time >= finishedAt)
+    {
+        break;
+    }
 
     memory.Tick();
 }
