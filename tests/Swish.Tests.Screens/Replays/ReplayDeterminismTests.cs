@@ -10,14 +10,16 @@ namespace Swish.Tests.Replays;
 // Games recorded in the window (real frames, the bot at the controls) and headless, in every mode, played back
 // headless in another process: the same result and the same state, frame for frame. A replay edited on purpose
 // plays to another end; a damaged one is refused.
-[Collection(nameof(ReplayDeterminismTests))]
+// One real window at a time with the other real-window tests: windows drawn in software slow each other down.
+[Collection(nameof(RealWindow))]
 public sealed class ReplayDeterminismTests(ITestOutputHelper output)
 {
     private static readonly string[] Modes = ["timeattack", "suddendeath", "challenges"];
 
-    // A window plays in real time, and a bot's Challenges run lasts minutes: the window plays the two modes whose
-    // games end by the clock or by lives; every mode plays headless.
-    private static readonly string[] WindowModes = ["timeattack", "suddendeath"];
+    // A window plays in real time, one at a time beside the other real-window tests: it plays the mode whose games
+    // are shortest (a bot's Time Attack takes a minute and a half, its Challenges run minutes); every mode plays
+    // headless, in the same build of the same simulation.
+    private static readonly string[] WindowModes = ["suddendeath"];
 
     private static readonly TimeSpan GameLimit = TimeSpan.FromMinutes(4);
 
