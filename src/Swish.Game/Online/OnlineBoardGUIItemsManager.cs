@@ -1,5 +1,4 @@
 using System.Numerics;
-using Swish.Game.Screens;
 using Swish.Game.UI;
 using Swish.Platform.Scene;
 using Swish.Platform.UI;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Swish.Game.Economy;
 using Swish.Game.Scoring;
+using Swish.Game.UI;
 using Swish.Platform.Scene;
 using Swish.Platform.UI;
 

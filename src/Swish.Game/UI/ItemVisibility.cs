@@ -1,7 +1,7 @@
 using Swish.Platform.Scene;
 using Swish.Platform.UI;
 
-namespace Swish.Game.Screens;
+namespace Swish.Game.UI;
 
 /// <summary>Keeps a hidden item hidden: its entry animation switches its picture and text on as it starts, so the hiding is applied again late in every frame.</summary>
 public sealed class ItemVisibility : Component

@@ -1,11 +1,9 @@
-using Swish.Game.Localisation;
-using Swish.Game.UI;
 using Swish.Game.UI.Text;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 using Swish.Platform.UI;
 
-namespace Swish.Game.Screens;
+namespace Swish.Game.UI;
 
 /// <summary>Small helpers for a screen's items found by name.</summary>
 /// <remarks>
@@ -43,7 +41,7 @@ public static class ScreenItems
     {
         if (label is not null)
         {
-            label.Text = PersianShaper.NeedsShaping(text) ? Localization.Drawn(text) : text;
+            label.Text = Captions.RightToLeft && PersianShaper.NeedsShaping(text) ? PersianShaper.Shape(text) : text;
         }
     }
 
