@@ -55,7 +55,7 @@ if (Wanted("render"))
 
 if (Wanted("startup"))
 {
-    StartupBenchmark.Run();
+    StartupBenchmark.Run(options.PublishedGame);
 }
 
 if (Wanted("memory"))

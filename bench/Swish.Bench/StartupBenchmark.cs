@@ -5,10 +5,13 @@ using Raylib_cs;
 
 namespace Swish.Bench;
 
-/// <summary>The window program's start-up: launch to the first frame and to the main menu on a first start (an empty data folder) and on a later one, against a bare raylib window's first frame, in turns.</summary>
+/// <summary>The window program's start-up: launch to the first frame and to the main menu on a first start (an empty data folder) and on a later one, and the CPU each start costs, against a bare raylib window, in turns.</summary>
 /// <remarks>
-/// Each start is a new process of the program beside the benchmark, run as a screenshot run that ends a moment
-/// after the main menu shows; the figures are the program's own "Start-up:" log lines. Needs a display.
+/// Each start is a new process run as a screenshot run that ends a moment after the main menu shows; the times and the
+/// CPU (every thread's, until the main menu was on screen; the bare window's until its frame) are the program's own
+/// "Start-up:" log lines.
+/// Two builds are timed: the one <c>dotnet run</c> starts (beside the benchmark, compiled as it runs) and the
+/// published one (tools/release's linux-x64 folder, or <c>--published DIR</c>). Needs a display.
 /// </remarks>
 internal static partial class StartupBenchmark
 {
@@ -18,36 +21,58 @@ internal static partial class StartupBenchmark
     private const int Rounds = 5;
 
     /// <summary>Prints the table.</summary>
-    public static void Run()
+    /// <param name="publishedFolder">The published game's folder, or null for the one tools/release leaves.</param>
+    public static void Run(string? publishedFolder)
     {
         if (WindowRows.Skipped("start-up"))
         {
             return;
         }
 
-        var first = new List<(double Frame, double Menu)>();
-        var later = new List<(double Frame, double Menu)>();
-        var bare = new List<double>();
-        for (var round = 0; round < Rounds; round++)
+        var programs = new List<(string Name, string Path)> { ("dotnet run's build", Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "swish.exe" : "swish")) };
+        if (Published(publishedFolder) is { } published)
         {
-            var data = Directory.CreateTempSubdirectory("swish-bench-start-");
-            try
-            {
-                first.Add(Game(data.FullName));
-                later.Add(Game(data.FullName));
-                bare.Add(Bare());
-            }
-            finally
-            {
-                data.Delete(recursive: true);
-            }
+            programs.Add(("published", published));
+        }
+        else
+        {
+            Console.WriteLine("No published game found: `tools/release linux-x64` makes one, or name its folder with --published DIR");
         }
 
-        Console.WriteLine($"| start, {Rounds} each in turns | first frame ms | main menu ms (median) |");
-        Console.WriteLine("|---|---:|---:|");
-        Console.WriteLine($"| first start (empty data folder) | {Range(first.Select(s => s.Frame))} | {Range(first.Select(s => s.Menu))} ({Median.Of(first.Select(s => s.Menu)):F0}) |");
-        Console.WriteLine($"| later start | {Range(later.Select(s => s.Frame))} | {Range(later.Select(s => s.Menu))} ({Median.Of(later.Select(s => s.Menu)):F0}) |");
-        Console.WriteLine($"| bare raylib window | {Range(bare)} | |");
+        var first = programs.Select(_ => new List<Start>()).ToList();
+        var later = programs.Select(_ => new List<Start>()).ToList();
+        var bare = new List<Start>();
+        for (var round = 0; round < Rounds; round++)
+        {
+            for (var p = 0; p < programs.Count; p++)
+            {
+                var data = Directory.CreateTempSubdirectory("swish-bench-start-");
+                try
+                {
+                    first[p].Add(Game(programs[p].Path, data.FullName));
+                    later[p].Add(Game(programs[p].Path, data.FullName));
+                }
+                finally
+                {
+                    data.Delete(recursive: true);
+                }
+            }
+
+            bare.Add(Bare());
+        }
+
+        var bareFrame = Median.Of(bare.Select(s => s.Frame));
+        var bareCpu = Median.Of(bare.Select(s => s.Cpu));
+        Console.WriteLine($"| start, {Rounds} each in turns | first frame ms | main menu ms (median) | first frame, medians against the bare window | CPU s to the main menu (bare: its frame), median | CPU against the bare window |");
+        Console.WriteLine("|---|---:|---:|---:|---:|---:|");
+        for (var p = 0; p < programs.Count; p++)
+        {
+            Row($"{programs[p].Name}, first start (empty data folder)", first[p], bareFrame, bareCpu);
+            Row($"{programs[p].Name}, later start", later[p], bareFrame, bareCpu);
+        }
+
+        Row("bare raylib window", bare, bareFrame, bareCpu);
+        Console.WriteLine("Goals for the published game: a first frame at most 2x the bare window's on a first start and 1.5x on a later one; CPU at most 3x.");
     }
 
     /// <summary>The yardstick, in a child process: a window of the game's size, one cleared frame, the time since launch on standard output.</summary>
@@ -60,22 +85,50 @@ internal static partial class StartupBenchmark
         Raylib.ClearBackground(Color.DarkBlue);
         Raylib.DrawText("bare", 20, 20, 40, Color.White);
         Raylib.EndDrawing();
-        Console.WriteLine((DateTime.Now - launched).TotalMilliseconds.ToString("F0", CultureInfo.InvariantCulture));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{(DateTime.Now - launched).TotalMilliseconds:F0} {Environment.CpuUsage.TotalTime.TotalSeconds:F2}"));
         Raylib.CloseWindow();
     }
 
-    private static (double Frame, double Menu) Game(string dataDirectory)
+    private static void Row(string name, List<Start> starts, double bareFrame, double bareCpu)
     {
-        var shot = Path.Combine(dataDirectory, "start.png");
-        var program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "swish.exe" : "swish");
-        var output = RunProgram(new ProcessStartInfo(program, ["--data-dir", dataDirectory, "--seed", "1", "--screenshot", shot, "--after", "0.3"]));
-        return (Figure(FirstFrame().Match(output)), Figure(MainMenu().Match(output)));
+        var menus = starts.Select(s => s.Menu).ToList();
+        var frame = Median.Of(starts.Select(s => s.Frame));
+        var cpu = Median.Of(starts.Select(s => s.Cpu));
+        var menu = menus.Any(double.IsNaN) ? "" : $"{Range(menus)} ({Median.Of(menus):F0})";
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {name} | {Range(starts.Select(s => s.Frame))} | {menu} | {frame / bareFrame:F2}x | {cpu:F2} | {cpu / bareCpu:F1}x |"));
     }
 
-    private static double Bare()
+    // The folder named, else the linux-x64 folder tools/release leaves in the repository the benchmark was built in.
+    private static string? Published(string? folder)
     {
-        var output = RunProgram(BenchChild.With(BareFlag));
-        return double.TryParse(output.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var ms) ? ms : double.NaN;
+        if (folder is null)
+        {
+            var root = AppContext.BaseDirectory;
+            while (root is not null && !File.Exists(Path.Combine(root, "Swish.sln")))
+            {
+                root = Path.GetDirectoryName(root);
+            }
+
+            var work = root is null ? "" : Path.Combine(root, "artifacts", "release-work");
+            folder = Directory.Exists(work) ? Directory.GetDirectories(work, "Swish-*-linux-x64").FirstOrDefault() : null;
+        }
+
+        var program = folder is null ? null : Path.Combine(folder, "swish");
+        return File.Exists(program) ? program : null;
+    }
+
+    private static Start Game(string program, string dataDirectory)
+    {
+        var shot = Path.Combine(dataDirectory, "start.png");
+        var output = RunProgram(new ProcessStartInfo(program, ["--data-dir", dataDirectory, "--seed", "1", "--screenshot", shot, "--after", "0.3"]));
+        var menu = MainMenu().Match(output);
+        return new Start(Figure(FirstFrame().Match(output).Groups[1]), Figure(menu.Groups[1]), Figure(menu.Groups[2]));
+    }
+
+    private static Start Bare()
+    {
+        var said = RunProgram(BenchChild.With(BareFlag)).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return said.Length == 2 ? new Start(Number(said[0]), double.NaN, Number(said[1])) : new Start(double.NaN, double.NaN, double.NaN);
     }
 
     // Both outputs, one after the other: the figures may be in either.
@@ -91,8 +144,9 @@ internal static partial class StartupBenchmark
         return output + error.Result;
     }
 
-    private static double Figure(Match match) =>
-        match.Success ? double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN;
+    private static double Figure(Group group) => group.Success ? Number(group.Value) : double.NaN;
+
+    private static double Number(string text) => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) ? n : double.NaN;
 
     private static string Range(IEnumerable<double> values)
     {
@@ -103,6 +157,8 @@ internal static partial class StartupBenchmark
     [GeneratedRegex(@"Start-up: the first frame was on screen (\d+) ms")]
     private static partial Regex FirstFrame();
 
-    [GeneratedRegex(@"Start-up: the main menu was on screen (\d+) ms")]
+    [GeneratedRegex(@"Start-up: the main menu was on screen (\d+) ms after launch, ([\d.]+) s of CPU")]
     private static partial Regex MainMenu();
+
+    private readonly record struct Start(double Frame, double Menu, double Cpu);
 }

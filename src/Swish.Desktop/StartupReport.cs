@@ -3,7 +3,7 @@ using Swish.Platform;
 
 namespace Swish.Desktop;
 
-/// <summary>Says once how long after launch the first frame and then the main menu were on screen: the figures start-up work is judged by.</summary>
+/// <summary>Says once how long after launch the first frame and then the main menu were on screen, and the CPU spent until then on every thread: the figures start-up work is judged by.</summary>
 /// <remarks>The first frame shows the loading screen; the main menu follows a frame or more later, once it is built.</remarks>
 internal sealed class StartupReport(DateTime launched)
 {
@@ -23,15 +23,17 @@ internal sealed class StartupReport(DateTime launched)
         if (!firstShown)
         {
             firstShown = true;
-            engine.Log.Write($"Start-up: the first frame was on screen {Since()} ms after launch");
+            engine.Log.Write($"Start-up: the first frame was on screen {Since()}");
         }
 
         if (engine.Find(MainMenu) is not null)
         {
             menuShown = true;
-            engine.Log.Write($"Start-up: the main menu was on screen {Since()} ms after launch");
+            engine.Log.Write($"Start-up: the main menu was on screen {Since()}");
         }
     }
 
-    private string Since() => (DateTime.Now - launched).TotalMilliseconds.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+    private string Since() => string.Create(
+        System.Globalization.CultureInfo.InvariantCulture,
+        $"{(DateTime.Now - launched).TotalMilliseconds:F0} ms after launch, {Environment.CpuUsage.TotalTime.TotalSeconds:F2} s of CPU");
 }
