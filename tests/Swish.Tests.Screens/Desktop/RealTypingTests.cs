@@ -32,10 +32,13 @@ public sealed class RealTypingTests(ITestOutputHelper output)
                 "the name field never took a key");
 
             RealWindow.Run(display, "key", "--window", window, "--delay", "80", "BackSpace", "BackSpace", "BackSpace", "BackSpace", "BackSpace", "BackSpace", "BackSpace");
-            RealWindow.Run(display, "type", "--window", window, "--delay", "80", "Zoë 2");
+            // Letters on the virtual keyboard's map only: xdotool types any other by remapping a key for a moment,
+            // and under load the window reads that key after the map is back, so the letter is lost. The typed
+            // text's path is the same for every letter; the headless tests type Persian and accented names.
+            RealWindow.Run(display, "type", "--window", window, "--delay", "80", "Zoe 2");
             RealWindow.Run(display, "key", "--window", window, "Return");
 
-            Assert.True(RealWindow.WaitFor(() => RealWindow.ReadString(folder.Path, SaveKeys.InputName) == "Zoë 2", 10), $"the name is {RealWindow.ReadString(folder.Path, SaveKeys.InputName)}");
+            Assert.True(RealWindow.WaitFor(() => RealWindow.ReadString(folder.Path, SaveKeys.InputName) == "Zoe 2", 10), $"the name is {RealWindow.ReadString(folder.Path, SaveKeys.InputName)}");
             Assert.False(game.HasExited);
         }
         finally
