@@ -1,5 +1,4 @@
 using System.Numerics;
-using Swish.Game.Scene;
 using Swish.Platform.Physics;
 using Swish.Platform.Scene;
 
@@ -22,11 +21,20 @@ public sealed class OutOfCourtHandler : Component
     private Rigidbody? body;
     private Vector3 home;
 
+    /// <summary>Half the court's width between the side walls, in metres; the scene gives it.</summary>
+    public float HalfWidth { get; set; }
+
+    /// <summary>Where the court's near end lies along the lane, in metres; the scene gives it.</summary>
+    public float NearEndZ { get; set; }
+
+    /// <summary>Where the back wall stands along the lane, in metres; the scene gives it.</summary>
+    public float BackZ { get; set; }
+
     /// <summary>Whether <paramref name="position"/> is still in or about the court.</summary>
-    public static bool InCourt(Vector3 position) =>
-        MathF.Abs(position.X) <= CourtLayout.HalfWidth + Slack
-        && position.Z >= CourtLayout.NearEndZ - Slack
-        && position.Z <= CourtLayout.BackZ + Slack
+    public bool InCourt(Vector3 position) =>
+        MathF.Abs(position.X) <= HalfWidth + Slack
+        && position.Z >= NearEndZ - Slack
+        && position.Z <= BackZ + Slack
         && position.Y >= LowestHeight;
 
     protected override void Awake()

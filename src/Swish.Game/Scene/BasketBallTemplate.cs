@@ -34,7 +34,10 @@ public static class BasketBallTemplate
             var collider = ball.AddComponent<SphereCollider>();
             collider.Radius = CourtLayout.BallRadius;
             collider.Material = surfaces.Ball;
-            ball.AddComponent<OutOfCourtHandler>();
+            var fetcher = ball.AddComponent<OutOfCourtHandler>();
+            fetcher.HalfWidth = CourtLayout.HalfWidth;
+            fetcher.NearEndZ = CourtLayout.NearEndZ;
+            fetcher.BackZ = CourtLayout.BackZ;
         });
     }
 }
