@@ -12,6 +12,9 @@ public sealed record EngineOptions
     /// <summary>Seed of every random draw.</summary>
     public int Seed { get; init; } = Environment.TickCount;
 
+    /// <summary>The wall clock the game reads today's date from; tests give one they can set.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
     /// <summary>Address of the Swish games server, over the settings' one; null for the settings' choice.</summary>
     public string? ServerUrl { get; init; }
 

@@ -42,8 +42,11 @@ public sealed class ScoreHandlerImplementation : JsonDocumentStore
     protected override string MissingResourceLine => "Missing leaderboard initializer file";
 
     /// <summary>Inserts <paramref name="pScore"/> into board <paramref name="pLeaderBoardName"/> at its rank and saves.</summary>
-    /// <remarks>A new score goes ahead of older equal ones; a list over its size loses the entry just past the limit.</remarks>
-    public void PostScore(int pScore, string pLeaderBoardName)
+    /// <remarks>
+    /// A new score goes ahead of older equal ones; a list over its size loses the entry just past the limit. The row's
+    /// date is <paramref name="date"/> when given (the daily board's day), else the time of posting.
+    /// </remarks>
+    public void PostScore(int pScore, string pLeaderBoardName, string? date = null)
     {
         if (Document is null)
         {
@@ -68,7 +71,7 @@ public sealed class ScoreHandlerImplementation : JsonDocumentStore
         {
             ["Score"] = pScore,
             ["Rank"] = 0,
-            ["Date"] = Clock.GetLocalNow().ToString("HH:mm yyyy-MM-dd", CultureInfo.InvariantCulture),
+            ["Date"] = date ?? Clock.GetLocalNow().ToString("HH:mm yyyy-MM-dd", CultureInfo.InvariantCulture),
         };
 
         var position = data.Count(e => descending
@@ -193,7 +196,7 @@ public sealed class ScoreHandlerImplementation : JsonDocumentStore
     /// <remarks>The games service's boards take no more either; a board of another name is bounded by the score's own range.</remarks>
     public static int CeilingOf(string board) => board switch
     {
-        "TimeAttack" => 100_000,
+        "TimeAttack" or "Daily" => 100_000,
         "SuddenDeath" or "Challenges" => 1_000_000,
         _ => int.MaxValue,
     };

@@ -22,6 +22,9 @@ public static class GameLaunch
             return;
         }
 
+        // Before the count-down is built: it tells whether a daily game counts.
+        engine.Managers.Get<DailyChallenge>()?.Launching(game);
+
         switch (game.RunningMode)
         {
             case (int)GameMode.Arcade or (int)GameMode.SuddenDeath:
@@ -61,6 +64,9 @@ public static class GameLaunch
         {
             return;
         }
+
+        // Before the count-down is built: it tells whether a daily game counts.
+        engine.Managers.Get<DailyChallenge>()?.Launching(game);
 
         screens?.LoadScreen(ScreenNames.CountDown3);
         game.isFromStarting = true;

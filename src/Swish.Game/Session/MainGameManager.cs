@@ -482,5 +482,6 @@ public sealed class MainGameManager : SingletonComponent<MainGameManager>, IStat
         TimeAttack = 1,
         Suddendeath = 2,
         Challenges = 3,
+        Daily = 4,
     }
 }

@@ -27,6 +27,7 @@ public static class PlayScene
             var board = PlayBoard.Build(engine, court.Camera.Transform);
             var manager = engine.CreateObject("GameManager");
             game = manager.AddComponent<MainGameManager>();
+            manager.AddComponent<DailyChallenge>();
             game.ScoreTimerText = board.Root;
             game.TimeLeftText = board.TimeLeftText;
             game.CountText = board.CountText;

@@ -82,7 +82,7 @@ public sealed class ServiceSettingsTests
         var settings = ServiceSettings.Load(resources, log);
 
         Assert.Empty(log.Lines);
-        Assert.Equal(3, settings.LeaderboardIds.Count);
+        Assert.Equal(4, settings.LeaderboardIds.Count);
         Assert.Equal(5, settings.AllowedUrls.Count);
         Assert.All(settings.AllowedUrls, u => Assert.StartsWith("https://", u, StringComparison.Ordinal));
 

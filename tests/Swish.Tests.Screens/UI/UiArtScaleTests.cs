@@ -28,14 +28,14 @@ public sealed class UiArtScaleTests
     public void AScreenOpenedAfterTheWindowGrewIsPaintedForItsNewSize()
     {
         using var menu = Menus.MenuGame.Start();
-        Assert.Equal(160, Logo(menu).Width);
+        Assert.Equal(124, Logo(menu).Width);
         menu.Engine.Screen.Resize(1080, 1920);
         menu.Host.Step();
         menu.Click("StatsButton");
         menu.WaitFor<Game.Screens.Menus.StatsScreenGUIItemsManager>();
         menu.Host.PressKey(Platform.Input.KeyCode.Escape);
         menu.WaitFor<Game.Screens.Menus.MainScreenGUIItemsManager>();
-        Assert.Equal(320, Logo(menu).Width);
+        Assert.Equal(248, Logo(menu).Width);
     }
 
     private static Platform.Rendering.Texture2D Logo(Menus.MenuGame menu) => menu.Engine.Find("Logo")!.GetComponent<UiImage>()!.Texture!;

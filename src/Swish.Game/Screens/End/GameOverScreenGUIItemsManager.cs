@@ -227,6 +227,12 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager, ILockableSc
             }
         }
 
+        // A daily game tells whether it counted, in place of the best score.
+        if (game?.DailyDay is { } day && DailyChallenge.instance is { } daily)
+        {
+            SetText(HighScoreTextMiddle, DailyLines.Over(daily, DailySeed.DateOf(day)));
+        }
+
         base.OnEntryAnimationCompleted();
         CountTowardsFreeBall(stats);
     }

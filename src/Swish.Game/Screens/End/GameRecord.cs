@@ -11,6 +11,12 @@ namespace Swish.Game.Screens.End;
 /// <remarks>Session lengths are seconds of game time, from the start of play and from the start of the whole game.</remarks>
 public sealed class GameRecord(Engine engine, MainGameManager game, ScoreManager? rules)
 {
+    /// <summary>The local board of the daily challenge's counted games, one row per day.</summary>
+    public const string DailyBoardName = "Daily";
+
+    /// <summary>The daily board's place among the settings' board ids.</summary>
+    public const int DailyBoardIndex = 3;
+
     private static readonly string[] BoardNames = ["TimeAttack", "SuddenDeath", "Challenges"];
 
     /// <summary>Records the game that ended with <paramref name="score"/> and pays its coins.</summary>
@@ -51,10 +57,23 @@ public sealed class GameRecord(Engine engine, MainGameManager game, ScoreManager
                 break;
         }
 
-        var board = Math.Clamp(game.RunningMode, 1, 3) - 1;
         var boards = ScoreHandler.Instance(engine);
-        boards.PostScore(score, BoardNames[board]);
-        boards.pushScore(board, score);
+        if (game.DailyDay is { } day)
+        {
+            // A daily game ranks on the daily board alone, and only its day's first finished one, under that day's date.
+            if (engine.Managers.Get<DailyChallenge>()?.Count(game, score) == true)
+            {
+                boards.PostScore(score, DailyBoardName, DailySeed.Text(DailySeed.DateOf(day)));
+                boards.pushScore(DailyBoardIndex, score);
+            }
+        }
+        else
+        {
+            var board = Math.Clamp(game.RunningMode, 1, 3) - 1;
+            boards.PostScore(score, BoardNames[board]);
+            boards.pushScore(board, score);
+        }
+
         if (rules is not null)
         {
             rules.numberofSession++;

@@ -1,5 +1,6 @@
 using Swish.Game.Localisation;
 using Swish.Game.Online;
+using Swish.Game.Screens.End;
 using Swish.Game.Session;
 using Swish.Game.UI;
 using Swish.Platform;
@@ -95,6 +96,7 @@ public sealed class LeaderBoardScreenGUIItemsManager : GUIItemsManager
             MainGameManager.LeaderBoard.TimeAttack => (Localization.Tr("TimeAttack"), "TimeAttack"),
             MainGameManager.LeaderBoard.Suddendeath => (Localization.Tr("SuddenDeath"), "SuddenDeath"),
             MainGameManager.LeaderBoard.Challenges => (Localization.Tr("Challenges"), "Challenges"),
+            MainGameManager.LeaderBoard.Daily => (Localization.Tr("Daily"), GameRecord.DailyBoardName),
             _ => ("", ""),
         };
         if (board.Length == 0 || scoreTable is null)

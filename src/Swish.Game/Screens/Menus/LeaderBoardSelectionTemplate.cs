@@ -7,7 +7,7 @@ using Swish.Platform.UI;
 
 namespace Swish.Game.Screens.Menus;
 
-/// <summary>"LeaderBoardSelection": the trophy, a button per mode's board, the clearing of local scores and the way back.</summary>
+/// <summary>"LeaderBoardSelection": the trophy, a button per mode's board and the daily challenge's, the clearing of local scores and the way back.</summary>
 public static class LeaderBoardSelectionTemplate
 {
     public static Template Create() => new(ScreenNames.LeaderBoardSelection, root =>
@@ -19,10 +19,11 @@ public static class LeaderBoardSelectionTemplate
         layout.Label("Title", new Vector2(270f, 214f), Localization.Tr("Leaderboards"), UiType.Heading, ItemEntry.Drop(0.1f).AtTop());
         layout.Label("Hint", new Vector2(270f, 268f), Localization.Tr("Board_Choose"), UiType.Body, ItemEntry.Fade(0.15f).AtTop(), UiPalette.Muted, bold: false);
         var size = new Vector2(UiType.ButtonWidth, UiType.ButtonHeight);
-        layout.CaptionButton("TimeAttack", new Vector2(270f, 370f), size, ButtonStyle.Primary, Localization.Tr("TimeAttack"), ItemEntry.Rise(0.15f));
-        layout.CaptionButton("SuddenDeath", new Vector2(270f, 484f), size, ButtonStyle.Secondary, Localization.Tr("SuddenDeath"), ItemEntry.Rise(0.2f));
-        layout.CaptionButton("Challenges", new Vector2(270f, 598f), size, ButtonStyle.Accent, Localization.Tr("Challenges"), ItemEntry.Rise(0.25f));
-        layout.CaptionButton("ClearBG", new Vector2(270f, 722f), new Vector2(320f, 64f), ButtonStyle.Danger, Localization.Tr("Board_Clear"), ItemEntry.Fade(0.3f));
+        layout.CaptionButton("TimeAttack", new Vector2(270f, 348f), size, ButtonStyle.Primary, Localization.Tr("TimeAttack"), ItemEntry.Rise(0.15f));
+        layout.CaptionButton("SuddenDeath", new Vector2(270f, 452f), size, ButtonStyle.Secondary, Localization.Tr("SuddenDeath"), ItemEntry.Rise(0.2f));
+        layout.CaptionButton("Challenges", new Vector2(270f, 556f), size, ButtonStyle.Accent, Localization.Tr("Challenges"), ItemEntry.Rise(0.25f));
+        layout.CaptionButton("Daily", new Vector2(270f, 660f), size, ButtonStyle.Daily, Localization.Tr("Daily"), ItemEntry.Rise(0.3f));
+        layout.CaptionButton("ClearBG", new Vector2(270f, 770f), new Vector2(320f, 64f), ButtonStyle.Danger, Localization.Tr("Board_Clear"), ItemEntry.Fade(0.3f));
         screen.ClearText = root.Transform.Find("ClearBGText")?.GameObject.GetComponent<UiText>();
         if (screen.ClearText is not null)
         {

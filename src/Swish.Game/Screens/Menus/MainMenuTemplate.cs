@@ -8,7 +8,7 @@ using Swish.Platform.UI;
 
 namespace Swish.Game.Screens.Menus;
 
-/// <summary>"MainMenu_1": coins, free coins and the avatar on top, the ball and title, three modes, the sound switches with settings and rating, and a row of shortcuts.</summary>
+/// <summary>"MainMenu_1": coins, free coins and the avatar on top, the ball and title, three modes and the daily challenge, the sound switches with settings and rating, and a row of shortcuts.</summary>
 public static class MainMenuTemplate
 {
     private static readonly Vector2 SwitchSize = new(150f, 56f);
@@ -49,14 +49,18 @@ public static class MainMenuTemplate
             menu.CharacterName = layout.Label("CharacterName", new Vector2(424f, 64f), "", UiType.Caption, top, UiPalette.Muted, anchor: TextAnchor.MiddleRight).GetComponent<UiText>();
         });
 
-        layout.Image("Logo", new Vector2(270f, 222f), new Vector2(160f), UiArt.Ball(160f), ItemEntry.Pop(0.15f));
-        layout.Label("Title", new Vector2(270f, 352f), Captions.Text("GameTitle", "SWISH"), UiType.Title, ItemEntry.Drop(0.25f));
+        // Four modes fill the middle: the ball and title stand smaller above them than three would leave room for.
+        layout.Image("Logo", new Vector2(270f, 184f), new Vector2(124f), UiArt.Ball(124f), ItemEntry.Pop(0.15f));
+        layout.Label("Title", new Vector2(270f, 296f), Captions.Text("GameTitle", "SWISH"), UiType.Title, ItemEntry.Drop(0.25f));
         // Persian letters reach well below the line (the dots of "ی"), so the tagline stands lower under a Persian title.
-        layout.Label("Tagline", new Vector2(270f, ScreenBuilder.RightToLeft ? 424f : 410f), Captions.Text("Tagline", "Flick. Score. Repeat."), UiType.Body, ItemEntry.Fade(0.4f), UiPalette.Muted, bold: false);
+        layout.Label("Tagline", new Vector2(270f, ScreenBuilder.RightToLeft ? 368f : 354f), Captions.Text("Tagline", "Flick. Score. Repeat."), UiType.Body, ItemEntry.Fade(0.4f), UiPalette.Muted, bold: false);
 
-        ModeButton(layout, "TimeAttack", 500f, ButtonStyle.Primary, Localization.Tr("TimeAttack"), Captions.Text("TimeAttackHint", "Beat the clock"), 0.35f);
-        ModeButton(layout, "SuddenDeath", 610f, ButtonStyle.Secondary, Localization.Tr("SuddenDeath"), Captions.Text("SuddenDeathHint", "Miss and lose a life"), 0.43f);
-        ModeButton(layout, "Challenge", 720f, ButtonStyle.Accent, Localization.Tr("Challenges"), Captions.Text("ChallengesHint", "Climb the ladder"), 0.51f);
+        ModeButton(layout, "TimeAttack", 440f, ButtonStyle.Primary, Localization.Tr("TimeAttack"), Captions.Text("TimeAttackHint", "Beat the clock"), 0.35f);
+        ModeButton(layout, "SuddenDeath", 532f, ButtonStyle.Secondary, Localization.Tr("SuddenDeath"), Captions.Text("SuddenDeathHint", "Miss and lose a life"), 0.41f);
+        ModeButton(layout, "Challenge", 624f, ButtonStyle.Accent, Localization.Tr("Challenges"), Captions.Text("ChallengesHint", "Climb the ladder"), 0.47f);
+
+        // The daily challenge's hint tells today's date or today's counted score; the screen writes it as it opens.
+        menu.DailyHint = ModeButton(layout, "Daily", 716f, ButtonStyle.Daily, Localization.Tr("Daily"), "", 0.53f, UiPalette.Night.WithAlpha(0.8f));
 
         // The sound switches share their row with the settings and the rating.
         var switches = ItemEntry.Fade(0.55f);
@@ -92,12 +96,13 @@ public static class MainMenuTemplate
         });
     });
 
-    private static void ModeButton(ScreenBuilder layout, string name, float y, ButtonStyle style, string caption, string hint, float delay)
+    // Returns the hint's label; a light button's hint is dark, or it fades into the face.
+    private static UiText? ModeButton(ScreenBuilder layout, string name, float y, ButtonStyle style, string caption, string hint, float delay, Color? hintColor = null)
     {
         var entry = ItemEntry.Rise(delay);
-        var size = new Vector2(UiType.ButtonWidth, 98f);
+        var size = new Vector2(UiType.ButtonWidth, 84f);
         layout.Button(name + "Button", new Vector2(270f, y), size, UiArt.Button(style, size), entry);
-        layout.Label(name + "Text", new Vector2(270f, y - 14f), caption, UiType.Button, entry);
-        layout.Label(name + "Hint", new Vector2(270f, y + 22f), hint, UiType.Caption, entry, UiPalette.Ink.WithAlpha(0.85f), bold: false);
+        layout.Label(name + "Text", new Vector2(270f, y - 12f), caption, UiType.Button, entry);
+        return layout.Label(name + "Hint", new Vector2(270f, y + 20f), hint, UiType.Caption, entry, hintColor ?? UiPalette.Ink.WithAlpha(0.85f), bold: false).GetComponent<UiText>();
     }
 }

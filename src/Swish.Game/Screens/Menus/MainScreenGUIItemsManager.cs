@@ -14,7 +14,7 @@ using Swish.Platform.UI;
 
 namespace Swish.Game.Screens.Menus;
 
-/// <summary>"MainMenu_1": the three modes, the ways to the shop, coins, avatars, boards, statistics, credits, music and language, free coins, and the two sound switches.</summary>
+/// <summary>"MainMenu_1": the three modes and the daily challenge, the ways to the shop, coins, avatars, boards, statistics, credits, music and language, free coins, and the two sound switches.</summary>
 /// <remarks>
 /// The switches are renamed to the state they show ("MusicOn", "MusicOff", "SFXOn", "SFXOff"), so a click acts
 /// by the name the switch has at that moment. The back key asks whether to leave the game.
@@ -52,6 +52,9 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
     public UiButton? CharacterSelectItemButton;
     public UiText? CharacterName;
 
+    /// <summary>The daily challenge's hint: today's date while its try is to come, else the score that counted.</summary>
+    public UiText? DailyHint;
+
     /// <summary>The widest the player's name may be drawn beside the avatar, in reference pixels; a longer one is drawn smaller.</summary>
     public const float NameRoom = 140f;
     public GameObject? SettingButton;
@@ -67,6 +70,7 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
 
     private MainGameManager? maingamemanager;
     private GameObject? ratePopUp;
+    private DateOnly shownDay;
 
     public override void OnSelectedEvent(GUIItem item)
     {
@@ -85,6 +89,9 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
                 break;
             case "ChallengeButton":
                 Challenge();
+                break;
+            case "DailyButton":
+                Daily();
                 break;
             case "AddCoinsButton":
                 AddCoins();
@@ -149,6 +156,16 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
             {
                 rules.ResetChallengeModeValues();
             }
+        }
+    }
+
+    /// <summary>Today's daily challenge: a Time Attack game whose seed comes from the date.</summary>
+    public void Daily()
+    {
+        ChooseMode("TimeAttack", GameMode.Arcade);
+        if (maingamemanager is not null && DailyChallenge.instance is { } daily)
+        {
+            DailyChallenge.Choose(maingamemanager, daily.Today);
         }
     }
 
@@ -361,6 +378,7 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
         BasketHandling.instance?.ResetBasket();
         Engine.Managers.Get<ReplayRecorder>()?.Abandon();
         ShowBalance();
+        ShowDaily();
         Engine.Find("HUDManager")?.GetComponent<CharacterSelectionManager>()?.CheckCharacterSelected(CharacterSelectTexture, CharacterSelectItemButton, CharacterName);
 
         // One name everywhere: beside the avatar stands the name the player chose, the one the boards list.
@@ -372,9 +390,14 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
         }
     }
 
-    /// <summary>The back key on the menu asks whether to leave the game, unless a dialog of the menu takes it.</summary>
+    /// <summary>The back key on the menu asks whether to leave the game, unless a dialog of the menu takes it; at midnight (UTC) the daily entry turns to the new day.</summary>
     protected override void Update()
     {
+        if (DailyChallenge.instance is { } daily && daily.Today != shownDay)
+        {
+            ShowDaily();
+        }
+
         if (State == eGUI_ITEMS_MANAGER_STATE.Settled && !IsMicScreen && ratePopUp is not { IsDestroyed: false }
             && Engine.Input.GetKeyDown(KeyCode.Escape) && Engine.Find("ScreenManager")?.GetComponent<ExitRequests>() is { IsAsking: false } exit)
         {
@@ -397,6 +420,7 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
         }
 
         game.CurrentGameMode = name;
+        game.DailyDay = null;
 
         // The selection screen is built as it is asked for, and its heading names the running mode.
         game.RunningMode = (int)mode;
@@ -420,6 +444,22 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
         if (TotalCoinText is not null)
         {
             TotalCoinText.Text = (InGameCoinManager.instance?.TotalCoinsInGame ?? 0).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void ShowDaily()
+    {
+        if (DailyChallenge.instance is not { } daily)
+        {
+            return;
+        }
+
+        shownDay = daily.Today;
+        if (DailyHint is not null)
+        {
+            DailyHint.Text = daily.CountedScore(shownDay) is { } score
+                ? string.Format(CultureInfo.InvariantCulture, Localization.Tr("DailyPlayedHint"), score)
+                : string.Format(CultureInfo.InvariantCulture, Localization.Tr("DailyHint"), DailySeed.Text(shownDay));
         }
     }
 

@@ -38,6 +38,9 @@ public sealed class SelectLeaderBoardScreenGUIItemsManager : GUIItemsManager
             case "Challenges":
                 Challenges();
                 break;
+            case "Daily":
+                Daily();
+                break;
             case "ClearBG":
                 ClearBG();
                 break;
@@ -52,6 +55,9 @@ public sealed class SelectLeaderBoardScreenGUIItemsManager : GUIItemsManager
     public void SuddenDeath() => OpenBoard(MainGameManager.LeaderBoard.Suddendeath);
 
     public void Challenges() => OpenBoard(MainGameManager.LeaderBoard.Challenges);
+
+    /// <summary>The daily challenge's board: one row per day, its counted score.</summary>
+    public void Daily() => OpenBoard(MainGameManager.LeaderBoard.Daily);
 
     /// <summary>The first tap asks again; the second clears every local score.</summary>
     public void ClearBG()

@@ -48,10 +48,11 @@ public static class SelectionScreenTemplate
         return picture;
     }
 
-    private static string ModeCaption() => MainGameManager.instance?.RunningMode switch
+    private static string ModeCaption() => MainGameManager.instance switch
     {
-        (int)GameMode.SuddenDeath => Localization.Tr("SuddenDeath"),
-        (int)GameMode.Challenges => Localization.Tr("Challenges"),
+        { DailyDay: not null } => Localization.Tr("Daily"),
+        { RunningMode: (int)GameMode.SuddenDeath } => Localization.Tr("SuddenDeath"),
+        { RunningMode: (int)GameMode.Challenges } => Localization.Tr("Challenges"),
         _ => Localization.Tr("TimeAttack"),
     };
 

@@ -12,6 +12,9 @@ public readonly record struct ButtonStyle(Color Top, Color Bottom)
 
     public static ButtonStyle Accent => new(UiPalette.Violet, UiPalette.VioletDeep);
 
+    /// <summary>The daily challenge, the day's own game.</summary>
+    public static ButtonStyle Daily => new(UiPalette.Gold, UiPalette.GoldDeep);
+
     public static ButtonStyle Danger => new(UiPalette.Rose, UiPalette.RoseDeep);
 
     /// <summary>Quiet buttons: icons on the panel colour.</summary>
