@@ -1,4 +1,3 @@
-using System.Reflection;
 using Swish.Game.Court;
 using Swish.Game.Economy;
 using Swish.Game.Session;
@@ -24,8 +23,6 @@ namespace Swish.Game.Replays;
 /// </remarks>
 public sealed class ReplayRecorder : SingletonComponent<ReplayRecorder>, IFrameTap
 {
-    private static readonly string BuildName = typeof(ReplayRecorder).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
-
     private readonly ReplayFrameEncoder frames = new(32 * 1024);
     private readonly List<ReplayEvent> events = new(64);
     private StateHash hash;
@@ -239,7 +236,7 @@ public sealed class ReplayRecorder : SingletonComponent<ReplayRecorder>, IFrameT
         var court = catalogue?.CurrentEnvironment;
         return new ReplayHeader
         {
-            Build = BuildName,
+            Build = GameVersion.Build,
             TuningHash = TuningHash,
             CatalogueHash = CatalogueHash(),
             Seed = seed,
