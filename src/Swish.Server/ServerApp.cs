@@ -49,7 +49,9 @@ public static class ServerApp
             .AddMeter(ServerMetrics.MeterName, "Microsoft.AspNetCore.Hosting")
             .AddPrometheusExporter(prometheus => prometheus.ScrapeResponseCacheDurationMilliseconds = 0));
         builder.Services.AddHostedService<StoreMigration>();
+        builder.Services.TryAddSingleton<IReplayVerifier, GameReplayVerifier>();
         builder.Services.AddSingleton<VerificationPool>();
+        builder.Services.AddHostedService(services => services.GetRequiredService<VerificationPool>());
         builder.Services.AddSingleton<PruneJob>();
         builder.Services.AddHostedService(services => services.GetRequiredService<PruneJob>());
         builder.WebHost.ConfigureKestrel((context, kestrel) =>

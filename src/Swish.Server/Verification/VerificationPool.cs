@@ -12,7 +12,7 @@ namespace Swish.Server.Verification;
 /// request thread and no client can make the server take on more than it can play. A full queue is answered 429,
 /// a replay past its time limit 503, both with Retry-After: the game keeps the score and sends it again.
 /// </summary>
-internal sealed class VerificationPool : IDisposable
+internal sealed class VerificationPool : IHostedService, IDisposable
 {
     /// <summary>Seconds a client is asked to wait when the queue is full: about one replay per worker.</summary>
     private const int BusyRetrySeconds = 5;
@@ -62,6 +62,15 @@ internal sealed class VerificationPool : IDisposable
         }
 
         return await job.Verdict.Task.WaitAsync(cancel);
+    }
+
+    /// <summary>Nothing to start: the workers began with the pool, which the host makes at start so /metrics shows its queue from the first scrape.</summary>
+    public Task StartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+    public Task StopAsync(CancellationToken cancellationToken)
+    {
+        queue.Writer.TryComplete();
+        return Task.CompletedTask;
     }
 
     public void Dispose() => queue.Writer.TryComplete();

@@ -31,5 +31,6 @@ public sealed class MetricsTests
         Assert.Matches("""http_server_request_duration_seconds_count\{[^\n]*http_response_status_code="404"[^\n]*\} [1-9]""", text);
         Assert.Matches("""http_server_request_duration_seconds_count\{[^\n]*http_response_status_code="201"[^\n]*\} [1-9]""", text);
         Assert.Matches("""swish_store_duration_seconds_count\{[^\n]*operation="AddScore"[^\n]*\} [1-9]""", text);
+        Assert.Matches("""swish_verification_queue\{[^\n]*\} [0-9]""", text);
     }
 }

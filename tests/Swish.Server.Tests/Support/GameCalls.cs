@@ -21,9 +21,9 @@ public static class GameCalls
     public static Task<HttpResponseMessage> PostScoreAsync(HttpClient client, Player player, long score, string key, string board = TimeAttack, string? replay = null) =>
         SendAsync(client, "/v1/scores", player.Token, key, new JsonObject { ["player"] = player.Id, ["board"] = board, ["score"] = score, ["replay"] = replay }.ToJsonString());
 
-    public static async Task<JsonObject> StoredScoreAsync(HttpClient client, Player player, long score, string key, string board = TimeAttack)
+    public static async Task<JsonObject> StoredScoreAsync(HttpClient client, Player player, long score, string key, string board = TimeAttack, string? replay = null)
     {
-        using var answer = await PostScoreAsync(client, player, score, key, board);
+        using var answer = await PostScoreAsync(client, player, score, key, board, replay);
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
         return await ReadAsync(answer);
     }

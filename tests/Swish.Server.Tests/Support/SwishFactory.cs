@@ -9,7 +9,8 @@ using Swish.Server.Verification;
 namespace Swish.Server.Tests.Support;
 
 /// <summary>The real server in memory, on a test store, a stopped clock and a log the test can read.</summary>
-public sealed class SwishFactory(TestStorage storage, Dictionary<string, string?>? settings = null) : WebApplicationFactory<Program>
+/// <remarks>Replays are judged by a <see cref="ScriptedVerifier"/>, or with <paramref name="playReplays"/> played by the game as the server does.</remarks>
+public sealed class SwishFactory(TestStorage storage, Dictionary<string, string?>? settings = null, bool playReplays = false) : WebApplicationFactory<Program>
 {
     /// <summary>A Wednesday noon, so a test has half a week either side before the weekly boards turn over.</summary>
     public ManualClock Clock { get; } = new(new DateTimeOffset(2026, 12, 23, 12, 0, 0, TimeSpan.Zero));
@@ -27,7 +28,10 @@ public sealed class SwishFactory(TestStorage storage, Dictionary<string, string?
         {
             services.AddSingleton<TimeProvider>(Clock);
             services.AddSingleton<ILoggerProvider>(Logs);
-            services.AddSingleton<IReplayVerifier>(Verifier);
+            if (!playReplays)
+            {
+                services.AddSingleton<IReplayVerifier>(Verifier);
+            }
         });
     }
 }
