@@ -23,7 +23,7 @@ if (args is [MemoryBenchmark.ChildFlag, var kind])
     return;
 }
 
-// With no names every table is printed; names ("scene", "crowd", "render", "startup", "memory", "store", "audio", "server", "throws") pick some.
+// With no names every table is printed; names ("scene", "crowd", "render", "startup", "memory", "store", "audio", "server", "verify", "throws") pick some.
 // The render rows need a display (xvfb-run); without one they say so and the rest still runs.
 var options = BenchOptions.Parse(args);
 bool Wanted(string name) => options.Names.Count == 0 || options.Names.Contains(name);
@@ -77,6 +77,11 @@ if (Wanted("server"))
 {
     await BoardViewBenchmark.RunAsync(options.PostgresBoardRows);
     await ServerLoadBenchmark.RunAsync();
+}
+
+if (Wanted("verify"))
+{
+    await VerificationBenchmark.RunAsync();
 }
 
 if (Wanted("bot"))
