@@ -2,6 +2,7 @@ using System.Globalization;
 using Swish.Game.Economy;
 using Swish.Game.Localisation;
 using Swish.Game.Screens;
+using Swish.Game.Screens.End;
 using Swish.Game.Screens.Menus;
 using Swish.Game.Session;
 using Swish.Game.UI;
@@ -49,13 +50,14 @@ public sealed class JoinedLinesTests
 
     // Each screen that joins a caption of the Persian table with a number: game over (best score, coins earned,
     // videos needed), the shop's upgrade page (its price, its bonus, the panel's videos needed), the challenge
-    // details and check point (the stage and its price) and the statistics (seconds).
+    // details and check point (the stage and its price), the statistics (seconds) and the time a free claim added.
     [Theory]
     [InlineData("game over")]
     [InlineData("shop upgrades")]
     [InlineData(ScreenNames.ChallengeDetails)]
     [InlineData(ScreenNames.CheckPoint)]
     [InlineData("statistics")]
+    [InlineData("time added")]
     public void EveryLabelShownInPersianIsDrawnShaped(string screen)
     {
         using var menu = MenuGame.StartPlaying(GameMode.Arcade);
@@ -86,6 +88,16 @@ public sealed class JoinedLinesTests
                 ShopGame.Show(menu, "SelectAddups", 2);
                 ShopGame.SetCoins(5000);
                 menu.Click("TimeUpgradeButton");
+                break;
+            case "time added":
+                foreach (var sharing in FreeCoinsAwardManager.Instance!.totalinternetsharingevents)
+                {
+                    sharing.IsAvailable = sharing.typesoffreeawards == TypesOfFreeAwards.WatchAVideo;
+                }
+
+                menu.RunOutOfTime();
+                menu.Click("GetNow3");
+                Assert.True(menu.Host.StepUntil(() => AddLifeOrTime.instance is { isTriger: true } added && added.Engine == menu.Engine, 4f), "no time was added");
                 break;
             case "statistics":
                 BackToMenu(menu);
