@@ -61,6 +61,11 @@ public static class MainMenuTemplate
 
         // The daily challenge's hint tells today's date or today's counted score; the screen writes it as it opens.
         menu.DailyHint = ModeButton(layout, "Daily", 716f, ButtonStyle.Daily, Localization.Tr("Daily"), "", 0.53f, UiPalette.Night.WithAlpha(0.8f));
+        if (menu.DailyHint is not null)
+        {
+            // The hint carries a date or a score, so its length is not the table's alone.
+            TextFit.Shrink(menu.DailyHint, UiType.ButtonWidth - 32f);
+        }
 
         // The sound switches share their row with the settings and the rating.
         var switches = ItemEntry.Fade(0.55f);
