@@ -7,6 +7,7 @@ using Swish.Desktop.Rendering;
 using Swish.Game;
 using Swish.Game.Icon;
 using Swish.Game.Music;
+using Swish.Game.Replays;
 using Swish.Game.Screens.Menus;
 using Swish.Platform;
 using Swish.Platform.Art;
@@ -61,6 +62,23 @@ if (commandLine.Headless)
     return HeadlessRun.Run(commandLine);
 }
 
+// A replay is watched on a throw-away data folder of its own: nothing of the player's progress is near it.
+Replay? replay = null;
+string? replayFolder = null;
+if (commandLine.ReplayFile is { } watched)
+{
+    var load = ReplayReader.ReadFile(watched);
+    if (load.Replay is null)
+    {
+        Console.Error.WriteLine($"swish: Replay refused: {load.Problem}");
+        return 2;
+    }
+
+    replay = load.Replay;
+    replayFolder = Directory.CreateTempSubdirectory("swish-replay-").FullName;
+    commandLine = commandLine with { Width = replay.Header.Width, Height = replay.Header.Height, DataDirectory = replayFolder };
+}
+
 var options = new EngineOptions
 {
     // Made whole now: the window opens in a scratch folder of its own (see DesktopWindow) while the scene is built.
@@ -108,7 +126,17 @@ using var audio = shot is null ? AudioOutput.Open(engine.Audio, engine.Log) : Au
 // done, and is laid out for the asked-for size until the window tells the real one. A window that fails and is
 // tried again in a new process waits for it first, so two processes never build on one data folder at once.
 engine.Screen.Resize(commandLine.Width, commandLine.Height);
-var booting = Task.Run(() => GameStartup.Boot(engine, commandLine));
+ReplayPlayback? playback = null;
+var booting = Task.Run(() =>
+{
+    if (replay is null)
+    {
+        GameStartup.Boot(engine, commandLine);
+        return;
+    }
+
+    playback = ReplayPlayback.Start(engine, replay, seconds => engine.RunFrame(seconds));
+});
 using var window = DesktopWindow.Open(commandLine.Width, commandLine.Height, early?.Quality.Multisample ?? false, Console.Error, () => ((IAsyncResult)booting).AsyncWaitHandle.WaitOne(), dataLock);
 booting.GetAwaiter().GetResult();
 if (window is null)
@@ -129,6 +157,8 @@ if (!view.IsReady)
 }
 
 var input = new DesktopInput();
+var bar = playback is null ? null : new ReplayBar();
+ReplayVerdict? verdict = null;
 var steps = new FrameSteps();
 float? finishedAt = null;
 var exitCode = 0;
@@ -151,15 +181,43 @@ while (!engine.QuitRequested)
     }
 
     window.Track(engine);
-    input.Feed(engine.Input, engine.Screen.Height);
+    float frameSeconds;
+    if (playback is not null && bar is not null)
+    {
+        // A replay runs on its own frames, as many a window frame as the bar's speed; the window's input is the bar's.
+        bar.Update(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (bar.LeaveAsked || bar.RestartAsked)
+        {
+            break;
+        }
 
-    var frameSeconds = stepped ? 1f / engine.Time.TargetFrameRate : steps.Next(Raylib.GetFrameTime(), 0.1f);
-    engine.RunFrame(frameSeconds, stepped ? null : Raylib.GetTime());
-    audio.Update(frameSeconds);
+        frameSeconds = 0f;
+        for (var i = 0; i < bar.Speed && !bar.Paused && !playback.Done; i++)
+        {
+            var seconds = playback.Feed();
+            engine.RunFrame(seconds);
+            frameSeconds += seconds;
+        }
+
+        verdict ??= playback.Done ? playback.Verdict() : null;
+        audio.Update(frameSeconds);
+    }
+    else
+    {
+        input.Feed(engine.Input, engine.Screen.Height);
+        frameSeconds = stepped ? 1f / engine.Time.TargetFrameRate : steps.Next(Raylib.GetFrameTime(), 0.1f);
+        engine.RunFrame(frameSeconds, stepped ? null : Raylib.GetTime());
+        audio.Update(frameSeconds);
+    }
 
     // Draw
     Raylib.BeginDrawing();
     view.Draw(engine);
+    if (playback is not null)
+    {
+        bar?.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), playback, verdict);
+    }
+
     if (shot is not null && engine.Time.Time >= commandLine.ScreenshotAfter - 1e-4f)
     {
         var saved = ScreenCapture.Save(shot);
@@ -192,7 +250,15 @@ while (!engine.QuitRequested)
     memory.Tick();
 }
 
-// De-Initialization: the using declarations free the GPU resources, close the window, then the sound device.
+// De-Initialization: the using declarations free the GPU resources, close the window, then the sound device. A
+// replay watched again starts afresh in a new copy of the program, on a new engine.
+if (bar is { RestartAsked: true } && commandLine.ReplayFile is { } again)
+{
+    ReplayWindow.Open(again, engine.Log);
+}
+
+ReplayWindow.Forget(replayFolder);
+
 if (shot is not null)
 {
     Console.Error.WriteLine($"swish: the game ended before the screenshot was due; {shot} was not written");
