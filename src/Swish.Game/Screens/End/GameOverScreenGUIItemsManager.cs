@@ -4,6 +4,7 @@ using System.Numerics;
 using Swish.Game.Court;
 using Swish.Game.Economy;
 using Swish.Game.Localisation;
+using Swish.Game.Replays;
 using Swish.Game.Scoring;
 using Swish.Game.Session;
 using Swish.Game.UI;
@@ -83,6 +84,14 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager, ILockableSc
                 break;
             case "watchVideoBtn":
                 WatchVideoBtn();
+                break;
+            case GameOverTemplate.WatchReplayButton:
+                PlayClickSound();
+                ReplayActions.Watch(Engine, Engine.Managers.Get<ReplayRecorder>()?.LastSaved);
+                break;
+            case GameOverTemplate.SaveReplayButton:
+                PlayClickSound();
+                ReplayActions.Save(Engine, Engine.Managers.Get<ReplayRecorder>()?.LastSaved);
                 break;
         }
     }

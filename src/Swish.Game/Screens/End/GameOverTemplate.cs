@@ -11,6 +11,12 @@ namespace Swish.Game.Screens.End;
 /// <summary>"GameOverScreen": the coin balance on top, the title, the result card, a ball to try, retry, and the way to the menu and the shop.</summary>
 public static class GameOverTemplate
 {
+    /// <summary>The button that opens the game's replay in a window of its own.</summary>
+    public const string WatchReplayButton = "WatchReplayButton";
+
+    /// <summary>The button that copies the game's replay to a folder the player chooses.</summary>
+    public const string SaveReplayButton = "SaveReplayButton";
+
     private static readonly Vector2 ResultSize = new(480f, 330f);
     private static readonly Vector2 OfferSize = new(480f, 190f);
 
@@ -69,15 +75,17 @@ public static class GameOverTemplate
         screen.GoUnlockedText = Text(layout.Label("GoUnlockedText", new Vector2(270f, 672f), "", UiType.Body, offer, UiPalette.Muted));
 
         var rise = ItemEntry.Rise(0.5f).AtBottom();
-        screen.RetryBUtton = layout.CaptionButton("RetryButtonBG", new Vector2(270f, 800f), new Vector2(UiType.ButtonWidth, UiType.ButtonHeight), ButtonStyle.Primary, Localization.Tr("Retry"), rise);
-        screen.RetryText = root.Transform.Find("RetryButtonBGText")?.GameObject;
         var bottom = ItemEntry.Rise(0.58f).AtBottom();
-        var small = new Vector2(190f, 72f);
+        var small = new Vector2(166f, 72f);
         layout.AlongReading(() =>
         {
-            layout.CaptionButton("MenuButtonBG", new Vector2(165f, 898f), small, ButtonStyle.Quiet, Localization.Tr("Menu"), bottom);
-            layout.CaptionButton("StoreBG", new Vector2(375f, 898f), small, ButtonStyle.Quiet, Localization.Tr("Shop"), bottom);
+            screen.RetryBUtton = layout.CaptionButton("RetryButtonBG", new Vector2(146f, 800f), new Vector2(248f, UiType.ButtonHeight), ButtonStyle.Primary, Localization.Tr("Retry"), rise);
+            layout.CaptionButton(WatchReplayButton, new Vector2(400f, 800f), new Vector2(236f, UiType.ButtonHeight), ButtonStyle.Secondary, Localization.Tr("WatchReplay"), rise);
+            layout.CaptionButton("MenuButtonBG", new Vector2(97f, 898f), small, ButtonStyle.Quiet, Localization.Tr("Menu"), bottom);
+            layout.CaptionButton(SaveReplayButton, new Vector2(270f, 898f), small, ButtonStyle.Quiet, Localization.Tr("SaveReplay"), bottom);
+            layout.CaptionButton("StoreBG", new Vector2(443f, 898f), small, ButtonStyle.Quiet, Localization.Tr("Shop"), bottom);
         });
+        screen.RetryText = root.Transform.Find("RetryButtonBGText")?.GameObject;
     });
 
     private static UiText Text(GameObject item) => item.GetComponent<UiText>()!;

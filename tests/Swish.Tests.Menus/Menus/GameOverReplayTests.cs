@@ -1,0 +1,26 @@
+using Swish.Game.Replays;
+using Swish.Game.Screens.End;
+using Swish.Game.Session;
+
+namespace Swish.Tests.Menus;
+
+// The game over screen's replay buttons work on the game just played: its file is kept, saved as a copy, opened.
+public sealed class GameOverReplayTests
+{
+    [Fact]
+    public void TheFinishedGamesReplayIsKeptSavedAndOpenedFromTheGameOverScreen()
+    {
+        using var menu = MenuGame.StartPlaying(GameMode.Arcade);
+        menu.SkipToGameOver();
+        var kept = menu.Engine.Managers.Get<ReplayRecorder>()!.LastSaved;
+        Assert.NotNull(kept);
+        Assert.Equal(ReplayLibrary.In(menu.Engine.Options.ResolvedDataDirectory, menu.Engine.Log).Latest().Single(), kept);
+
+        menu.Click(GameOverTemplate.SaveReplayButton);
+        var copy = Path.Combine(menu.Engine.Options.ResolvedDataDirectory, ReplayActions.SavedFolderName, Path.GetFileName(kept));
+        Assert.Equal(File.ReadAllBytes(kept), File.ReadAllBytes(copy));
+
+        menu.Click(GameOverTemplate.WatchReplayButton);
+        Assert.Contains($"Watch replay {Path.GetFileName(kept)}", menu.Engine.Log.Lines);
+    }
+}
