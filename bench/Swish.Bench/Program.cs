@@ -23,7 +23,7 @@ if (args is [MemoryBenchmark.ChildFlag, var kind])
     return;
 }
 
-// With no names every table is printed; names ("scene", "crowd", "render", "startup", "memory", "store", "audio", "server", "verify", "throws") pick some.
+// With no names every table is printed; names ("scene", "crowd", "render", "startup", "memory", "store", "replays", "audio", "server", "verify", "throws") pick some.
 // The render rows need a display (xvfb-run); without one they say so and the rest still runs.
 var options = BenchOptions.Parse(args);
 bool Wanted(string name) => options.Names.Count == 0 || options.Names.Contains(name);
@@ -66,6 +66,11 @@ if (Wanted("memory"))
 if (Wanted("store"))
 {
     StoreBenchmark.Run();
+}
+
+if (Wanted("replays"))
+{
+    ReplayBenchmark.Run();
 }
 
 if (Wanted("audio"))
