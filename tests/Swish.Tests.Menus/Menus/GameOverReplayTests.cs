@@ -1,10 +1,12 @@
 using Swish.Game.Replays;
 using Swish.Game.Screens.End;
+using Swish.Game.Screens.Menus;
 using Swish.Game.Session;
 
 namespace Swish.Tests.Menus;
 
-// The game over screen's replay buttons work on the game just played: its file is kept, saved as a copy, opened.
+// The game over screen's replay buttons work on the game just played: its file is kept, saved as a copy, opened;
+// the statistics open the mode's best game.
 public sealed class GameOverReplayTests
 {
     [Fact]
@@ -22,5 +24,12 @@ public sealed class GameOverReplayTests
 
         menu.Click(GameOverTemplate.WatchReplayButton);
         Assert.Contains($"Watch replay {Path.GetFileName(kept)}", menu.Engine.Log.Lines);
+
+        // The statistics' first page is Time Attack's: its best kept game is this one.
+        menu.Click("MenuButtonBG");
+        menu.OpenStats();
+        var watched = menu.Engine.Log.Lines.Count(l => l == $"Watch replay {Path.GetFileName(kept)}");
+        menu.Click(StatsScreenTemplate.WatchBestButton);
+        Assert.Equal(watched + 1, menu.Engine.Log.Lines.Count(l => l == $"Watch replay {Path.GetFileName(kept)}"));
     }
 }

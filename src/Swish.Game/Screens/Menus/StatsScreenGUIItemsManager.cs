@@ -1,3 +1,4 @@
+using Swish.Game.Replays;
 using Swish.Game.Session;
 using Swish.Game.UI;
 using Swish.Platform.Scene;
@@ -21,9 +22,19 @@ public sealed class StatsScreenGUIItemsManager : GUIItemsManager, ISingleton
 
     public override void OnSelectedEvent(GUIItem item)
     {
-        if (AcceptsClick() && item.Name == "BackButton")
+        if (!AcceptsClick())
+        {
+            return;
+        }
+
+        if (item.Name == "BackButton")
         {
             Back();
+        }
+        else if (item.Name == StatsScreenTemplate.WatchBestButton)
+        {
+            PlayClickSound();
+            WatchBest();
         }
     }
 
@@ -37,6 +48,14 @@ public sealed class StatsScreenGUIItemsManager : GUIItemsManager, ISingleton
 
         CloseSubScreen();
         _screenManager?.LoadScreen(ScreenNames.MainMenu);
+    }
+
+    /// <summary>Watches the best kept game of the mode whose page is shown.</summary>
+    public void WatchBest()
+    {
+        var page = Engine.FindComponent<StatsShoScroll>()?._CurPage ?? 1;
+        var mode = ReplayLibrary.ModeNames[Math.Clamp(page, 1, StatsTable.Pages.Length)];
+        ReplayActions.Watch(Engine, ReplayLibrary.In(Engine.Options.ResolvedDataDirectory, Engine.Log).Best(mode));
     }
 
     public void OnSubScreenSelectedEvent(GUIItem item)
