@@ -18,10 +18,7 @@ declare -A args=(
 )
 declare -A stored=([fa]="Persian (Iran)" [de]="German (Germany)")
 
-langs=() shots=() pids=()
-for a in "$@"; do case $a in en|fa|de) langs+=("$a") ;; *) shots+=("$a") ;; esac; done
-[ ${#langs[@]} -gt 0 ] || langs=(en fa de)
-[ ${#shots[@]} -gt 0 ] || shots=(timeattack suddendeath challenges)
+pick "en fa de" "timeattack suddendeath challenges" "$@"
 
 mkdir -p "$out"
 shoot_each "$out"

@@ -37,10 +37,7 @@ boards='{"TimeAttack":{"Data":[],"EntryCount":10,"Descending":true},"SuddenDeath
 achievements=$(sed -e '/"FirstBasket":/s/"Percentage": 0/"Percentage": 100/' -e '/"ComboKing":/s/"Percentage": 0/"Percentage": 60/' \
   -e '/"Sharpshooter":/s/"Percentage": 0/"Percentage": 100/' -e '/"Marathon":/s/"Percentage": 0/"Percentage": 24/' assets/online/AchievementData.json | tr -d '\n')
 
-langs=() shots=() pids=()
-for a in "$@"; do case $a in en|fa) langs+=("$a") ;; *) shots+=("$a") ;; esac; done
-[ ${#langs[@]} -gt 0 ] || langs=(en fa)
-[ ${#shots[@]} -gt 0 ] || shots=(stats avatar boards board board-empty achievements settings-popup settings rate music exit gameover-notice)
+pick "en fa" "stats avatar boards board board-empty achievements settings-popup settings rate music exit gameover-notice" "$@"
 
 # A copy of the program whose settings have no video ready, for the notice that says so.
 novideo="$work/novideo"

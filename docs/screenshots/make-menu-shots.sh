@@ -26,10 +26,7 @@ declare -A stored=([fa]="Persian (Iran)" [de]="German (Germany)")
 # The menu shows the name the player typed on the settings screen.
 declare -A store=([menu]="('InputName','string','Mahsa')")
 
-langs=() shots=() pids=()
-for a in "$@"; do case $a in en|fa|de) langs+=("$a") ;; *) shots+=("$a") ;; esac; done
-[ ${#langs[@]} -gt 0 ] || langs=(en fa de)
-[ ${#shots[@]} -gt 0 ] || shots=(menu selection play pause pause-resized offer gameover)
+pick "en fa de" "menu selection play pause pause-resized offer gameover" "$@"
 
 shoot_each "$out"
 # The long runs (offer, game over) take minutes under xvfb; they run side by side.

@@ -31,20 +31,7 @@ declare -A store=(
   [freeball-won]="('CurrentGamePlayIndex','int',4)"
 )
 
-langs=() shots=()
-for a in "$@"; do case $a in en|de|fa) langs+=("$a") ;; *) shots+=("$a") ;; esac; done
-[ ${#langs[@]} -gt 0 ] || langs=(en de fa)
-[ ${#shots[@]} -gt 0 ] || shots=(upgrades gameover buy-question freeball freeball-won)
+pick "en de fa" "upgrades gameover buy-question freeball freeball-won" "$@"
 
 # One run at a time: xvfb-run -a can give two runs started together the same display.
-for lang in "${langs[@]}"; do
-  for shot in "${shots[@]}"; do
-    data="$work/$lang-$shot"
-    new_store "$data"
-    values=("${store[$shot]}")
-    [ -z "${stored[$lang]:-}" ] || values+=("('Language','string','${stored[$lang]}')")
-    store_rows "$data" "${values[@]}"
-    # shellcheck disable=SC2086
-    swish --data-dir "$data" --screenshot "$out/$lang-$shot.png" ${args[$shot]}
-  done
-done
+shoot_each "$out" one-at-a-time

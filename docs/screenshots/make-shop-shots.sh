@@ -32,10 +32,7 @@ declare -A store=(
   [freeball]="('CurrentGamePlayIndex','int',4)"
 )
 
-langs=() shots=() pids=()
-for a in "$@"; do case $a in en|fa) langs+=("$a") ;; *) shots+=("$a") ;; esac; done
-[ ${#langs[@]} -gt 0 ] || langs=(en fa)
-[ ${#shots[@]} -gt 0 ] || shots=(balls courts upgrades coins freecoins processing addcoin notice freeball)
+pick "en fa" "balls courts upgrades coins freecoins processing addcoin notice freeball" "$@"
 
 shoot_each "$out"
 wait_all

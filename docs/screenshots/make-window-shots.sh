@@ -26,10 +26,7 @@ declare -A args=(
 )
 declare -A stored=([fa]="Persian (Iran)" [de]="German (Germany)")
 
-langs=() shots=() pids=()
-for a in "$@"; do case $a in en|fa|de) langs+=("$a") ;; *) shots+=("$a") ;; esac; done
-[ ${#langs[@]} -gt 0 ] || langs=(en fa de)
-[ ${#shots[@]} -gt 0 ] || shots=(menu-tall stats-tall achievements-tall exit-tall play-tall shop-resized menu-wide stats-wide play-wide)
+pick "en fa de" "menu-tall stats-tall achievements-tall exit-tall play-tall shop-resized menu-wide stats-wide play-wide" "$@"
 
 shoot_each "$out"
 wait_all
