@@ -46,8 +46,12 @@ public sealed record ReplayHeader
     /// <summary>The life upgrade's level.</summary>
     public int LifeLevel { get; init; }
 
-    /// <summary>The Challenges ladder the game began on; null in the other modes.</summary>
+    /// <summary>The Challenges ladder the game began on, as the rules held it; null in the other modes.</summary>
     public ReplayLadder? Ladder { get; init; }
+
+    /// <summary>The ladder as the store held it (the last check point, which a run resumes from); null in the other modes.</summary>
+    /// <remarks>Only its seven values count; its ring sizes are the rules' own.</remarks>
+    public ReplayLadder? StoredLadder { get; init; }
 
     /// <summary>The coins the player had at the start: the continue offer's answers depend on them.</summary>
     public int Coins { get; init; }

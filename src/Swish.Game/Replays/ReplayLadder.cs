@@ -14,6 +14,13 @@ public readonly record struct ReplayLadder(int TargetScore, int ChallengeScore, 
     /// <summary>The seven values in the order of <see cref="Keys"/>.</summary>
     public int[] Values => [TargetScore, ChallengeScore, ScoreCounter, TimeCounter, ChallengeTime, CheckIndex, CheckValue];
 
+    /// <summary>The seven values as <paramref name="read"/> reads them under <see cref="Keys"/> (the store's ladder); the ring sizes are 1.</summary>
+    public static ReplayLadder Read(Func<string, int> read)
+    {
+        ArgumentNullException.ThrowIfNull(read);
+        return new(read(Keys[0]), read(Keys[1]), read(Keys[2]), read(Keys[3]), read(Keys[4]), read(Keys[5]), read(Keys[6]), 1f, 1f);
+    }
+
     /// <summary>The ladder as <paramref name="rules"/> and the ring hold it now.</summary>
     public static ReplayLadder Of(ScoreManager rules, MainGameManager game)
     {

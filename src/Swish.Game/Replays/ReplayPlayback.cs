@@ -216,7 +216,7 @@ public sealed class ReplayPlayback
         store.SetString(SaveKeys.Music, header.MusicOn ? "MusicOn" : "MusicOff");
         store.SetString(SaveKeys.Sfx, header.SoundOn ? "SFXOn" : "SFXOff");
         store.SetString(Localization.StoreKey, Languages.All[header.Language].EnglishName);
-        if (header.Ladder is { } ladder)
+        if ((header.StoredLadder ?? header.Ladder) is { } ladder)
         {
             var values = ladder.Values;
             for (var i = 0; i < values.Length; i++)

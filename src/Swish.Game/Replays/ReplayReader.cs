@@ -88,7 +88,7 @@ public static class ReplayReader
         var seed = unchecked((int)source.UInt32());
         var mode = Bounded(source.Byte(), 1, 3, "mode");
         var flags = source.Byte();
-        if ((flags & ~15) != 0)
+        if ((flags & ~31) != 0)
         {
             throw new InvalidDataException($"unknown header flags {flags}");
         }
@@ -109,7 +109,8 @@ public static class ReplayReader
             CoinLevel = Bounded(source.Byte(), 0, 64, "coin upgrade level"),
             TimeLevel = Bounded(source.Byte(), 0, 64, "time upgrade level"),
             LifeLevel = Bounded(source.Byte(), 0, 64, "life upgrade level"),
-            Ladder = (flags & 8) != 0 ? Ladder(ref source) : null,
+            Ladder = (flags & 8) != 0 ? Ladder(ref source, withRing: true) : null,
+            StoredLadder = (flags & 16) != 0 ? Ladder(ref source, withRing: false) : null,
             Coins = (int)source.VarUInt(int.MaxValue),
             Language = Bounded(source.Byte(), 0, 5, "language"),
             Width = Bounded(source.UInt16(), 200, 8192, "width"),
@@ -127,13 +128,18 @@ public static class ReplayReader
             : throw new InvalidDataException("a physics lag out of range");
     }
 
-    private static ReplayLadder Ladder(ref ByteSource source)
+    private static ReplayLadder Ladder(ref ByteSource source, bool withRing)
     {
         var values = new int[ReplayLadder.Keys.Count];
         for (var i = 0; i < values.Length; i++)
         {
             var value = source.VarInt();
             values[i] = value is >= int.MinValue and <= int.MaxValue ? (int)value : throw new InvalidDataException("a ladder value out of range");
+        }
+
+        if (!withRing)
+        {
+            return new ReplayLadder(values[0], values[1], values[2], values[3], values[4], values[5], values[6], 1f, 1f);
         }
 
         var scale = source.Single();

@@ -250,6 +250,7 @@ public sealed class ReplayRecorder : SingletonComponent<ReplayRecorder>, IFrameT
             TimeLevel = Math.Clamp(store.GetInt(SaveKeys.TimeUpgrades), 0, 64),
             LifeLevel = Math.Clamp(store.GetInt(SaveKeys.LifeUpgrades), 0, 64),
             Ladder = game.RunningMode == (int)GameMode.Challenges && Engine.Managers.Get<Scoring.ScoreManager>() is { } rules ? ReplayLadder.Of(rules, game) : null,
+            StoredLadder = game.RunningMode == (int)GameMode.Challenges ? ReplayLadder.Read(store.GetInt) : null,
             Coins = Math.Max(0, InGameCoinManager.instance?.TotalCoinsInGame ?? 0),
             Language = Math.Clamp(game.eLanguage, 0, 5),
             Width = Math.Clamp(Engine.Screen.Width, 200, 8192),

@@ -84,7 +84,7 @@ public static class ReplayWriter
         sink.UInt64(header.CatalogueHash);
         sink.UInt32(unchecked((uint)header.Seed));
         sink.Byte((byte)header.Mode);
-        var flags = (header.DailyDay is null ? 0 : 1) | (header.SoundOn ? 2 : 0) | (header.MusicOn ? 4 : 0) | (header.Ladder is null ? 0 : 8);
+        var flags = (header.DailyDay is null ? 0 : 1) | (header.SoundOn ? 2 : 0) | (header.MusicOn ? 4 : 0) | (header.Ladder is null ? 0 : 8) | (header.StoredLadder is null ? 0 : 16);
         sink.Byte((byte)flags);
         if (header.DailyDay is { } day)
         {
@@ -105,6 +105,11 @@ public static class ReplayWriter
 
             sink.Single(ladder.RingScale);
             sink.Single(ladder.RingAcross);
+        }
+
+        foreach (var value in header.StoredLadder?.Values ?? [])
+        {
+            sink.VarInt(value);
         }
         sink.VarUInt((ulong)header.Coins);
         sink.Byte((byte)header.Language);

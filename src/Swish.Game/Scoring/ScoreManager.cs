@@ -301,6 +301,11 @@ public sealed class ScoreManager : SingletonComponent<ScoreManager>
         EventManager.OnPause += OnPause;
         EventManager.OnResume += OnResume;
         Comboscounter = 0;
+
+        // The last game's last basket is not this game's: a ball that drops in before any throw scores as in a first game.
+        scoreMode = 0;
+        GeneratedScore = 0;
+        Generatedcount = 0;
         foreach (var entry in ScoreType)
         {
             entry.Multiplier = 1;

@@ -48,7 +48,7 @@ public sealed class ReplayLibraryTests
 
     private static string Save(ReplayLibrary library, int mode, int score, int minutes)
     {
-        var header = ReplaySamples.Header with { Mode = mode, Ladder = null };
+        var header = ReplaySamples.Header with { Mode = mode, Ladder = null, StoredLadder = null };
         var result = new ReplayResult(score, 1, 0, 7);
         var file = ReplayWriter.Write(header, new ReplayFrameEncoder(), [], result);
         return library.Save(file, header, result, Start.AddMinutes(minutes))!;

@@ -20,6 +20,7 @@ internal static class ReplaySamples
         TimeLevel = 2,
         LifeLevel = 3,
         Ladder = new ReplayLadder(120, 40, 10, 5, 45, 5, 8, 1.45f, 1.4f),
+        StoredLadder = new ReplayLadder(100, 30, 5, 5, 40, 4, 8, 1f, 1f),
         Coins = 1250,
         Language = 1,
         Width = 540,
