@@ -8,10 +8,10 @@ namespace Swish.Game.Session;
 /// <remarks>Times are seconds of game time; a pause moves <see cref="timer"/> on, so it never costs the player time.</remarks>
 public sealed class TimeManaging : SingletonComponent<TimeManaging>
 {
-    /// <summary>Seconds granted to this play; the continue offer adds to it.</summary>
     /// <summary>The seconds a Time Attack game starts with.</summary>
     public const float TimeAttackSeconds = 60f;
 
+    /// <summary>Seconds granted to this play; the continue offer adds to it.</summary>
     public float count { get; set; }
 
     /// <summary>Game time at which the clock started, moved on by pauses.</summary>
