@@ -20,15 +20,7 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Starts the built program with <paramref name="arguments"/>.</summary>
     public static GameProcess Start(params string[] arguments)
     {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } path ? path : "dotnet";
-        var start = new ProcessStartInfo(host) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "swish.dll"));
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        return new GameProcess(Process.Start(start)!);
+        return new GameProcess(Process.Start(BuiltProgram.StartInfo(arguments))!);
     }
 
     /// <summary>Runs the program to its end and returns its exit code and standard error.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Xml.Linq;
+using Swish.Tests.App;
 
 namespace Swish.Tests.Desktop;
 
@@ -31,10 +32,7 @@ public sealed class ProgramHelpTests
 
     private static async Task<(int ExitCode, string Output, string Errors)> Run(string flag)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "swish.dll"));
-        start.ArgumentList.Add(flag);
-        using var program = Process.Start(start)!;
+        using var program = Process.Start(BuiltProgram.StartInfo(flag))!;
         var output = program.StandardOutput.ReadToEndAsync();
         var errors = program.StandardError.ReadToEndAsync();
         Assert.True(program.WaitForExit(TimeSpan.FromSeconds(60)), "the program did not end");

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Swish.Platform.Diagnostics;
 using Swish.Platform.Storage;
+using Swish.Tests.App;
 
 namespace Swish.Tests.Desktop;
 
@@ -16,12 +17,7 @@ internal static class RealWindow
     /// <summary>Starts the program at 540 x 960 on <paramref name="display"/> with the data folder <paramref name="data"/> and more arguments.</summary>
     public static Process Start(VirtualDisplay display, string data, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "swish.dll"), "--data-dir", data, "--size", "540x960", "--seed", "1" }.Concat(arguments))
-        {
-            start.ArgumentList.Add(argument);
-        }
-
+        var start = BuiltProgram.StartInfo(new[] { "--data-dir", data, "--size", "540x960", "--seed", "1" }.Concat(arguments));
         start.Environment["DISPLAY"] = display.Name;
         var program = Process.Start(start)!;
         _ = program.StandardError.ReadToEndAsync();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Swish.Desktop;
+using Swish.Tests.App;
 using Swish.Tests.Storage;
 using Xunit.Abstractions;
 
@@ -31,12 +32,7 @@ public sealed class WindowStartTests(ITestOutputHelper output)
 
         using var folder = new TempFolder();
         using var display = VirtualDisplay.Start("640x1024x24");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "swish.dll"), "--data-dir", folder.Path, "--screenshot", folder.File("shot.png"), "--after", "0.1" })
-        {
-            start.ArgumentList.Add(argument);
-        }
-
+        var start = BuiltProgram.StartInfo("--data-dir", folder.Path, "--screenshot", folder.File("shot.png"), "--after", "0.1");
         start.Environment["DISPLAY"] = display.Name;
 
         // Mesa then offers OpenGL 2.1 only, and the game's 3.3 context cannot be made.
