@@ -24,6 +24,9 @@ public sealed class DailyChallenge : SingletonComponent<DailyChallenge>
     /// <summary>Whether the daily game being played is practice: its day's try was used before it began.</summary>
     public bool Practice { get; private set; }
 
+    /// <summary>Whether the daily game on the court is a replay being watched, which neither counts nor practises.</summary>
+    public bool Watched => Engine.Managers.Get<ReplayRecorder>()?.Playback is not null;
+
     /// <summary>The score that counted on <paramref name="date"/>, or null while its try is still to come.</summary>
     public int? CountedScore(DateOnly date) =>
         Engine.Store.HasKey(CountedDayKey) && Engine.Store.GetInt(CountedDayKey) == DailySeed.DayOf(date) ? Engine.Store.GetInt(CountedScoreKey) : null;
@@ -41,7 +44,7 @@ public sealed class DailyChallenge : SingletonComponent<DailyChallenge>
     {
         ArgumentNullException.ThrowIfNull(game);
         var recorder = Engine.Managers.Get<ReplayRecorder>();
-        if (game.DailyDay is null || recorder?.Playback is not null)
+        if (game.DailyDay is null || Watched)
         {
             return;
         }
@@ -60,8 +63,7 @@ public sealed class DailyChallenge : SingletonComponent<DailyChallenge>
     public bool Count(MainGameManager game, int score)
     {
         ArgumentNullException.ThrowIfNull(game);
-        if (game.DailyDay is not { } day || Practice || Engine.Managers.Get<ReplayRecorder>()?.Playback is not null
-            || CountedScore(DailySeed.DateOf(day)) is not null)
+        if (game.DailyDay is not { } day || Practice || Watched || CountedScore(DailySeed.DateOf(day)) is not null)
         {
             return false;
         }

@@ -58,8 +58,6 @@ public sealed class DailyChallengeTests : IDisposable
         menu.Game.TimeAttackScore = 340;
         menu.SkipToGameOver();
         Assert.Equal("Counted for 2027-03-14", menu.TextOf("HighScoreTextMiddle"));
-        var header = ReplayReader.Read(menu.Engine.Managers.Get<ReplayRecorder>()!.Finished!.Value.File).Replay!.Header;
-        Assert.Equal((DailySeed.DayOf(new DateOnly(2027, 3, 14)), DailySeed.SeedOf(new DateOnly(2027, 3, 14))), (header.DailyDay, header.Seed));
 
         menu.Click("RetryButtonBG");
         Assert.Equal("DAILY 2027-03-14 · PRACTICE", CountdownLine(menu));
@@ -77,6 +75,22 @@ public sealed class DailyChallengeTests : IDisposable
 
         // A daily game is not a free Time Attack game: that board keeps the games played as such.
         Assert.DoesNotContain("\"Score\":", ScoreHandler.Instance(menu.Engine).GetScoreDataFor("TimeAttack"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ADailyGamesReplayCarriesItsDayAndSeedAndPlaysTheSameOnAnotherDay()
+    {
+        using var menu = Start();
+        EnterDaily(menu);
+        menu.WaitFor<GameplayScreenGUIItemsManager>();
+        menu.PlayUntil<GetMoreTimeGUIItemsManager>(70f);
+        menu.Click("SkipBG");
+        menu.WaitFor<GameOverScreenGUIItemsManager>();
+
+        var file = menu.Engine.Managers.Get<ReplayRecorder>()!.Finished!.Value.File;
+        var header = ReplayReader.Read(file).Replay!.Header;
+        Assert.Equal((DailySeed.DayOf(new DateOnly(2027, 3, 14)), DailySeed.SeedOf(new DateOnly(2027, 3, 14))), (header.DailyDay, header.Seed));
+        Assert.Equal(ReplayVerdictKind.Reproduces, ReplayPlayback.Check(file).Kind);
     }
 
     [Fact]
