@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Swish.Desktop;
 
-/// <summary>Calls into the system's GL library that raylib does not offer: which driver draws the window, depth textures read with comparison, and a clear of depth with stencil.</summary>
+/// <summary>Calls into the system's GL library that raylib does not offer: which driver draws the window, depth textures read with comparison, a clear of depth with stencil, and multisampling turned off and on.</summary>
 internal static class GraphicsDriver
 {
     private const uint RendererString = 0x1F01;
@@ -18,6 +18,7 @@ internal static class GraphicsDriver
     private const uint ColorBufferBit = 0x4000;
     private const uint DepthBufferBit = 0x0100;
     private const uint StencilBufferBit = 0x0400;
+    private const uint MultisampleCap = 0x809D;
 
     // Looked up once: the clear is called every frame.
     private static readonly Lazy<nint?> ClearExport = new(() => Export("glClear"));
@@ -68,6 +69,15 @@ internal static class GraphicsDriver
         else
         {
             Rlgl.ClearScreenBuffers();
+        }
+    }
+
+    /// <summary>Turns the window's multisampling on or off, where it was opened with it; a window without it is left as it is.</summary>
+    public static unsafe void Multisample(bool on)
+    {
+        if (Export(on ? "glEnable" : "glDisable") is { } export)
+        {
+            ((delegate* unmanaged<uint, void>)export)(MultisampleCap);
         }
     }
 

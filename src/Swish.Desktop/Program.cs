@@ -156,6 +156,8 @@ if (!view.IsReady)
     return 1;
 }
 
+// A quality the player chose stays as chosen; the driver's choice adapts to the frame rate play gets (see AdaptiveQuality).
+var adaptive = QualityChoice.IsChosen(engine.Store) ? null : new AdaptiveQuality(quality);
 var input = new DesktopInput();
 var bar = playback is null ? null : new ReplayBar();
 ReplayVerdict? verdict = null;
@@ -235,6 +237,12 @@ while (!engine.QuitRequested)
 
     Raylib.EndDrawing();
     startup.FrameShown(engine);
+
+    // Play is what counts, not menus over it; a stepped run draws the same pictures on every machine.
+    if (adaptive is not null && !stepped && view.Drawn.Count > 0)
+    {
+        adaptive.Frame(view, engine.Log, Raylib.GetTime(), Raylib.GetFrameTime());
+    }
 
     // The game over screen records the game as it opens; a second more lets what it starts settle.
     if (commandLine.Games is { } games && finishedAt is null && (engine.Find("MenuPilot")?.GetComponent<MenuPilot>()?.GamesFinished ?? 0) >= games)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Swish.Desktop.Text;
 using Swish.Platform;
@@ -16,6 +17,8 @@ internal sealed class GameView : IDisposable
     private readonly SceneRenderer scene;
     private readonly CanvasRenderer canvas;
     private readonly CanvasCache coveringCanvas = new();
+    private float renderScale;
+    private RenderTexture2D smallView;
 
     public GameView(Engine engine, RenderQuality quality)
     {
@@ -24,6 +27,7 @@ internal sealed class GameView : IDisposable
         engine.Ui.TextMeasurer = new FontTextMeasurer(fonts);
         scene = new SceneRenderer(fonts, textures, white.Texture, softDot.Texture, quality);
         canvas = new CanvasRenderer(fonts, textures, white.Texture);
+        renderScale = quality.RenderScale;
     }
 
     /// <summary>False when the graphics driver could not compile the game's shader: nothing 3D can be drawn.</summary>
@@ -31,6 +35,14 @@ internal sealed class GameView : IDisposable
 
     /// <summary>The meshes the last frame drew; none under a screen that covers the view.</summary>
     public IReadOnlyList<MeshRenderer> Drawn { get; private set; } = [];
+
+    /// <summary>Draws from the next frame at <paramref name="quality"/>: its shadow map, lighting, multisampling (only where the window was opened with it) and 3D view size; not its filtering.</summary>
+    public void Apply(RenderQuality quality)
+    {
+        scene.Apply(quality);
+        GraphicsDriver.Multisample(quality.Multisample);
+        renderScale = quality.RenderScale;
+    }
 
     /// <summary>Draws the engine's scene and canvas; call between BeginDrawing and EndDrawing.</summary>
     /// <remarks>
@@ -47,7 +59,7 @@ internal sealed class GameView : IDisposable
         }
         else
         {
-            scene.Draw(engine);
+            DrawScene(engine);
             Drawn = scene.Drawn;
             canvas.Draw(engine);
         }
@@ -58,6 +70,7 @@ internal sealed class GameView : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
+        FreeSmallView();
         coveringCanvas.Dispose();
         canvas.Dispose();
         scene.Dispose();
@@ -65,5 +78,45 @@ internal sealed class GameView : IDisposable
         white.Dispose();
         textures.Dispose();
         fonts.Dispose();
+    }
+
+    // At a render scale below 1 the 3D view is drawn into a smaller picture and stretched over the window, smoothly.
+    private void DrawScene(Engine engine)
+    {
+        if (renderScale >= 1f)
+        {
+            FreeSmallView();
+            scene.Draw(engine);
+            return;
+        }
+
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var (small, smallHeight) = ((int)MathF.Ceiling(width * renderScale), (int)MathF.Ceiling(height * renderScale));
+        if (smallView.Texture.Width != small || smallView.Texture.Height != smallHeight)
+        {
+            FreeSmallView();
+            smallView = Raylib.LoadRenderTexture(small, smallHeight);
+            Raylib.SetTextureFilter(smallView.Texture, TextureFilter.Bilinear);
+        }
+
+        Raylib.BeginTextureMode(smallView);
+        scene.Draw(engine, smallView, renderScale);
+        Raylib.EndTextureMode();
+
+        // A texture drawn into is upside down to the window.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(smallView.Texture, new Rectangle(0f, 0f, small, -smallHeight), new Rectangle(0f, 0f, engine.Screen.Width, engine.Screen.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private void FreeSmallView()
+    {
+        if (smallView.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(smallView);
+            smallView = default;
+        }
     }
 }

@@ -43,6 +43,10 @@ internal static class QualityChoice
         return renderer.Length == 0 ? null : ForDriver(renderer);
     }
 
+    /// <summary>True when the player chose the quality (a <c>--quality</c> flag now or at an earlier start): it is then kept as it is, never adapted.</summary>
+    /// <remarks>Call after <see cref="Choose"/>, which keeps a flag's choice.</remarks>
+    public static bool IsChosen(KeyValueStore store) => RenderQuality.Named(store.GetString(ChosenKey)) is not null;
+
     /// <summary>Once a window opened without multisampling is open: the quality of the driver it got, multisampling left for the next start.</summary>
     /// <param name="renderer">The open window's GL renderer string, or null when it cannot be read.</param>
     public static (RenderQuality Quality, string Reason) ForRenderer(string? renderer)

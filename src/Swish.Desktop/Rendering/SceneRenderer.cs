@@ -25,11 +25,11 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly GpuCache<EngineMesh, Raylib_cs.Mesh> meshes = MeshUploader.NewCache();
     private readonly GpuCache<EngineTexture, RaylibTexture> textures;
-    private readonly SurfaceShader shader;
+    private SurfaceShader shader;
     private readonly RaylibTexture white;
     private readonly TextMeshDrawer labels;
     private readonly EffectDrawer effects;
-    private readonly ShadowMap shadowMap;
+    private ShadowMap shadowMap;
     private readonly List<EngineCamera> cameras = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> solids = [];
     private readonly List<MeshRenderer> casters = [];
@@ -42,9 +42,15 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Action drawCasters;
     private RaylibMaterial material;
     private RaylibMaterial depthMaterial;
+    private RenderQuality quality;
+
+    // The framebuffer a smaller 3D view is drawn into, and its share of the window; none while drawn to the window.
+    private RenderTexture2D? target;
+    private float scale = 1f;
 
     public SceneRenderer(FontLibrary fonts, GpuCache<EngineTexture, RaylibTexture> textures, RaylibTexture white, RaylibTexture softDot, RenderQuality quality)
     {
+        this.quality = quality;
         shadowMap = new ShadowMap(quality.ShadowMapSize);
         shader = new SurfaceShader(quality.Gloss, quality.ShadowReads);
         this.textures = textures;
@@ -63,8 +69,38 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The meshes drawn in the last frame, solid and see-through, for the benchmark's yardstick.</summary>
     public IReadOnlyList<MeshRenderer> Drawn => drawn;
 
-    public void Draw(Engine engine)
+    /// <summary>Draws from now on at <paramref name="next"/>'s shadow map and lighting; false when its shader did not compile and the last one was kept.</summary>
+    public bool Apply(RenderQuality next)
     {
+        if (next.Gloss != quality.Gloss || next.ShadowReads != quality.ShadowReads)
+        {
+            var lighter = new SurfaceShader(next.Gloss, next.ShadowReads);
+            if (!lighter.IsValid)
+            {
+                lighter.Dispose();
+                return false;
+            }
+
+            shader.Dispose();
+            shader = lighter;
+        }
+
+        if (next.ShadowMapSize != quality.ShadowMapSize)
+        {
+            shadowMap.Dispose();
+            shadowMap = new ShadowMap(next.ShadowMapSize);
+            depthMaterial.Shader = shadowMap.DepthShader;
+        }
+
+        quality = next;
+        return true;
+    }
+
+    /// <summary>Draws the scene into the window, or into <paramref name="into"/> at <paramref name="share"/> of the window's size; call between BeginDrawing and EndDrawing, inside the target's texture mode when there is one.</summary>
+    public void Draw(Engine engine, RenderTexture2D? into = null, float share = 1f)
+    {
+        target = into;
+        scale = share;
         cameras.Clear();
         foreach (var obj in engine.Objects)
         {
@@ -116,6 +152,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawCamera(Engine engine, EngineCamera camera)
     {
         var (x, y, w, h) = camera.PixelRect;
+        (x, y, w, h) = (x * scale, y * scale, w * scale, h * scale);
         if (w < 1f || h < 1f)
         {
             return;
@@ -135,6 +172,12 @@ internal sealed class SceneRenderer : IDisposable
         var light = engine.RenderSettings.LightDirection;
         var shadows = engine.RenderSettings.Shadows && shadowMap.IsReady && light.LengthSquared() > 1e-6f && casters.Count > 0
             && shadowMap.Render(camera, light, receivers, drawCasters);
+
+        // The shadow map's drawing ends on the window's framebuffer.
+        if (shadows && target is { } view)
+        {
+            Rlgl.EnableFramebuffer(view.Id);
+        }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport((int)x, (int)y, (int)w, (int)h);
@@ -180,7 +223,14 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (target is { } small)
+        {
+            Rlgl.Viewport(0, 0, small.Texture.Width, small.Texture.Height);
+        }
+        else
+        {
+            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
     }
 
     private void Collect(Engine engine, EngineCamera camera)

@@ -61,10 +61,13 @@ public sealed class QualityChoiceTests : IDisposable
         QualityChoice.Note("llvmpipe", store, log);
 
         var asked = QualityChoice.Choose("high", store);
+        var askedIsChosen = QualityChoice.IsChosen(store);
         var kept = QualityChoice.Choose(null, store);
+        var keptIsChosen = QualityChoice.IsChosen(store);
         var forgotten = QualityChoice.Choose("auto", store);
 
         Assert.Equal(("high", "high", "low"), (asked?.Quality.Name, kept?.Quality.Name, forgotten?.Quality.Name));
+        Assert.Equal((true, true, false), (askedIsChosen, keptIsChosen, QualityChoice.IsChosen(store)));
         Assert.Equal(("the command line's choice", "the kept choice"), (asked?.Reason, kept?.Reason));
         Assert.False(store.HasKey(QualityChoice.ChosenKey));
     }
