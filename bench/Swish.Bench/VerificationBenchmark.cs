@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -21,7 +22,7 @@ namespace Swish.Bench;
 /// </summary>
 internal static class VerificationBenchmark
 {
-    private const int Runs = 30;
+    private const int Runs = 15;
     private const int GamesPerRun = 10;
     private const int Clients = 50;
     private const int ProcessSamples = 5;
@@ -88,19 +89,28 @@ internal static class VerificationBenchmark
     private static async Task OneProcessEachAsync(List<byte[]> replays, string folder)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "swish.dll");
-        var cpu = TimeSpan.Zero;
+        var cpu = 0.0;
         var clock = Stopwatch.StartNew();
         foreach (var (replay, i) in replays.Select((r, i) => (r, i)))
         {
             var file = Path.Combine(folder, $"sample{i}{ReplayFormat.Extension}");
             await File.WriteAllBytesAsync(file, replay);
-            using var child = Process.Start(new ProcessStartInfo("dotnet", [program, "--replay", file, "--headless"]) { RedirectStandardOutput = true })!;
-            await child.StandardOutput.ReadToEndAsync();
-            await child.WaitForExitAsync();
-            cpu += child.TotalProcessorTime;
+
+            // The shell's "times" reports the user and system seconds its finished child took, which .NET cannot read once it has exited.
+            using var shell = Process.Start(new ProcessStartInfo("bash", ["-c", "dotnet \"$0\" --replay \"$1\" --headless >/dev/null; times", program, file]) { RedirectStandardOutput = true })!;
+            var times = (await shell.StandardOutput.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+            await shell.WaitForExitAsync();
+            cpu += times.Split(' ').Sum(Seconds);
         }
 
-        Console.WriteLine($"| a process of the game program each (swish --replay FILE --headless, {replays.Count} games) | {cpu.TotalMilliseconds / replays.Count:F0} | {clock.Elapsed.TotalMilliseconds / replays.Count:F0} | | |");
+        Console.WriteLine($"| a process of the game program each (swish --replay FILE --headless, {replays.Count} games) | {cpu * 1000 / replays.Count:F0} | {clock.Elapsed.TotalMilliseconds / replays.Count:F0} | | |");
+    }
+
+    /// <summary>Seconds of a time as bash's "times" prints it: "1m2.345s".</summary>
+    private static double Seconds(string time)
+    {
+        var minutes = time.IndexOf('m', StringComparison.Ordinal);
+        return (double.Parse(time[..minutes], CultureInfo.InvariantCulture) * 60) + double.Parse(time[(minutes + 1)..^1], CultureInfo.InvariantCulture);
     }
 
     private static async Task ThroughServersAsync(List<byte[]> replays)
