@@ -41,7 +41,7 @@ public static class ScreenItems
     {
         if (label is not null)
         {
-            label.Text = Captions.RightToLeft && PersianShaper.NeedsShaping(text) ? PersianShaper.Shape(text) : text;
+            label.Text = Captions.RightToLeft ? PersianShaper.ShapeIfNeeded(text) : text;
         }
     }
 

@@ -58,7 +58,7 @@ public sealed class TextFit : Component
         }
 
         fittedFor = key;
-        var drawn = Captions.RightToLeft && PersianShaper.NeedsShaping(label.Text) ? PersianShaper.Shape(label.Text) : label.Text;
+        var drawn = Captions.RightToLeft ? PersianShaper.ShapeIfNeeded(label.Text) : label.Text;
         var width = drawn.Length == 0 || natural <= 0f ? 0f : Engine.Ui.TextMeasurer.Measure(drawn, natural, label.Bold).Width;
         var room = Width * natural / label.FontSize;
         label.FitScale = width <= room ? 1f : MathF.Min(1f, MathF.Max(Smallest / label.FontSize, room / width));

@@ -384,7 +384,7 @@ public sealed class MainScreenGUIItemsManager : GUIItemsManager, ILockableScreen
         // One name everywhere: beside the avatar stands the name the player chose, the one the boards list.
         if (maingamemanager?.charactername is { Length: > 0 } name && CharacterName is { } label)
         {
-            label.Text = PersianShaper.NeedsShaping(name) ? PersianShaper.Shape(name) : name;
+            label.Text = PersianShaper.ShapeIfNeeded(name);
             // The name is the player's own, of any length the field takes: it keeps its room however small that makes it.
             TextFit.Shrink(label, NameRoom, smallest: 0f);
         }

@@ -31,6 +31,9 @@ public static class PersianShaper
     /// <summary>True when <paramref name="text"/> holds any Arabic-script letter, so shaping would change it.</summary>
     public static bool NeedsShaping(string text) => text.Any(ArabicLetterForms.IsLetter);
 
+    /// <summary><paramref name="text"/> shaped when it holds Arabic-script letters (<see cref="NeedsShaping"/>), else as it is: text shaped already stays as it is.</summary>
+    public static string ShapeIfNeeded(string text) => NeedsShaping(text) ? Shape(text) : text;
+
     private static string Join(string line)
     {
         var shaped = new StringBuilder(line.Length);
