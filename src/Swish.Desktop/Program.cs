@@ -159,7 +159,7 @@ if (!view.IsReady)
 // A quality the player chose stays as chosen; the driver's choice adapts to the frame rate play gets (see AdaptiveQuality).
 var adaptive = QualityChoice.IsChosen(engine.Store) ? null : new AdaptiveQuality(quality);
 var input = new DesktopInput();
-var bar = playback is null ? null : new ReplayBar();
+var bar = playback is null ? null : new ReplayBar(engine, playback.Replay, view.Fonts);
 ReplayVerdict? verdict = null;
 var steps = new FrameSteps();
 float? finishedAt = null;

@@ -1,6 +1,11 @@
 using System.Numerics;
 using Raylib_cs;
+using Swish.Desktop.Rendering;
+using Swish.Desktop.Text;
+using Swish.Game.Localisation;
 using Swish.Game.Replays;
+using Swish.Game.UI.Style;
+using Swish.Platform;
 
 namespace Swish.Desktop;
 
@@ -8,15 +13,38 @@ namespace Swish.Desktop;
 /// <remarks>
 /// It takes the window's mouse and keys for itself (Space pauses, 1, 2 and 4 set the speed, R restarts, Escape
 /// leaves); the game sees only the replay's input, whose pointer the bar draws as a dot, filled while pressed.
+/// Its words are the game's, in the replay's language and font, and it reads from the right in Persian.
 /// </remarks>
 internal sealed class ReplayBar
 {
     private const int Height = 64;
     private const int Button = 48;
+    private const int Gap = 8;
+    private const int Buttons = 6;
     private static readonly int[] Speeds = [1, 2, 4];
-    private static readonly Color Panel = new(12, 16, 28, 210);
-    private static readonly Color Face = new(236, 240, 248, 255);
-    private static readonly Color Lit = new(255, 196, 64, 255);
+    private static readonly Color Panel = Colors.ToRaylib(UiPalette.Night with { A = 0.86f });
+    private static readonly Color Face = Colors.ToRaylib(UiPalette.Ink);
+    private static readonly Color Muted = Colors.ToRaylib(UiPalette.Muted);
+    private static readonly Color Lit = Colors.ToRaylib(UiPalette.Gold);
+    private static readonly Color Wrong = Colors.ToRaylib(UiPalette.Rose);
+    private readonly FontLibrary fonts;
+    private readonly string mode;
+    private readonly bool rightToLeft;
+
+    /// <summary>A bar for <paramref name="replay"/> on <paramref name="engine"/>, whose language it speaks, drawn in <paramref name="fonts"/>.</summary>
+    public ReplayBar(Engine engine, Replay replay, FontLibrary fonts)
+    {
+        this.fonts = fonts;
+        engine.MakeCurrent();
+        rightToLeft = Localization.RightToLeft;
+        mode = Localization.TrDrawn(ReplayLibrary.ModeName(replay.Header) switch
+        {
+            "timeattack" => "TimeAttack",
+            "suddendeath" => "SuddenDeath",
+            "daily" => "Daily",
+            _ => "Challenges",
+        });
+    }
 
     /// <summary>Whether play stands still.</summary>
     public bool Paused { get; private set; }
@@ -54,7 +82,7 @@ internal sealed class ReplayBar
         }
 
         var mouse = Raylib.GetMousePosition();
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < Buttons; i++)
         {
             if (Raylib.CheckCollisionPointRec(mouse, Slot(i, width, height)))
             {
@@ -81,26 +109,48 @@ internal sealed class ReplayBar
         Raylib.DrawRectangle(0, top, width, Height, Panel);
         var played = playback.Replay.Frames.Count == 0 ? 1f : playback.Frame / (float)playback.Replay.Frames.Count;
         Raylib.DrawRectangle(0, top, width, 4, new Color(255, 255, 255, 40));
-        Raylib.DrawRectangle(0, top, (int)(width * played), 4, Lit);
-        for (var i = 0; i < 6; i++)
+        var filled = (int)(width * played);
+        Raylib.DrawRectangle(rightToLeft ? width - filled : 0, top, filled, 4, Lit);
+        for (var i = 0; i < Buttons; i++)
         {
             DrawButton(i, Slot(i, width, height));
         }
 
-        var text = verdict?.Line ?? $"{ReplayLibrary.ModeName(playback.Replay.Header)}  {Clock(playback.Frame)} / {Clock(playback.Replay.Frames.Count)}";
-        var size = 18;
-        while (size > 10 && Raylib.MeasureText(text, size) > width - (6 * (Button + 8)) - 24)
+        // The words fill the room the buttons leave, at the far side from them: the mode over the clock, or the verdict.
+        var room = width - (Buttons * (Button + Gap)) - (3 * Gap);
+        if (verdict is not null)
         {
-            size--;
+            Words(verdict.Line, 18f, room, width, top + (Height / 2f), verdict.Kind == ReplayVerdictKind.Reproduces ? Face : Wrong);
+            return;
         }
 
-        Raylib.DrawText(text, (6 * (Button + 8)) + 16, top + ((Height - size) / 2), size, verdict is null or { Kind: ReplayVerdictKind.Reproduces } ? Face : new Color(255, 110, 110, 255));
+        Words(mode, 15f, room, width, top + 21f, Muted);
+        Words($"{Clock(playback.Frame)} / {Clock(playback.Replay.Frames.Count)}", 20f, room, width, top + 43f, Face);
+    }
+
+    // One line of bold text centred on the height middle, at most room wide, against the bar's far edge.
+    private void Words(string text, float size, float room, int width, float middle, Color colour)
+    {
+        var font = fonts.Get(true, size, text);
+        var wide = FontTextMeasurer.LineWidth(font, text, size);
+        for (; wide > room && size > 10f; wide = FontTextMeasurer.LineWidth(font, text, size))
+        {
+            size--;
+            font = fonts.Get(true, size, text);
+        }
+
+        var x = rightToLeft ? Gap * 1.5f : width - (Gap * 1.5f) - wide;
+        Raylib.DrawTextEx(font, text, new Vector2(x, middle - (size * FontTextMeasurer.LineHeight / 2f)), size, 0f, colour);
     }
 
     // Frames are 20 ms in the window's steady run; the clock shows the replay's own seconds closely enough.
     private static string Clock(int frames) => TimeSpan.FromSeconds(frames / 50.0).ToString(@"m\:ss", System.Globalization.CultureInfo.InvariantCulture);
 
-    private static Rectangle Slot(int index, int width, int height) => new(8 + (index * (Button + 8)), height - Height + ((Height - Button) / 2) + 2, Button, Button);
+    private Rectangle Slot(int index, int width, int height)
+    {
+        var x = Gap + (index * (Button + Gap));
+        return new(rightToLeft ? width - x - Button : x, height - Height + ((Height - Button) / 2) + 2, Button, Button);
+    }
 
     private void Press(int index)
     {
@@ -121,12 +171,16 @@ internal sealed class ReplayBar
         }
     }
 
+    // The game's button: a face over a deeper lip, orange when lit, the quiet panel colours otherwise.
     private void DrawButton(int index, Rectangle slot)
     {
         var lit = index == 0 ? Paused : index is >= 1 and <= 3 && Speeds[index - 1] == Speed;
-        Raylib.DrawRectangleRounded(slot, 0.3f, 6, lit ? new Color(255, 196, 64, 70) : new Color(255, 255, 255, 28));
-        var centre = new Vector2(slot.X + (slot.Width / 2), slot.Y + (slot.Height / 2));
-        var colour = lit ? Lit : Face;
+        var style = lit ? ButtonStyle.Primary : ButtonStyle.Quiet;
+        Raylib.DrawRectangleRounded(slot, 0.3f, 6, Colors.ToRaylib(style.Bottom));
+        Raylib.DrawRectangleRounded(slot with { Height = slot.Height - 4 }, 0.3f, 6, Colors.ToRaylib(style.Top));
+        var centre = new Vector2(slot.X + (slot.Width / 2), slot.Y + ((slot.Height - 4) / 2));
+        var colour = Face;
+        var mirror = rightToLeft ? -1f : 1f;
         switch (index)
         {
             case 0 when Paused:
@@ -138,11 +192,18 @@ internal sealed class ReplayBar
                 break;
             case 1 or 2 or 3:
                 var label = $"{Speeds[index - 1]}x";
-                Raylib.DrawText(label, (int)centre.X - (Raylib.MeasureText(label, 22) / 2), (int)centre.Y - 11, 22, colour);
+                var font = fonts.Get(true, 22f, label);
+                var wide = FontTextMeasurer.LineWidth(font, label, 22f);
+                Raylib.DrawTextEx(font, label, centre - new Vector2(wide / 2f, 22f * FontTextMeasurer.LineHeight / 2f), 22f, 0f, colour);
                 break;
             case 4:
-                Raylib.DrawRing(centre, 8f, 12f, 40f, 330f, 24, colour);
-                Raylib.DrawTriangle(centre + new Vector2(4, -17), centre + new Vector2(4, -5), centre + new Vector2(14, -11), colour);
+                // Watching again turns back: the arrow points against the reading direction.
+                Raylib.DrawRing(centre, 8f, 12f, rightToLeft ? 210f : 40f, rightToLeft ? 500f : 330f, 24, colour);
+                var tip = centre + new Vector2(4 * mirror, -11);
+                var (upper, lower) = (tip + new Vector2(0, -6), tip + new Vector2(0, 6));
+
+                // raylib fills a triangle only when its corners go counter-clockwise, which the mirror turns about.
+                Raylib.DrawTriangle(rightToLeft ? lower : upper, rightToLeft ? upper : lower, tip + new Vector2(10 * mirror, 0), colour);
                 break;
             default:
                 Raylib.DrawLineEx(centre + new Vector2(-10, -10), centre + new Vector2(10, 10), 4f, colour);

@@ -30,6 +30,9 @@ internal sealed class GameView : IDisposable
         renderScale = quality.RenderScale;
     }
 
+    /// <summary>The game's fonts, for what the window draws beside the canvas.</summary>
+    public FontLibrary Fonts => fonts;
+
     /// <summary>False when the graphics driver could not compile the game's shader: nothing 3D can be drawn.</summary>
     public bool IsReady => scene.IsReady;
 
