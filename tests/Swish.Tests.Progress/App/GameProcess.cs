@@ -52,23 +52,6 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    /// <summary>Waits until <paramref name="done"/> holds, for at most <paramref name="seconds"/> of real time.</summary>
-    public static bool WaitFor(Func<bool> done, double seconds)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done())
-        {
-            if (clock.Elapsed.TotalSeconds > seconds)
-            {
-                return false;
-            }
-
-            Thread.Sleep(50);
-        }
-
-        return true;
-    }
-
     public void Dispose()
     {
         if (!process.HasExited)

@@ -14,7 +14,7 @@ public sealed class OneGamePerFolderTests(ITestOutputHelper output)
     {
         using var folder = new TempFolder();
         using var first = GameProcess.Start("--headless", "--autoplay", "--seconds", "86400", "--seed", "2", "--data-dir", folder.Path);
-        Assert.True(GameProcess.WaitFor(() => File.Exists(folder.File(KeyValueStore.DefaultFileName)), 60), "the first game never opened its store");
+        Assert.True(RealTime.WaitFor(() => File.Exists(folder.File(KeyValueStore.DefaultFileName)), 60), "the first game never opened its store");
 
         // Held still, so whatever changes in the folder is the second program's doing.
         GameProcess.Signal(first.Id, "STOP");
@@ -34,9 +34,9 @@ public sealed class OneGamePerFolderTests(ITestOutputHelper output)
         using var folder = new TempFolder();
         using (var first = GameProcess.Start("--headless", "--autoplay", "--seconds", "86400", "--data-dir", folder.Path))
         {
-            Assert.True(GameProcess.WaitFor(() => File.Exists(folder.File(KeyValueStore.DefaultFileName)), 60), "the first game never opened its store");
+            Assert.True(RealTime.WaitFor(() => File.Exists(folder.File(KeyValueStore.DefaultFileName)), 60), "the first game never opened its store");
             GameProcess.Signal(first.Id, "KILL");
-            Assert.True(GameProcess.WaitFor(() => GameProcess.Ended(first.Id) && Free(folder.Path), 30));
+            Assert.True(RealTime.WaitFor(() => GameProcess.Ended(first.Id) && Free(folder.Path), 30));
         }
 
         var (code, errors) = GameProcess.Run("--headless", "--seconds", "1", "--data-dir", folder.Path);
@@ -61,7 +61,7 @@ public sealed class OneGamePerFolderTests(ITestOutputHelper output)
         disk.MakeReadOnly();
         using (var first = GameProcess.Start("--headless", "--autoplay", "--seconds", "86400", "--data-dir", data))
         {
-            Assert.True(GameProcess.WaitFor(() => !Free(data), 60), "the first game never locked the folder");
+            Assert.True(RealTime.WaitFor(() => !Free(data), 60), "the first game never locked the folder");
 
             Assert.Equal(1, GameProcess.Run("--headless", "--seconds", "1", "--data-dir", data).Code);
         }
@@ -85,11 +85,11 @@ public sealed class OneGamePerFolderTests(ITestOutputHelper output)
 
             GameProcess.Signal(starterId, signal);
 
-            Assert.True(GameProcess.WaitFor(() => GameProcess.Ended(playerId), 30), "the copy outlived its starter");
-            Assert.True(GameProcess.WaitFor(() => GameProcess.Ended(starterId), 30), "the starter did not end");
+            Assert.True(RealTime.WaitFor(() => GameProcess.Ended(playerId), 30), "the copy outlived its starter");
+            Assert.True(RealTime.WaitFor(() => GameProcess.Ended(starterId), 30), "the starter did not end");
         }
 
-        Assert.True(GameProcess.WaitFor(() => Free(folder.Path), 30), "the folder stayed locked");
+        Assert.True(RealTime.WaitFor(() => Free(folder.Path), 30), "the folder stayed locked");
     }
 
     // A process whose main thread has ended may still be ending its other threads, and holds its files until the last.

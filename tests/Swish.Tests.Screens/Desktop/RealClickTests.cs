@@ -1,5 +1,6 @@
 using Swish.Game.Economy;
 using Swish.Platform.Diagnostics;
+using Swish.Tests.App;
 using Swish.Tests.Storage;
 using Xunit.Abstractions;
 
@@ -41,11 +42,11 @@ public sealed class RealClickTests(ITestOutputHelper output)
         {
             var window = RealWindow.Window(display);
             var log = Path.Combine(folder.Path, Log.DefaultFileName);
-            Assert.True(RealWindow.WaitFor(() => RealWindow.Logged(log, "Session over"), 90), "the stage never ended");
+            Assert.True(RealTime.WaitFor(() => RealWindow.Logged(log, "Session over"), 90), "the stage never ended");
             var owned = RealWindow.ReadInt(folder.Path, SaveKeys.BallCount);
 
             // A finger still tapping where GET NOW was: its taps reach the game over screen as it comes in.
-            Assert.True(RealWindow.WaitFor(() => RealWindow.Logged(log, "A tap on BuyNowBtn began before its screen was ready"), 10, () => RealWindow.Tap(display, window, GetNow)), "no tap reached the coming game over screen");
+            Assert.True(RealTime.WaitFor(() => RealWindow.Logged(log, "A tap on BuyNowBtn began before its screen was ready"), 10, () => RealWindow.Tap(display, window, GetNow)), "no tap reached the coming game over screen");
             Thread.Sleep(1500);
             Assert.Equal(Coins, RealWindow.ReadInt(folder.Path, SaveKeys.TotalAvailableCoin));
 
@@ -61,7 +62,7 @@ public sealed class RealClickTests(ITestOutputHelper output)
             RealWindow.Tap(display, window, GetNow);
             Thread.Sleep(1500);
             RealWindow.Tap(display, window, Yes);
-            Assert.True(RealWindow.WaitFor(() => RealWindow.ReadInt(folder.Path, SaveKeys.BallCount) == owned + 1, 5), "yes bought nothing");
+            Assert.True(RealTime.WaitFor(() => RealWindow.ReadInt(folder.Path, SaveKeys.BallCount) == owned + 1, 5), "yes bought nothing");
             Assert.InRange(RealWindow.ReadInt(folder.Path, SaveKeys.TotalAvailableCoin), 0, Coins - 1);
         }
         finally

@@ -1,5 +1,6 @@
 using Swish.Game.Economy;
 using Swish.Platform.Diagnostics;
+using Swish.Tests.App;
 using Swish.Tests.Storage;
 using Xunit.Abstractions;
 
@@ -28,7 +29,7 @@ public sealed class RealTypingTests(ITestOutputHelper output)
 
             // Keys typed before the field has the keyboard go nowhere; the first one it takes shows in the store.
             Assert.True(
-                RealWindow.WaitFor(() => RealWindow.ReadString(folder.Path, SaveKeys.InputName) == "Playerx", 30, () => RealWindow.Run(display, "type", "--window", window, "x")),
+                RealTime.WaitFor(() => RealWindow.ReadString(folder.Path, SaveKeys.InputName) == "Playerx", 30, () => RealWindow.Run(display, "type", "--window", window, "x")),
                 "the name field never took a key");
 
             RealWindow.Run(display, "key", "--window", window, "--delay", "80", "BackSpace", "BackSpace", "BackSpace", "BackSpace", "BackSpace", "BackSpace", "BackSpace");
@@ -38,7 +39,7 @@ public sealed class RealTypingTests(ITestOutputHelper output)
             RealWindow.Run(display, "type", "--window", window, "--delay", "80", "Zoe 2");
             RealWindow.Run(display, "key", "--window", window, "Return");
 
-            Assert.True(RealWindow.WaitFor(() => RealWindow.ReadString(folder.Path, SaveKeys.InputName) == "Zoe 2", 10), $"the name is {RealWindow.ReadString(folder.Path, SaveKeys.InputName)}");
+            Assert.True(RealTime.WaitFor(() => RealWindow.ReadString(folder.Path, SaveKeys.InputName) == "Zoe 2", 10), $"the name is {RealWindow.ReadString(folder.Path, SaveKeys.InputName)}");
             Assert.False(game.HasExited);
         }
         finally

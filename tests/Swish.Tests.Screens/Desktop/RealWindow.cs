@@ -60,24 +60,6 @@ internal static class RealWindow
         return said.Result;
     }
 
-    /// <summary>Polls every tenth of a second, doing <paramref name="meanwhile"/> between looks; true once <paramref name="done"/> holds.</summary>
-    public static bool WaitFor(Func<bool> done, int seconds, Action? meanwhile = null)
-    {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < until)
-        {
-            if (done())
-            {
-                return true;
-            }
-
-            meanwhile?.Invoke();
-            Thread.Sleep(100);
-        }
-
-        return done();
-    }
-
     /// <summary>True when the log file <paramref name="log"/> holds <paramref name="text"/>.</summary>
     public static bool Logged(string log, string text)
     {
