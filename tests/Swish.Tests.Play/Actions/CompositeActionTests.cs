@@ -3,7 +3,6 @@ using Swish.Actions;
 
 namespace Swish.Tests.Actions;
 
-[Collection(nameof(CompositeActionTests))]
 public sealed class CompositeActionTests
 {
     [Fact]

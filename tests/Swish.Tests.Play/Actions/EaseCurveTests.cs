@@ -2,7 +2,6 @@ using Swish.Actions;
 
 namespace Swish.Tests.Actions;
 
-[Collection(nameof(EaseCurveTests))]
 public sealed class EaseCurveTests
 {
     // One frame of the given length puts the curve input t at frame / duration.

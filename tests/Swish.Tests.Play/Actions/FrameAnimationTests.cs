@@ -9,7 +9,6 @@ using Swish.Platform.UI;
 
 namespace Swish.Tests.Actions;
 
-[Collection(nameof(FrameAnimationTests))]
 public sealed class FrameAnimationTests
 {
     // Four 16-pixel frames in a row, the last one half as high.

@@ -5,7 +5,6 @@ using Swish.Platform.UI;
 
 namespace Swish.Tests.Actions;
 
-[Collection(nameof(LeafActionTests))]
 public sealed class LeafActionTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Swish.Platform.Rendering;
 
 namespace Swish.Tests.Art;
 
-[Collection(nameof(ImageBuilderTests))]
 public sealed class ImageBuilderTests
 {
     public static TheoryData<Color, Color, Color> Blends => new()

@@ -4,7 +4,6 @@ using Swish.Platform.Hosting;
 
 namespace Swish.Tests.Audio;
 
-[Collection(nameof(AudioSourceTests))]
 public sealed class AudioSourceTests
 {
     private static HeadlessHost NewHost() => new(new EngineOptions { LogToStandardError = false, Seed = 1 });

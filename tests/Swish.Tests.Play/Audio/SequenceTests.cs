@@ -5,7 +5,6 @@ using Swish.Platform.Hosting;
 
 namespace Swish.Tests.Audio;
 
-[Collection(nameof(SequenceTests))]
 public sealed class SequenceTests
 {
     private static readonly Instrument Pluck = new()

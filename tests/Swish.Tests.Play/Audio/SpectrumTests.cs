@@ -4,7 +4,6 @@ using Swish.Platform.Hosting;
 
 namespace Swish.Tests.Audio;
 
-[Collection(nameof(SpectrumTests))]
 public sealed class SpectrumTests
 {
     private const int Bins = 128;

@@ -6,7 +6,6 @@ using Swish.Platform.Rendering;
 
 namespace Swish.Tests.Effects;
 
-[Collection(nameof(ParticleSystemTests))]
 public sealed class ParticleSystemTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Swish.Platform.Rendering;
 
 namespace Swish.Tests.Effects;
 
-[Collection(nameof(TrailRendererTests))]
 public sealed class TrailRendererTests
 {
     [Fact]

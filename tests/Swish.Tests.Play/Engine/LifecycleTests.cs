@@ -6,7 +6,6 @@ using Swish.Platform.Timing;
 
 namespace Swish.Tests.Engine;
 
-[Collection(nameof(LifecycleTests))]
 public sealed class LifecycleTests
 {
     private sealed class Recorder : Component

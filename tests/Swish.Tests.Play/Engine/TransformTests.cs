@@ -6,7 +6,6 @@ using Swish.Platform.Scene;
 
 namespace Swish.Tests.Engine;
 
-[Collection(nameof(TransformTests))]
 public sealed class TransformTests
 {
     private static HeadlessHost NewHost() => new(new EngineOptions { LogToStandardError = false, Seed = 1 });

@@ -4,7 +4,6 @@ using Swish.Platform.Scene;
 
 namespace Swish.Tests.Physics;
 
-[Collection(nameof(BadInputTests))]
 public sealed class BadInputTests
 {
     public static TheoryData<string> Breakers => new() { "impulse", "velocity", "torque", "position" };

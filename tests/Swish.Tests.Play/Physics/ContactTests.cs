@@ -3,7 +3,6 @@ using Swish.Platform.Physics;
 
 namespace Swish.Tests.Physics;
 
-[Collection(nameof(ContactTests))]
 public sealed class ContactTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Swish.Platform.Scene;
 
 namespace Swish.Tests.Physics;
 
-[Collection(nameof(RaycastTests))]
 public sealed class RaycastTests
 {
     [Fact]

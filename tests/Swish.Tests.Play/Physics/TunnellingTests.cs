@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Swish.Tests.Physics;
 
-[Collection(nameof(TunnellingTests))]
 public sealed class TunnellingTests
 {
     public static TheoryData<float, float, float> BoardShots => new()

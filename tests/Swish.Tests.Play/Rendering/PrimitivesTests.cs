@@ -3,7 +3,6 @@ using Swish.Platform.Rendering;
 
 namespace Swish.Tests.Rendering;
 
-[Collection(nameof(PrimitivesTests))]
 public sealed class PrimitivesTests
 {
     public static TheoryData<string, Vector3> Shapes => new()

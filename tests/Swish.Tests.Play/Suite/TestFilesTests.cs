@@ -1,10 +1,17 @@
+using System.Text.RegularExpressions;
+
 namespace Swish.Tests.Suite;
 
 /// <summary>Every test under tests/ is built and run by the README's test command, `dotnet test Swish.sln`.</summary>
-[Collection(nameof(TestFilesTests))]
-public sealed class TestFilesTests
+public sealed partial class TestFilesTests
 {
     private static readonly string Tests = Path.Combine(SourceTree.Root, "tests");
+
+    // The folders a project compiles besides its own (Compile Include="../Folder/**/*.cs"), as the game's test project does.
+    private static readonly string[] CompiledFolders =
+        [.. Directory.EnumerateFiles(Tests, "*.csproj", SearchOption.AllDirectories)
+            .SelectMany(project => CompiledFolder().Matches(File.ReadAllText(project))
+                .Select(m => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(project)!, m.Groups[1].Value))))];
 
     // A file in a folder that no project holds is never compiled, so its tests never run and nothing says so: a
     // test added to a folder that has since moved to another project ends up there.
@@ -34,7 +41,7 @@ public sealed class TestFilesTests
     {
         for (var folder = Path.GetDirectoryName(Path.Combine(SourceTree.Root, file)); folder is not null && folder.Length > Tests.Length; folder = Path.GetDirectoryName(folder))
         {
-            if (Directory.EnumerateFiles(folder, "*.csproj").Any())
+            if (Directory.EnumerateFiles(folder, "*.csproj").Any() || CompiledFolders.Contains(folder))
             {
                 return true;
             }
@@ -42,4 +49,7 @@ public sealed class TestFilesTests
 
         return false;
     }
+
+    [GeneratedRegex(@"([^;""]+)/\*\*/\*\.cs")]
+    private static partial Regex CompiledFolder();
 }

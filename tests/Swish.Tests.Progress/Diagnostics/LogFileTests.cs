@@ -3,7 +3,6 @@ using Swish.Tests.Storage;
 
 namespace Swish.Tests.Diagnostics;
 
-[Collection(nameof(LogFileTests))]
 public sealed class LogFileTests
 {
     [Fact]

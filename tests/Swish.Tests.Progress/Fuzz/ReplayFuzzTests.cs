@@ -5,7 +5,6 @@ namespace Swish.Tests.Fuzz;
 
 // Seeded, bounded fuzzing of the replay reader: mutants of a good replay, most of them sealed again so that they
 // reach past the check sum into the records. None may throw, and none may stand for more play than a game can have.
-[Collection(nameof(ReplayFuzzTests))]
 public sealed class ReplayFuzzTests
 {
     [Fact]

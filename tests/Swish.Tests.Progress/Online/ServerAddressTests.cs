@@ -5,7 +5,6 @@ using Swish.Platform.Services.Server;
 
 namespace Swish.Tests.Online;
 
-[Collection(nameof(ServerAddressTests))]
 public sealed class ServerAddressTests
 {
     [Theory]

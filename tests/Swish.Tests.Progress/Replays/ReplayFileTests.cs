@@ -3,7 +3,6 @@ using Swish.Game.Replays;
 
 namespace Swish.Tests.Replays;
 
-[Collection(nameof(ReplayFileTests))]
 public sealed class ReplayFileTests
 {
     public static TheoryData<string, ReplayFrame[]> FrameKinds => new()

@@ -4,7 +4,6 @@ using Swish.Tests.Storage;
 
 namespace Swish.Tests.Replays;
 
-[Collection(nameof(ReplayLibraryTests))]
 public sealed class ReplayLibraryTests
 {
     private static readonly DateTime Start = new(2027, 1, 2, 10, 0, 0, DateTimeKind.Local);

@@ -6,7 +6,6 @@ using Swish.Tests.Storage;
 
 namespace Swish.Tests.Services;
 
-[Collection(nameof(AnalyticsTests))]
 public sealed class AnalyticsTests
 {
     [Fact]

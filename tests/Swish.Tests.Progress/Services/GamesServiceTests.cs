@@ -5,7 +5,6 @@ using Swish.Tests.Storage;
 
 namespace Swish.Tests.Services;
 
-[Collection(nameof(GamesServiceTests))]
 public sealed class GamesServiceTests : IDisposable
 {
     private readonly TempFolder folder = new();

@@ -4,7 +4,6 @@ using Swish.Platform.Services;
 
 namespace Swish.Tests.Services;
 
-[Collection(nameof(ServiceSettingsTests))]
 public sealed class ServiceSettingsTests
 {
     private readonly Log log = new() { ToStandardError = false };

@@ -5,7 +5,6 @@ using Swish.Platform.UI;
 
 namespace Swish.Tests.Services;
 
-[Collection(nameof(SponsorCardTests))]
 public sealed class SponsorCardTests : IDisposable
 {
     private readonly HeadlessHost host = new(new EngineOptions { LogToStandardError = false, Seed = 1 });

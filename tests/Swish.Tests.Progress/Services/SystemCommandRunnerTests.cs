@@ -2,7 +2,6 @@ using Swish.Platform.Services;
 
 namespace Swish.Tests.Services;
 
-[Collection(nameof(SystemCommandRunnerTests))]
 public sealed class SystemCommandRunnerTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Swish.Platform.Services;
 
 namespace Swish.Tests.Services;
 
-[Collection(nameof(UrlOpenerTests))]
 public sealed class UrlOpenerTests
 {
     private const string Site = "https://example.com/swish/";

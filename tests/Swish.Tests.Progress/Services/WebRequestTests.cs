@@ -5,7 +5,6 @@ using Swish.Platform.Services;
 
 namespace Swish.Tests.Services;
 
-[Collection(nameof(WebRequestTests))]
 public sealed class WebRequestTests : IDisposable
 {
     private const int MaxBytes = 1000;

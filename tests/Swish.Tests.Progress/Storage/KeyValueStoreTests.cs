@@ -6,7 +6,6 @@ using Swish.Platform.Storage;
 
 namespace Swish.Tests.Storage;
 
-[Collection(nameof(KeyValueStoreTests))]
 public sealed class KeyValueStoreTests : IDisposable
 {
     private readonly TempFolder folder = new();

@@ -8,7 +8,6 @@ using Swish.Platform.UI;
 namespace Swish.Tests.Desktop;
 
 /// <summary>A covering screen is drawn again only when something on it looks different: every change must be seen, and stillness too.</summary>
-[Collection(nameof(CanvasLookTests))]
 public sealed class CanvasLookTests
 {
     public static TheoryData<string, Action<Platform.Engine, UiImage, UiText>, bool> Changes => new()

@@ -15,7 +15,6 @@ using Swish.Tests.Menus;
 namespace Swish.Tests.Desktop;
 
 /// <summary>Every caption on a button fits inside the button's face, clear of its icons, in every language, measured with the fonts the window draws with.</summary>
-[Collection(nameof(CaptionFitTests))]
 public sealed class CaptionFitTests : IDisposable
 {
     // Room a caption leaves to the edge of its button and to an icon beside it, in pixels of the 540 x 960 screen.

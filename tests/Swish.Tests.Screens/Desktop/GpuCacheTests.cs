@@ -3,7 +3,6 @@ using Swish.Platform.Rendering;
 
 namespace Swish.Tests.Desktop;
 
-[Collection(nameof(GpuCacheTests))]
 public sealed class GpuCacheTests
 {
     private readonly List<string> uploads = [];

@@ -5,7 +5,6 @@ using Swish.Tests.App;
 namespace Swish.Tests.Desktop;
 
 /// <summary>The program itself, started as a player types it: "--help" prints the flags and "--version" the version and succeed; a wrong flag fails with the usage.</summary>
-[Collection(nameof(ProgramHelpTests))]
 public sealed class ProgramHelpTests
 {
     [Theory]

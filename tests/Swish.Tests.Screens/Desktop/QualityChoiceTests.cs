@@ -4,7 +4,6 @@ using Swish.Platform.Storage;
 
 namespace Swish.Tests.Desktop;
 
-[Collection(nameof(QualityChoiceTests))]
 public sealed class QualityChoiceTests : IDisposable
 {
     private readonly Log log = new() { ToStandardError = false };

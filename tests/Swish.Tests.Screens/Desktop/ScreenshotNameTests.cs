@@ -3,7 +3,6 @@ using Swish.Tests.Storage;
 
 namespace Swish.Tests.Desktop;
 
-[Collection(nameof(ScreenshotNameTests))]
 public sealed class ScreenshotNameTests
 {
     [Fact]

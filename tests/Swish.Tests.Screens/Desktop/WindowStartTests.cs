@@ -6,7 +6,6 @@ using Xunit.Abstractions;
 
 namespace Swish.Tests.Desktop;
 
-[Collection(nameof(WindowStartTests))]
 public sealed class WindowStartTests(ITestOutputHelper output)
 {
     // raylib 5.5 goes on after these lines and dies through a null pointer; the program must catch them first. A

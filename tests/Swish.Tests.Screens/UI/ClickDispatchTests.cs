@@ -5,7 +5,6 @@ using Swish.Platform.UI;
 
 namespace Swish.Tests.UI;
 
-[Collection(nameof(ClickDispatchTests))]
 public sealed class ClickDispatchTests
 {
     private static (HeadlessHost Host, UiButton Button, List<string> Clicks) Fixture()

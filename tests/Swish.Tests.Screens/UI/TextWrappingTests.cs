@@ -4,7 +4,6 @@ using Swish.Platform.UI;
 
 namespace Swish.Tests.UI;
 
-[Collection(nameof(TextWrappingTests))]
 public sealed class TextWrappingTests
 {
     [Theory]

@@ -5,13 +5,13 @@ namespace Swish.Tests;
 
 // A game started without a data folder of its own uses the user's: the tests would play on, and change, the
 // player's real saved game and log. Every such game in this test process shares one temporary folder instead.
-// xUnit makes this library's TestCollections before it runs any test, so this initializer has run by then.
+// The test assembly runs this initializer as it loads, before its first test.
 internal static class TestDataHome
 {
     private const string Prefix = "swish-tests-";
 
     [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Every test process loads this library before its first test; see above.")]
+    [SuppressMessage("Usage", "CA2255", Justification = "The test assembly runs it as it loads, before its first test; see above.")]
     internal static void Use()
     {
         // A process a test starts from this assembly shares its parent's folder, which the parent removes.
