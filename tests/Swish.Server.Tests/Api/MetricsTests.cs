@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Swish.Server.Tests.Support;
 
 namespace Swish.Server.Tests.Api;
@@ -17,20 +18,26 @@ public sealed class MetricsTests
         {
         }
 
-        // A request is counted once its answer has gone out, a moment after the client has it. The meters are
-        // found by name in the whole process, so the test servers running beside this one may add to the counts.
+        // A request is counted once its answer has gone out, a moment after the client has it (longer on a busy
+        // machine). The meters are found by name in the whole process, so the test servers running beside this
+        // one may add to the counts.
+        string[] expected =
+        [
+            """http_server_request_duration_seconds_count\{[^\n]*http_response_status_code="404"[^\n]*\} [1-9]""",
+            """http_server_request_duration_seconds_count\{[^\n]*http_response_status_code="201"[^\n]*\} [1-9]""",
+            """swish_store_duration_seconds_count\{[^\n]*operation="AddScore"[^\n]*\} [1-9]""",
+            """swish_verification_queue\{[^\n]*\} [0-9]""",
+        ];
         var text = "";
-        for (var attempt = 0; attempt < 100 && !text.Contains("status_code=\"404\"", StringComparison.Ordinal); attempt++)
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!expected.All(pattern => Regex.IsMatch(text, pattern)) && DateTime.UtcNow < deadline)
         {
-            await Task.Delay(20);
+            await Task.Delay(50);
             using var answer = await client.GetAsync("/metrics");
             Assert.StartsWith("text/plain", answer.Content.Headers.ContentType?.ToString());
             text = await answer.Content.ReadAsStringAsync();
         }
 
-        Assert.Matches("""http_server_request_duration_seconds_count\{[^\n]*http_response_status_code="404"[^\n]*\} [1-9]""", text);
-        Assert.Matches("""http_server_request_duration_seconds_count\{[^\n]*http_response_status_code="201"[^\n]*\} [1-9]""", text);
-        Assert.Matches("""swish_store_duration_seconds_count\{[^\n]*operation="AddScore"[^\n]*\} [1-9]""", text);
-        Assert.Matches("""swish_verification_queue\{[^\n]*\} [0-9]""", text);
+        Assert.All(expected, pattern => Assert.Matches(pattern, text));
     }
 }

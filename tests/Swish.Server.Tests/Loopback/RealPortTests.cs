@@ -44,43 +44,61 @@ public sealed class RealPortTests
         await using var server = await LoopbackServer.StartAsync();
         using var client = server.Client();
         var ann = await GameCalls.RegisterAsync(client, "Ann");
-        using var request = new HttpRequestMessage(HttpMethod.Post, "/v1/scores") { Content = new EndlessJson() };
-        request.Headers.Add("Authorization", $"Bearer {ann.Token}");
-        request.Headers.Add("Idempotency-Key", "big");
 
-        using var answer = await client.SendAsync(request);
+        // A raw socket, because the server answers and closes while the body is still being sent: an HTTP client
+        // fails on its next write and drops the answer it was sent. Here the answer is read while the writes go on.
+        using var socket = new TcpClient();
+        await socket.ConnectAsync(server.Address.Host, server.Address.Port);
+        var stream = socket.GetStream();
+        var head = $"POST /v1/scores HTTP/1.1\r\nHost: {server.Address.Authority}\r\nAuthorization: Bearer {ann.Token}\r\nIdempotency-Key: big\r\n" +
+            "Content-Type: application/json\r\nTransfer-Encoding: chunked\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+        var writing = WriteEndlessBodyAsync(stream);
+        var answer = await ReadAnswerAsync(stream);
+        await writing;
 
-        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, answer.StatusCode);
-        Assert.Equal("""{"error":"body too large"}""", await answer.Content.ReadAsStringAsync());
+        Assert.StartsWith("HTTP/1.1 413 ", answer, StringComparison.Ordinal);
+        Assert.Contains("""{"error":"body too large"}""", answer, StringComparison.Ordinal);
     }
 
-    /// <summary>A chunked body of 4 MiB of padding, far past the limit (a score's, which may carry a replay), with no Content-Length to refuse it by.</summary>
-    private sealed class EndlessJson : HttpContent
+    /// <summary>A chunked body of 4 MiB of padding, far past the limit (a score's, which may carry a replay), until the server stops taking it.</summary>
+    private static async Task WriteEndlessBodyAsync(NetworkStream stream)
     {
-        public EndlessJson() => Headers.ContentType = new("application/json");
-
-        protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context)
+        var chunk = Encoding.ASCII.GetBytes($"1000\r\n{new string('x', 4096)}\r\n");
+        try
         {
-            await stream.WriteAsync(Encoding.ASCII.GetBytes("""{"pad":" """));
-            var chunk = Encoding.ASCII.GetBytes(new string('x', 4096));
+            await stream.WriteAsync(Encoding.ASCII.GetBytes("9\r\n{\"pad\":\" \r\n"));
             for (var i = 0; i < 1024; i++)
             {
-                try
-                {
-                    await stream.WriteAsync(chunk);
-                }
-                catch (Exception e) when (e is IOException or SocketException or HttpRequestException)
-                {
-                    // The server answered and closed the request before the rest was sent: that is the point.
-                    return;
-                }
+                await stream.WriteAsync(chunk);
+            }
+
+            await stream.WriteAsync(Encoding.ASCII.GetBytes("0\r\n\r\n"));
+        }
+        catch (IOException)
+        {
+            // The server answered and closed the connection before the rest was sent: that is the point.
+        }
+    }
+
+    /// <summary>Everything the server sends until it closes the connection.</summary>
+    private static async Task<string> ReadAnswerAsync(NetworkStream stream)
+    {
+        var answer = new MemoryStream();
+        var buffer = new byte[4096];
+        try
+        {
+            int read;
+            while ((read = await stream.ReadAsync(buffer)) > 0)
+            {
+                answer.Write(buffer, 0, read);
             }
         }
-
-        protected override bool TryComputeLength(out long length)
+        catch (IOException) when (answer.Length > 0)
         {
-            length = 0;
-            return false;
+            // Closed while body bytes it never read were still on their way: the answer came before.
         }
+
+        return Encoding.ASCII.GetString(answer.ToArray());
     }
 }
