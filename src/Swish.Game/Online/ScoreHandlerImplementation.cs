@@ -86,12 +86,13 @@ public sealed class ScoreHandlerImplementation : JsonDocumentStore
         SaveData();
     }
 
-    /// <summary>Reports <paramref name="score"/> to the online board of <paramref name="index"/>: 0 Time Attack, 1 Sudden Death, 2 Challenges.</summary>
-    public void pushScore(int index, int score)
+    /// <summary>Reports <paramref name="score"/> to the online board of <paramref name="index"/>: 0 Time Attack, 1 Sudden Death, 2 Challenges, 3 Daily.</summary>
+    /// <remarks><paramref name="replay"/> is the replay file of the game that made the score, for a server that checks it.</remarks>
+    public void pushScore(int index, int score, byte[]? replay = null)
     {
         var ids = Engine.Services.Settings.LeaderboardIds;
         var id = index >= 0 && index < ids.Count ? ids[index] : "";
-        Engine.Services.GamesService.ReportScore(id, score, ok => Engine.Log.Write(ok ? "succesfully posted" : "errorrr scoreee "));
+        Engine.Services.GamesService.ReportScore(id, score, ok => Engine.Log.Write(ok ? "succesfully posted" : "errorrr scoreee "), replay);
     }
 
     /// <summary>Board <paramref name="pLeaderBoard"/> printed as compact JSON, or the empty text when there is no such board.</summary>

@@ -84,11 +84,12 @@ public sealed class ReplayRecorder : SingletonComponent<ReplayRecorder>, IFrameT
     public void Stage(int index) => Add(ReplayEventKind.Stage, index);
 
     /// <summary>The game ended on the game over screen: its result closes the replay, which is kept (or, in a playback, compared).</summary>
-    public void Finish(int score, int baskets, int bestCombo)
+    /// <returns>The replay file of the game just played, which goes with its score to the boards; null when none was recorded or a replay was watched.</returns>
+    public byte[]? Finish(int score, int baskets, int bestCombo)
     {
         if (recording is not { } header)
         {
-            return;
+            return null;
         }
 
         FoldState();
@@ -96,10 +97,13 @@ public sealed class ReplayRecorder : SingletonComponent<ReplayRecorder>, IFrameT
         var file = ReplayWriter.Write(header, frames, events, result);
         Finished = (result, file, frames.Count);
         recording = null;
-        if (Playback is null)
+        if (Playback is not null)
         {
-            LastSaved = ReplayLibrary.In(Engine.Options.ResolvedDataDirectory, Engine.Log).Save(file, header, result, DateTime.Now);
+            return null;
         }
+
+        LastSaved = ReplayLibrary.In(Engine.Options.ResolvedDataDirectory, Engine.Log).Save(file, header, result, DateTime.Now);
+        return file;
     }
 
     /// <inheritdoc/>

@@ -86,7 +86,8 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
 
             if (!response.IsSuccessStatusCode)
             {
-                return WebResult.Failed(status, $"HTTP status {status}");
+                // The body of a refusal says why, and a busy server says when to come back.
+                return WebResult.Failed(status, $"HTTP status {status}") with { Text = Encoding.UTF8.GetString(body), RetryAfter = WaitAsked(response.Headers.RetryAfter) };
             }
 
             return asText
@@ -102,6 +103,13 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
             return WebResult.Failed(0, e.Message);
         }
     }
+
+    private static TimeSpan? WaitAsked(RetryConditionHeaderValue? header) => header switch
+    {
+        { Delta: { } delta } => delta,
+        { Date: { } date } => date - DateTimeOffset.UtcNow,
+        _ => null,
+    };
 
     private async Task<byte[]?> ReadLimited(HttpContent content, CancellationToken cancel)
     {

@@ -23,7 +23,8 @@ public interface IGamesService
     void SignIn(Action<bool> completed);
 
     /// <summary>Reports <paramref name="score"/> to board <paramref name="boardId"/>; a board keeps each player's best.</summary>
-    void ReportScore(string boardId, long score, Action<bool>? completed = null);
+    /// <remarks><paramref name="replay"/> is the recorded game that made the score, as the game's own file; a service that checks scores sends it along.</remarks>
+    void ReportScore(string boardId, long score, Action<bool>? completed = null, byte[]? replay = null);
 
     /// <summary>Raises achievement <paramref name="achievementId"/> to <paramref name="percent"/> (0 to 100); progress never falls.</summary>
     void ReportProgress(string achievementId, double percent, Action<bool>? completed = null);

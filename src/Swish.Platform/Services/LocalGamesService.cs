@@ -58,7 +58,7 @@ public sealed class LocalGamesService : IGamesService
     }
 
     /// <inheritdoc/>
-    public void ReportScore(string boardId, long score, Action<bool>? completed = null)
+    public void ReportScore(string boardId, long score, Action<bool>? completed = null, byte[]? replay = null)
     {
         ArgumentNullException.ThrowIfNull(boardId);
         var done = CanReport("score", boardId, settings.LeaderboardIds) && store.Execute(

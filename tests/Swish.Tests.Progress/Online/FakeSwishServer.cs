@@ -26,6 +26,12 @@ internal sealed class FakeSwishServer : IDisposable
     /// <summary>Answers the next score with this status and stores nothing.</summary>
     public int? RefuseNextScore { get; set; }
 
+    /// <summary>The Retry-After, in seconds, of the refusal <see cref="RefuseNextScore"/> asks for.</summary>
+    public int? RefusalRetryAfter { get; set; }
+
+    /// <summary>The error the refusal <see cref="RefuseNextScore"/> gives.</summary>
+    public string RefusalError { get; set; } = "refused";
+
     /// <summary>Refuses every rename with 400, as a name the server's rules do not take.</summary>
     public bool RefuseNames { get; set; }
 
@@ -56,6 +62,9 @@ internal sealed class FakeSwishServer : IDisposable
             best[(player, board)] = score;
         }
     }
+
+    /// <summary>The replay files that came with the scores posted, in order; null for a post without one.</summary>
+    public IReadOnlyList<byte[]?> ReplaysPosted => [.. Requests.Where(r => r.Path == "/v1/scores").Select(r => (string?)JsonNode.Parse(r.Body)!["replay"] is { } text ? Convert.FromBase64String(text) : null)];
 
     public long? BestOf(string player, string board)
     {
@@ -138,7 +147,7 @@ internal sealed class FakeSwishServer : IDisposable
         if (RefuseNextScore is { } status)
         {
             RefuseNextScore = null;
-            return Error(status, "refused");
+            return Error(status, RefusalError) with { RetryAfterSeconds = RefusalRetryAfter };
         }
 
         var board = (string)body["board"]!;

@@ -195,7 +195,7 @@ public sealed class ServerGamesServiceTests : IDisposable
         using (var offline = Start(unreachable))
         {
             offline.Host.Step(5);
-            ScoreHandler.Instance(offline.Engine).pushScore(2, 33);
+            ScoreHandler.Instance(offline.Engine).pushScore(2, 33, [9, 8, 7]);
             Assert.True(ServerWait.Until(offline.Host, () => offline.Engine.Log.Contains("errorrr scoreee ")));
             Assert.False(offline.Engine.Services.GamesService.IsSignedIn);
             Assert.Equal(1, offline.Engine.Services.Uplink!.PendingScores);
@@ -207,25 +207,72 @@ public sealed class ServerGamesServiceTests : IDisposable
 
         Assert.Equal((1, 1), (server.Registrations, server.ScoresStored));
         Assert.Equal(33L, server.BestOf(online.Engine.Services.GamesService.UserId, "swish_challenges"));
+        Assert.Equal([9, 8, 7], Assert.Single(server.ReplaysPosted));
 
         // Both runs' login events arrive, as events of the analytics service.
         Assert.Equal(2, server.Events.Count(e => (string)e["name"]! == AnalyticsStartup.LoginEvent && (string)e["data"]!["service"]! == "analytics"));
     }
 
     [Theory]
-    [InlineData(422, 1)]
-    [InlineData(429, 2)]
-    public void ARefusedScoreIsDroppedAndABusyServerIsAskedAgain(int status, int posts)
+    [InlineData(422, "the replay does not reproduce the score", 1)]
+    [InlineData(422, "the replay was recorded by build \"0.9\"; this server verifies build \"1.0\"", 1)]
+    [InlineData(429, "busy", 2)]
+    public void AScoreWhoseReplayIsRefusedIsDroppedWithTheServersReasonAndABusyServerIsAskedAgain(int status, string error, int posts)
     {
         using var game = Start(server.Url);
         var uplink = game.Engine.Services.Uplink!;
         Assert.True(ServerWait.Until(game.Host, () => game.Engine.Services.GamesService.IsSignedIn));
         server.RefuseNextScore = status;
-        ScoreHandler.Instance(game.Engine).pushScore(0, 5);
+        server.RefusalError = error;
+        ScoreHandler.Instance(game.Engine).pushScore(0, 5, [1, 2, 3]);
 
         Assert.True(ServerWait.Until(game.Host, () => uplink.PendingScores == 0));
         Assert.Equal(posts, server.Requests.Count(r => r.Path == "/v1/scores"));
         Assert.Equal(posts - 1, server.ScoresStored);
+        Assert.All(server.ReplaysPosted, replay => Assert.Equal([1, 2, 3], replay));
+        var refused = $"The server refused the score 5 for {TimeAttack} (HTTP 422: {error}); it is not sent again";
+        Assert.Equal(status == 422 ? 1 : 0, game.Engine.Log.Lines.Count(l => l == refused));
+    }
+
+    [Fact]
+    public void AServerTooBusyToVerifyIsAskedAgainOnlyAfterTheWaitItNamesAndTheScoreThenArrives()
+    {
+        using var game = Start(server.Url);
+        var uplink = game.Engine.Services.Uplink!;
+        Assert.True(ServerWait.Until(game.Host, () => game.Engine.Services.GamesService.IsSignedIn));
+        server.RefuseNextScore = 503;
+        server.RefusalRetryAfter = 3;
+        ScoreHandler.Instance(game.Engine).pushScore(0, 8, [4, 5]);
+
+        Assert.True(ServerWait.Until(game.Host, () => server.ScoresStored == 1 && uplink.PendingScores == 0));
+        var posts = server.Requests.Where(r => r.Path == "/v1/scores").ToArray();
+        Assert.Equal(2, posts.Length);
+
+        // Without the server's word the first retry would come after 1 s.
+        Assert.True(posts[1].Received - posts[0].Received >= TimeSpan.FromSeconds(2.9), $"asked again after {(posts[1].Received - posts[0].Received).TotalSeconds:0.00} s");
+        Assert.Equal([[4, 5], [4, 5]], server.ReplaysPosted);
+        Assert.Equal(8L, server.BestOf(game.Engine.Services.GamesService.UserId, TimeAttack));
+    }
+
+    [Fact]
+    public void AFinishedGamesScoreReachesTheServerWithAReplayThatPlaysBackToThatScore()
+    {
+        using var game = Start(server.Url);
+        Assert.True(ServerWait.Until(game.Host, () => game.Engine.Services.GamesService.IsSignedIn));
+        game.Click("TimeAttackButton");
+        game.WaitFor<SelectionScreenGUIItemsManager>();
+        game.Click("PlayButton");
+        game.WaitFor<Game.Screens.InPlay.GameplayScreenGUIItemsManager>();
+        game.PlayUntil<Game.Screens.End.GetMoreTimeGUIItemsManager>(70f);
+        game.Click("SkipBG");
+        game.WaitFor<Game.Screens.End.GameOverScreenGUIItemsManager>();
+
+        Assert.True(ServerWait.Until(game.Host, () => server.ScoresStored == 1));
+        var score = server.BestOf(game.Engine.Services.GamesService.UserId, TimeAttack);
+        Assert.True(score > 0, "the bot scored nothing; the check below would prove little");
+        var verdict = Game.Replays.ReplayPlayback.Check(Assert.Single(server.ReplaysPosted));
+        Assert.Equal(Game.Replays.ReplayVerdictKind.Reproduces, verdict.Kind);
+        Assert.Equal(score, verdict.Played!.Score);
     }
 
     [Fact]

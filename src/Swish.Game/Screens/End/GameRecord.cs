@@ -22,7 +22,7 @@ public sealed class GameRecord(Engine engine, MainGameManager game, ScoreManager
     /// <summary>Records the game that ended with <paramref name="score"/> and pays its coins.</summary>
     public void Record(int score)
     {
-        engine.Managers.Get<ReplayRecorder>()?.Finish(score, game.BasketSinked, game.HighestCombos);
+        var replay = engine.Managers.Get<ReplayRecorder>()?.Finish(score, game.BasketSinked, game.HighestCombos);
         var stats = SessionRewards.instance?.Statistics;
         if (stats is null)
         {
@@ -64,14 +64,14 @@ public sealed class GameRecord(Engine engine, MainGameManager game, ScoreManager
             if (engine.Managers.Get<DailyChallenge>()?.Count(game, score) == true)
             {
                 boards.PostScore(score, DailyBoardName, DailySeed.Text(DailySeed.DateOf(day)));
-                boards.pushScore(DailyBoardIndex, score);
+                boards.pushScore(DailyBoardIndex, score, replay);
             }
         }
         else
         {
             var board = Math.Clamp(game.RunningMode, 1, 3) - 1;
             boards.PostScore(score, BoardNames[board]);
-            boards.pushScore(board, score);
+            boards.pushScore(board, score, replay);
         }
 
         if (rules is not null)

@@ -68,7 +68,7 @@ public sealed class HttpGamesService : IGamesService
     }
 
     /// <inheritdoc/>
-    public void ReportScore(string boardId, long score, Action<bool>? completed = null)
+    public void ReportScore(string boardId, long score, Action<bool>? completed = null, byte[]? replay = null)
     {
         ArgumentNullException.ThrowIfNull(boardId);
         var known = settings.LeaderboardIds.Count == 0 || settings.LeaderboardIds.Contains(boardId);
@@ -83,7 +83,7 @@ public sealed class HttpGamesService : IGamesService
             return;
         }
 
-        uplink.QueueScore(boardId, score, completed);
+        uplink.QueueScore(boardId, score, replay, completed);
     }
 
     /// <inheritdoc/>

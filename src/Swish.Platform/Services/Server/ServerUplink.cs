@@ -10,8 +10,9 @@ namespace Swish.Platform.Services.Server;
 /// <remarks>
 /// A score or event is stored before anything is sent and removed only when the server has taken it, so nothing
 /// made offline or while the server fails is lost. Each score carries an idempotency key made when it was queued,
-/// so a post repeated after a lost answer is stored once. One request is in flight at a time; a failure is tried
-/// again after 1 s, doubling to at most 30 s, and at once whenever something new is queued. The token is a secret:
+/// so a post repeated after a lost answer is stored once, and the replay of its game, which the server plays to check
+/// it. One request is in flight at a time; a failure is tried again after the wait the server asks for (Retry-After),
+/// else after 1 s, doubling to at most 30 s, and at once whenever something new is queued. The token is a secret:
 /// it goes into request headers only, never into the log. Use from the main thread only.
 /// </remarks>
 public sealed class ServerUplink
@@ -26,6 +27,9 @@ public sealed class ServerUplink
     private const int MaxEventNameLength = 64;
     private static readonly TimeSpan FirstRetry = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan LongestRetry = TimeSpan.FromSeconds(30);
+
+    // A server may ask for any wait; past this one the game asks again all the same.
+    private static readonly TimeSpan LongestAskedWait = TimeSpan.FromMinutes(10);
 
     private readonly string baseUrl;
     private readonly Func<IWebRequests> web;
@@ -101,12 +105,19 @@ public sealed class ServerUplink
         web().Send(new WebRequest(HttpMethod.Post, baseUrl + "/v1/players", body.ToJsonString()), result => Registered(result, name));
     }
 
-    /// <summary>Keeps a score for board <paramref name="board"/> until the server takes it; <paramref name="completed"/> tells whether the first try stored it.</summary>
-    public void QueueScore(string board, long score, Action<bool>? completed)
+    /// <summary>Keeps a score for board <paramref name="board"/>, with the replay file of its game when there is one, until the server takes it; <paramref name="completed"/> tells whether the first try stored it.</summary>
+    /// <remarks>The replay's bytes are kept in the waiting entry itself, so the score still goes with them after a restart or once the replay library has let the file go.</remarks>
+    public void QueueScore(string board, long score, byte[]? replay, Action<bool>? completed)
     {
         ArgumentNullException.ThrowIfNull(board);
         var key = Guid.NewGuid().ToString("N");
-        scores.Add(new JsonObject { ["key"] = key, ["board"] = board, ["score"] = score });
+        var entry = new JsonObject { ["key"] = key, ["board"] = board, ["score"] = score };
+        if (replay is { Length: > 0 })
+        {
+            entry["replay"] = Convert.ToBase64String(replay);
+        }
+
+        scores.Add(entry);
         if (completed is not null)
         {
             scoreCallbacks[key] = completed;
@@ -149,7 +160,7 @@ public sealed class ServerUplink
 
     // The server will never take this body: sending it again would only block what waits behind it. A 429 or a
     // 5xx, or no answer at all, is worth another try.
-    private static bool IsFinal(int status) => status is 400 or 404 or 413 or 422;
+    private static bool IsFinal(int status) => status is 400 or 404 or 413 or 415 or 422;
 
     private void SendSoon()
     {
@@ -209,22 +220,28 @@ public sealed class ServerUplink
         var key = (string?)entry["key"] ?? "";
         var board = (string?)entry["board"] ?? "";
         var score = entry["score"] is JsonValue value && value.TryGetValue<long>(out var number) ? number : -1;
-        if (key.Length == 0 || board.Length == 0 || score < 0)
+        var replay = entry["replay"];
+        if (key.Length == 0 || board.Length == 0 || score < 0 || (replay is not null && replay.GetValueKind() != JsonValueKind.String))
         {
-            log.Write($"A waiting score is not a key, a board and a score ({entry.ToJsonString()}); it is dropped");
+            log.Write($"A waiting score is not a key, a board and a score ({Shortened(entry.ToJsonString())}); it is dropped");
             scores.RemoveFirst(1);
             SendNext();
             return;
         }
 
         var body = new JsonObject { ["player"] = PlayerId, ["board"] = board, ["score"] = score };
+        if (replay is not null)
+        {
+            body["replay"] = replay.DeepClone();
+        }
+
         Post("/v1/scores", body, key, result =>
         {
             if (result.Succeeded || IsFinal(result.Status))
             {
                 if (!result.Succeeded)
                 {
-                    log.Write($"The server refused the score {score} for {board} (HTTP {result.Status}); it is not sent again");
+                    log.Write($"The server refused the score {score} for {board} (HTTP {result.Status}{Reason(result)}); it is not sent again");
                 }
 
                 scores.RemoveWhere("key", key);
@@ -235,7 +252,7 @@ public sealed class ServerUplink
             {
                 log.Write($"The score {score} for {board} waits in the store until the server answers");
                 Answer(key, false);
-                TryLater();
+                TryLater(result.RetryAfter);
             }
         });
     }
@@ -262,7 +279,7 @@ public sealed class ServerUplink
             }
             else if (!ForgetRefusedPlayer(result.Status))
             {
-                TryLater();
+                TryLater(result.RetryAfter);
             }
         });
     }
@@ -286,7 +303,7 @@ public sealed class ServerUplink
             }
             else if (!ForgetRefusedPlayer(result.Status))
             {
-                TryLater();
+                TryLater(result.RetryAfter);
             }
         });
     }
@@ -364,7 +381,8 @@ public sealed class ServerUplink
         }
     }
 
-    private void TryLater()
+    // The wait the server asked for (Retry-After) stands in for this try's backoff; the backoff still grows behind it.
+    private void TryLater(TimeSpan? asked = null)
     {
         busy = false;
         if (retryScheduled)
@@ -373,7 +391,7 @@ public sealed class ServerUplink
         }
 
         retryScheduled = true;
-        var wait = retryAfter;
+        var wait = asked is { } server ? TimeSpan.FromTicks(Math.Clamp(server.Ticks, 0, LongestAskedWait.Ticks)) : retryAfter;
         retryAfter = TimeSpan.FromTicks(Math.Min(retryAfter.Ticks * 2, LongestRetry.Ticks));
         _ = Task.Delay(wait).ContinueWith(_ => completions.Post(() =>
         {
@@ -393,6 +411,14 @@ public sealed class ServerUplink
 
         return installation;
     }
+
+    // The server's own words for a refusal ({"error": "..."}), for the log line.
+    private static string Reason(WebResult result) =>
+        Parse(result.Text) is JsonObject answer && answer["error"] is JsonValue error && error.TryGetValue<string>(out var text) && text.Length > 0
+            ? ": " + Shortened(text)
+            : "";
+
+    private static string Shortened(string text) => text.Length <= 200 ? text : text[..200] + "...";
 
     private static JsonNode? Parse(string text)
     {
