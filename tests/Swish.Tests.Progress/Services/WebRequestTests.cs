@@ -13,14 +13,15 @@ public sealed class WebRequestTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    public static TheoryData<string, Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>>, bool, int, string> Cases => new()
+    // A refusal keeps the server's body, which says why.
+    public static TheoryData<string, Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>>, bool, int, string, string> Cases => new()
     {
-        { "ok", (_, _) => Answer(HttpStatusCode.OK, "{\"a\":1}"), true, 200, "" },
-        { "not found", (_, _) => Answer(HttpStatusCode.NotFound, "missing"), false, 404, "HTTP status 404" },
-        { "declared too large", (_, _) => Answer(HttpStatusCode.OK, new string('x', MaxBytes + 1)), false, 200, "larger than 1000 bytes" },
-        { "streamed too large", (_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(new EndlessStream()) }), false, 200, "larger than 1000 bytes" },
-        { "no network", (_, _) => throw new HttpRequestException("Name or service not known"), false, 0, "Name or service not known" },
-        { "too slow", async (_, cancel) => { await Task.Delay(TimeSpan.FromSeconds(30), cancel); return new HttpResponseMessage(HttpStatusCode.OK); }, false, 0, "no answer within 0.2 s" },
+        { "ok", (_, _) => Answer(HttpStatusCode.OK, "{\"a\":1}"), true, 200, "", "{\"a\":1}" },
+        { "not found", (_, _) => Answer(HttpStatusCode.NotFound, "missing"), false, 404, "HTTP status 404", "missing" },
+        { "declared too large", (_, _) => Answer(HttpStatusCode.OK, new string('x', MaxBytes + 1)), false, 200, "larger than 1000 bytes", "" },
+        { "streamed too large", (_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(new EndlessStream()) }), false, 200, "larger than 1000 bytes", "" },
+        { "no network", (_, _) => throw new HttpRequestException("Name or service not known"), false, 0, "Name or service not known", "" },
+        { "too slow", async (_, cancel) => { await Task.Delay(TimeSpan.FromSeconds(30), cancel); return new HttpResponseMessage(HttpStatusCode.OK); }, false, 0, "no answer within 0.2 s", "" },
     };
 
     [Theory]
@@ -30,7 +31,8 @@ public sealed class WebRequestTests : IDisposable
         Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>> answer,
         bool succeeded,
         int status,
-        string error)
+        string error,
+        string text)
     {
         Assert.NotEmpty(name);
         using var web = new HttpWebRequests(host.Engine.Completions, host.Engine.Log, TimeSpan.FromSeconds(0.2), MaxBytes, new FakeHandler(answer));
@@ -46,7 +48,7 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(succeeded, response.Succeeded);
         Assert.Equal(status, response.Status);
         Assert.Contains(error, response.Error, StringComparison.Ordinal);
-        Assert.Equal(succeeded ? "{\"a\":1}" : "", response.Text);
+        Assert.Equal(text, response.Text);
         Assert.Equal(!succeeded, host.Engine.Log.Lines.Any(l => l.StartsWith("Web request to https://example.com/settings.json failed: ", StringComparison.Ordinal)));
     }
 
