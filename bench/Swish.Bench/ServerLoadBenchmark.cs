@@ -52,11 +52,12 @@ internal static class ServerLoadBenchmark
 
         // The limits that guard a real server against one address and one player are lifted: here a single
         // loopback address stands for fifty players, each posting far faster than games end. One pooled
-        // connection per client, so the clients wait for the database, not for each other.
+        // connection per client, so the clients wait for the database, not for each other. Bare scores, as this row
+        // measures the store; the verification row measures replays.
         var app = ServerApp.Build([
             "--urls", "http://127.0.0.1:0", "--data-dir", folder,
             "--Swish:RequestsPerClientPerMinute", "1000000", "--Swish:MaxScoresPerPlayerPerMinute", "1000000",
-            "--Swish:RegistrationsPerClientPerMinute", "1000000", "--Swish:StorePoolSize", "50",
+            "--Swish:RegistrationsPerClientPerMinute", "1000000", "--Swish:StorePoolSize", "50", "--Swish:Verification:RequireReplay", "false",
             "--Logging:LogLevel:Default", "Warning", .. storeArguments]);
         await app.StartAsync();
         try

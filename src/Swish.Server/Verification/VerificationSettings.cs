@@ -4,7 +4,7 @@ namespace Swish.Server.Verification;
 public sealed class VerificationSettings
 {
     /// <summary>Whether a score must come with its replay (400 without one).</summary>
-    public bool RequireReplay { get; set; }
+    public bool RequireReplay { get; set; } = true;
 
     /// <summary>Replays verified at once; 0: as many as the machine has cores.</summary>
     public int Workers { get; set; }

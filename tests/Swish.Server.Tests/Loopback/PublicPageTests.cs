@@ -10,7 +10,7 @@ public sealed partial class PublicPageTests
     public async Task The_page_shows_the_top_ten_of_every_board_as_plain_text_without_script()
     {
         var chromium = HeadlessChromium.Find();
-        await using var server = await LoopbackServer.StartAsync("--Swish:RegistrationsPerClientPerMinute", "100");
+        await using var server = await LoopbackServer.StartAsync("--Swish:RegistrationsPerClientPerMinute", "100", "--Swish:Verification:RequireReplay", "false");
         using var client = server.Client();
         for (var i = 1; i <= 12; i++)
         {

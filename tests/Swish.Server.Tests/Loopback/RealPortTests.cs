@@ -11,13 +11,26 @@ public sealed class RealPortTests
     [Fact]
     public async Task A_game_registers_posts_and_reads_its_board_over_a_real_socket()
     {
-        await using var server = await LoopbackServer.StartAsync();
+        await using var server = await LoopbackServer.StartAsync("--Swish:Verification:RequireReplay", "false");
         Assert.Equal(IPAddress.Loopback.ToString(), server.Address.Host);
         using var client = server.Client();
         var ann = await GameCalls.RegisterAsync(client, "Ann");
 
         Assert.Equal("""{"stored":true,"best":77}""", (await GameCalls.StoredScoreAsync(client, ann, 77, "g1")).ToJsonString());
         Assert.Equal(["Ann 77"], GameCalls.Rows(await GameCalls.BoardAsync(client, "?period=weekly")));
+    }
+
+    [Fact]
+    public async Task A_server_as_shipped_refuses_a_score_without_its_replay()
+    {
+        await using var server = await LoopbackServer.StartAsync();
+        using var client = server.Client();
+        var ann = await GameCalls.RegisterAsync(client, "Ann");
+
+        using var answer = await GameCalls.PostScoreAsync(client, ann, 77, "g1");
+        Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+        Assert.Equal("a score needs its replay", (await GameCalls.ReadAsync(answer))["error"]!.GetValue<string>());
+        Assert.Empty(GameCalls.Rows(await GameCalls.BoardAsync(client, "")));
     }
 
     [Theory]

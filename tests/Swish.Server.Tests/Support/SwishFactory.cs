@@ -17,12 +17,16 @@ public sealed class SwishFactory(TestStorage storage, Dictionary<string, string?
 
     public LogCapture Logs { get; } = new();
 
+    // Most tests are about boards, limits and names, not verification, and post bare scores; the tests of
+    // verification ask for replays again in their own settings.
+    private static Dictionary<string, string?> BareScores => new() { ["Swish:Verification:RequireReplay"] = "false" };
+
     /// <summary>The verifier the server plays replays with.</summary>
     internal ScriptedVerifier Verifier { get; } = new();
 
     protected override void ConfigureWebHost(IWebHostBuilder builder)
     {
-        builder.ConfigureAppConfiguration((_, config) => config.AddInMemoryCollection(storage.Settings).AddInMemoryCollection(settings ?? []));
+        builder.ConfigureAppConfiguration((_, config) => config.AddInMemoryCollection(BareScores).AddInMemoryCollection(storage.Settings).AddInMemoryCollection(settings ?? []));
         builder.ConfigureLogging(logging => logging.SetMinimumLevel(LogLevel.Debug));
         builder.ConfigureTestServices(services =>
         {
