@@ -44,9 +44,10 @@ public sealed class ScoreHandlerImplementation : JsonDocumentStore
     /// <summary>Inserts <paramref name="pScore"/> into board <paramref name="pLeaderBoardName"/> at its rank and saves.</summary>
     /// <remarks>
     /// A new score goes ahead of older equal ones; a list over its size loses the entry just past the limit. The row's
-    /// date is <paramref name="date"/> when given (the daily board's day), else the time of posting.
+    /// date is <paramref name="date"/> when given (the daily board's day), else the time of posting; <paramref name="replay"/>
+    /// names the game's kept replay, when it has one.
     /// </remarks>
-    public void PostScore(int pScore, string pLeaderBoardName, string? date = null)
+    public void PostScore(int pScore, string pLeaderBoardName, string? date = null, string? replay = null)
     {
         if (Document is null)
         {
@@ -73,6 +74,12 @@ public sealed class ScoreHandlerImplementation : JsonDocumentStore
             ["Rank"] = 0,
             ["Date"] = date ?? Clock.GetLocalNow().ToString("HH:mm yyyy-MM-dd", CultureInfo.InvariantCulture),
         };
+
+        // The row's game, by its file name in the replays library, so the board can open it while it is kept.
+        if (replay is not null)
+        {
+            entry["Replay"] = replay;
+        }
 
         var position = data.Count(e => descending
             ? JsonNumbers.Truncated(e?["Score"]) > pScore

@@ -1,3 +1,4 @@
+using Swish.Game.Online;
 using Swish.Game.Replays;
 using Swish.Game.Screens.End;
 using Swish.Game.Screens.Menus;
@@ -6,7 +7,7 @@ using Swish.Game.Session;
 namespace Swish.Tests.Menus;
 
 // The game over screen's replay buttons work on the game just played: its file is kept, saved as a copy, opened;
-// the statistics open the mode's best game.
+// the statistics open the mode's best game; its row on the local board names it.
 public sealed class GameOverReplayTests
 {
     [Fact]
@@ -17,6 +18,9 @@ public sealed class GameOverReplayTests
         var kept = menu.Engine.Managers.Get<ReplayRecorder>()!.LastSaved;
         Assert.NotNull(kept);
         Assert.Equal(ReplayLibrary.In(menu.Engine.Options.ResolvedDataDirectory, menu.Engine.Log).Latest().Single(), kept);
+
+        // The game's row on the local board names it, so the board can open it.
+        Assert.Contains($"\"Replay\":\"{Path.GetFileName(kept)}\"", ScoreHandler.Instance(menu.Engine).GetScoreDataFor("TimeAttack"), StringComparison.Ordinal);
 
         menu.Click(GameOverTemplate.SaveReplayButton);
         var copy = Path.Combine(menu.Engine.Options.ResolvedDataDirectory, ReplayActions.SavedFolderName, Path.GetFileName(kept));

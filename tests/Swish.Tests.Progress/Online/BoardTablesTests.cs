@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swish.Game.Localisation;
 using Swish.Game.Online;
+using Swish.Game.Replays;
 using Swish.Game.Screens.Menus;
 using Swish.Game.Session;
 using Swish.Platform.UI;
@@ -147,6 +148,39 @@ public sealed class BoardTablesTests : IDisposable
         Assert.Contains("42", ScoreHandler.Instance(menu.Engine).GetScoreDataFor("TimeAttack"), StringComparison.Ordinal);
         menu.Click("ClearBG");
         Assert.Equal("""{"Data":[],"EntryCount":10,"Descending":true}""", ScoreHandler.Instance(menu.Engine).GetScoreDataFor("TimeAttack"));
+    }
+
+    // A row names its game's replay by file name; only a plain name of a file the library still keeps opens.
+    [Fact]
+    public void ARowOpensItsGamesKeptReplayAndAnyOtherRowDoesNothing()
+    {
+        const string Rows = """
+            {"TimeAttack":{"Data":[{"Score":90,"Rank":0,"Date":"10:00 2026-01-01","Replay":"20260101-100000-000-timeattack-90.swishreplay"},
+               {"Score":80,"Rank":0,"Date":"11:00 2026-01-02","Replay":"20260102-110000-000-timeattack-80.swishreplay"},
+               {"Score":70,"Rank":0,"Date":"12:00 2026-01-03"},
+               {"Score":60,"Rank":0,"Date":"13:00 2026-01-04","Replay":"../kept.swishreplay"}],"EntryCount":10,"Descending":true},
+             "SuddenDeath":{"Data":[],"EntryCount":10,"Descending":true},"Challenges":{"Data":[],"EntryCount":10,"Descending":true}}
+            """;
+        using var menu = OpenBoard(Rows, "TimeAttack");
+        var data = menu.Engine.Options.ResolvedDataDirectory;
+        var library = ReplayLibrary.In(data, menu.Engine.Log).Folder;
+        Directory.CreateDirectory(library);
+        File.WriteAllBytes(Path.Combine(library, "20260101-100000-000-timeattack-90.swishreplay"), [1]);
+        File.WriteAllBytes(Path.Combine(data, "kept.swishreplay"), [1]);
+        var cells = menu.Engine.FindComponent<CTableView>()!._CellArray;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            cells[i].Transform.Find("Band")!.GameObject.Name = $"Row{i}";
+        }
+
+        foreach (var row in new[] { "Row1", "Row2", "Row3", "Row0" })
+        {
+            Assert.True(menu.Host.Click(row), $"{row} has no place on the screen");
+            menu.Host.Step();
+        }
+
+        Assert.Equal(["Watch replay 20260101-100000-000-timeattack-90.swishreplay"], menu.Engine.Log.Lines.Where(l => l.StartsWith("Watch replay", StringComparison.Ordinal)));
+        Assert.DoesNotContain(menu.Engine.Log.Lines, l => l.Contains("No replay", StringComparison.OrdinalIgnoreCase));
     }
 
     private static MenuGame OpenBoard(string document, string button, string language = Languages.EnglishName)

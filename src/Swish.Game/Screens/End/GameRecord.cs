@@ -22,7 +22,9 @@ public sealed class GameRecord(Engine engine, MainGameManager game, ScoreManager
     /// <summary>Records the game that ended with <paramref name="score"/> and pays its coins.</summary>
     public void Record(int score)
     {
-        var replay = engine.Managers.Get<ReplayRecorder>()?.Finish(score, game.BasketSinked, game.HighestCombos);
+        var recorder = engine.Managers.Get<ReplayRecorder>();
+        var replay = recorder?.Finish(score, game.BasketSinked, game.HighestCombos);
+        var kept = recorder?.LastSaved is { } saved ? Path.GetFileName(saved) : null;
         var stats = SessionRewards.instance?.Statistics;
         if (stats is null)
         {
@@ -63,14 +65,14 @@ public sealed class GameRecord(Engine engine, MainGameManager game, ScoreManager
             // A daily game ranks on the daily board alone, and only its day's first finished one, under that day's date.
             if (engine.Managers.Get<DailyChallenge>()?.Count(game, score) == true)
             {
-                boards.PostScore(score, DailyBoardName, DailySeed.Text(DailySeed.DateOf(day)));
+                boards.PostScore(score, DailyBoardName, DailySeed.Text(DailySeed.DateOf(day)), kept);
                 boards.pushScore(DailyBoardIndex, score, replay);
             }
         }
         else
         {
             var board = Math.Clamp(game.RunningMode, 1, 3) - 1;
-            boards.PostScore(score, BoardNames[board]);
+            boards.PostScore(score, BoardNames[board], replay: kept);
             boards.pushScore(board, score, replay);
         }
 
