@@ -29,21 +29,5 @@ public static class MusicExport
     }
 
     /// <summary>The program's "--export-music DIR": lists the files written and returns 0, or reports the failure and returns 1.</summary>
-    public static int Run(string directory)
-    {
-        try
-        {
-            foreach (var file in Write(directory))
-            {
-                Console.WriteLine(file);
-            }
-
-            return 0;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            Console.Error.WriteLine($"Cannot write the music to {directory}: {e.Message}");
-            return 1;
-        }
-    }
+    public static int Run(string directory) => FolderExport.Run("the music", directory, folder => Write(folder));
 }
