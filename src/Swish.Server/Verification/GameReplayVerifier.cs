@@ -1,4 +1,4 @@
-using System.Reflection;
+using Swish.Game;
 using Swish.Game.Replays;
 
 namespace Swish.Server.Verification;
@@ -13,8 +13,7 @@ namespace Swish.Server.Verification;
 /// </remarks>
 internal sealed class GameReplayVerifier : IReplayVerifier
 {
-    public string Build { get; } =
-        typeof(ReplayPlayback).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+    public string Build => GameVersion.Build;
 
     public VerificationResult Verify(ReadOnlyMemory<byte> file, CancellationToken cancel)
     {
