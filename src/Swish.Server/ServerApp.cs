@@ -1,3 +1,4 @@
+using System.Diagnostics.Metrics;
 using Microsoft.Extensions.Configuration.Json;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Options;
@@ -48,6 +49,7 @@ public static class ServerApp
         builder.Services.AddOpenTelemetry().WithMetrics(metrics => metrics
             .AddMeter(ServerMetrics.MeterName, "Microsoft.AspNetCore.Hosting")
             .AddPrometheusExporter(prometheus => prometheus.ScrapeResponseCacheDurationMilliseconds = 0));
+        builder.Services.ConfigureOpenTelemetryMeterProvider((services, metrics) => metrics.AddView(ServerMetrics.OnlyFrom(services.GetRequiredService<IMeterFactory>())));
         builder.Services.AddHostedService<StoreMigration>();
         builder.Services.TryAddSingleton<IReplayVerifier, GameReplayVerifier>();
         builder.Services.AddSingleton<VerificationPool>();

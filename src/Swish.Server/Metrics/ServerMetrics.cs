@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Diagnostics.Metrics;
 using System.Runtime.CompilerServices;
+using OpenTelemetry.Metrics;
 
 namespace Swish.Server.Metrics;
 
@@ -22,6 +23,14 @@ internal sealed class ServerMetrics
         store = meter.CreateHistogram<double>("swish.store.duration", "s", "How long one store operation took, by operation");
         verification = meter.CreateHistogram<double>("swish.verification.duration", "s", "How long one replay took to verify, by verdict");
     }
+
+    /// <summary>A view that keeps the instruments of meters made by <paramref name="meters"/> and drops every other.</summary>
+    /// <remarks>
+    /// Meters are listened to by name in the whole process, so two servers in one process (tests, a host running
+    /// several) would each count the other's requests; the application's own meter factory tells them apart.
+    /// </remarks>
+    public static Func<Instrument, MetricStreamConfiguration?> OnlyFrom(IMeterFactory meters) =>
+        instrument => ReferenceEquals(instrument.Meter.Scope, meters) ? null : MetricStreamConfiguration.Drop;
 
     /// <summary>Starts timing a store operation; disposing the answer records it under the calling method's name.</summary>
     public StoreTiming TimeStore([CallerMemberName] string operation = "") => new(store, operation, Stopwatch.GetTimestamp());
