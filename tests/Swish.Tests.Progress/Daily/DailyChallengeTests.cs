@@ -55,6 +55,7 @@ public sealed class DailyChallengeTests : IDisposable
         EnterDaily(menu);
         Assert.Equal("DAILY 2027-03-14 · THIS TRY COUNTS", CountdownLine(menu));
         menu.WaitFor<GameplayScreenGUIItemsManager>();
+        Assert.Null(menu.Engine.Find(GameplayScreenTemplate.PracticeText));
         menu.Game.TimeAttackScore = 340;
         menu.SkipToGameOver();
         Assert.Equal("Counted for 2027-03-14", menu.TextOf("HighScoreTextMiddle"));
@@ -62,6 +63,14 @@ public sealed class DailyChallengeTests : IDisposable
         menu.Click("RetryButtonBG");
         Assert.Equal("DAILY 2027-03-14 · PRACTICE", CountdownLine(menu));
         menu.WaitFor<GameplayScreenGUIItemsManager>();
+        Assert.Equal("DAILY · PRACTICE", menu.TextOf(GameplayScreenTemplate.PracticeText));
+
+        // A pause builds the screen again on the way back, and the word with it.
+        menu.Click("PauseBG");
+        menu.WaitFor<PauseScreenGUIItemsManager>();
+        menu.Click("ResumeButtonBG");
+        menu.WaitFor<GameplayScreenGUIItemsManager>();
+        Assert.Equal("DAILY · PRACTICE", menu.TextOf(GameplayScreenTemplate.PracticeText));
         menu.Game.TimeAttackScore = 900;
         menu.SkipToGameOver();
         Assert.Equal("Practice · today's score 340", menu.TextOf("HighScoreTextMiddle"));
