@@ -41,7 +41,7 @@ public sealed record CommandLine
     /// <summary>With <see cref="Headless"/>: stop after this many seconds of game time.</summary>
     public float? Seconds { get; init; }
 
-    /// <summary>"timeattack", "suddendeath" or "challenges": go from the main menu into a game of that mode.</summary>
+    /// <summary>"timeattack", "suddendeath", "challenges" or "daily" (today's daily challenge): go from the main menu into a game of that mode.</summary>
     public string? PlayMode { get; init; }
 
     /// <summary>Items to click by name, one after the other, once each can be clicked: a way to open any screen; "@close" asks to close the game.</summary>
@@ -82,8 +82,8 @@ public sealed record CommandLine
             read.Value(Resizing, "WIDTHxHEIGHT@SECONDS") is { } resize ? line with { Resize = resize } : line),
         new("--autoplay", null, "the bot plays: it throws, takes an offer, skips the next and retries", (line, _) =>
             line with { Autoplay = true }),
-        new("--play", "MODE", "go from the main menu into a game: timeattack, suddendeath or challenges", (line, read) =>
-            line with { PlayMode = read.Choice(true, "timeattack", "suddendeath", "challenges") ?? line.PlayMode }),
+        new("--play", "MODE", "go from the main menu into a game: timeattack, suddendeath, challenges or daily (today's)", (line, read) =>
+            line with { PlayMode = read.Choice(true, "timeattack", "suddendeath", "challenges", "daily") ?? line.PlayMode }),
         new("--clicks", "NAME,NAME...", "click these items by name, one after the other; @close closes the game", (line, read) =>
             read.Text() is { } names ? line with { Clicks = names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) } : line),
         new("--seed", "N", "seed of every random draw, so a run plays the same again", (line, read) =>

@@ -64,6 +64,7 @@ public static class GameStartup
         {
             var pilot = engine.CreateObject("MenuPilot").AddComponent<MenuPilot>();
             pilot.Autoplay = commandLine.Autoplay;
+            pilot.Daily = commandLine.PlayMode == "daily";
             pilot.Mode = commandLine.PlayMode switch
             {
                 "suddendeath" => GameMode.SuddenDeath,

@@ -103,6 +103,17 @@ public sealed class DailyChallengeTests : IDisposable
     }
 
     [Fact]
+    public void PlayDailyOnTheCommandLineGoesThroughTheMenusDailyIntoTodaysChallenge()
+    {
+        using var menu = MenuGame.Start(new EngineOptions { DataDirectory = folder.Path, LogToStandardError = false, Seed = 2, Clock = clock }, "--play", "daily");
+
+        Assert.Equal("DAILY 2027-03-14 · THIS TRY COUNTS", CountdownLine(menu));
+        menu.WaitFor<GameplayScreenGUIItemsManager>();
+        Assert.Equal(DailySeed.DayOf(new DateOnly(2027, 3, 14)), menu.Game.DailyDay);
+        Assert.Equal((int)GameMode.Arcade, menu.Game.RunningMode);
+    }
+
+    [Fact]
     public void AtMidnightTheMenuShowsTheNewDaysChallengeAndSoDoesTheNextStart()
     {
         clock.Now = PiDay.Date.AddHours(23).AddMinutes(59).AddSeconds(50);

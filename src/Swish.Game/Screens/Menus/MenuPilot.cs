@@ -36,6 +36,9 @@ public sealed class MenuPilot : Component
 
     public GameMode Mode { get; set; } = GameMode.Arcade;
 
+    /// <summary>Goes into today's daily challenge (a Time Attack game) instead of a free game of <see cref="Mode"/>.</summary>
+    public bool Daily { get; set; }
+
     /// <summary>Keeps playing: takes the first continue offer of a game with a video, declines the second, and retries at game over.</summary>
     public bool Autoplay { get; set; }
 
@@ -139,7 +142,7 @@ public sealed class MenuPilot : Component
     {
         GameplayScreenGUIItemsManager when Autoplay && !pausedThisGame && now - playingSince > PauseAfter => Paused(),
         PauseScreenGUIItemsManager when Autoplay && now - clickAt >= PauseFor - ClickDelay => "ResumeButtonBG",
-        MainScreenGUIItemsManager when Autoplay || !played => Mode switch
+        MainScreenGUIItemsManager when Autoplay || !played => Daily ? "DailyButton" : Mode switch
         {
             GameMode.SuddenDeath => "SuddenDeathButton",
             GameMode.Challenges => "ChallengeButton",
