@@ -7,10 +7,15 @@ using Swish.Platform.UI;
 namespace Swish.Game.Online;
 
 /// <summary>Lists an online board (Time Attack unless told otherwise): one row per score, the signed-in player's row first and in cyan.</summary>
-/// <remarks>A row made from <see cref="cellStruct"/> has the rank in child 0's child 0, the name in child 1 and the score in child 2.</remarks>
+/// <remarks>
+/// A row made from <see cref="cellStruct"/> has the rank in child 0's child 0, the name in child 1 and the score in child 2.
+/// A row whose score came with its replay opens it when tapped (<see cref="ServerReplayWatch"/>).
+/// </remarks>
 public sealed class LeaderBoard : Component
 {
     private const int RowsShown = 25;
+
+    private ServerReplayWatch? replays;
 
     /// <summary>The row template.</summary>
     public Template? cellStruct { get; set; }
@@ -59,12 +64,32 @@ public sealed class LeaderBoard : Component
                     SetText(row.Transform.GetChild(0), 0, (i + 1).ToString(CultureInfo.InvariantCulture));
                 }
 
+                if (scores[i].ReplayUrl is { } replay)
+                {
+                    Watchable(row, replay);
+                }
+
                 service.LoadUsers([scores[i].UserId], profiles => ShowName(row, profiles.FirstOrDefault(), service.UserId));
             }
         });
     }
 
     protected override void Start() => LeaderBoardList("");
+
+    // A row whose game the board keeps shows the play mark, and a tap on it watches that game.
+    private void Watchable(GameObject row, string replay)
+    {
+        replays ??= new ServerReplayWatch(Engine);
+        if (row.Transform.Find(OnlineBoardRowTemplate.Strip)?.GameObject is { } strip)
+        {
+            strip.AddComponent<UiButton>().Clicked += () => replays.Watch(replay);
+        }
+
+        if (row.Transform.Find(OnlineBoardRowTemplate.ReplayMark)?.GameObject.GetComponent<UiImage>() is { } mark)
+        {
+            mark.Enabled = true;
+        }
+    }
 
     // The signed-in player is known by id, not by name: on a shared board many players may share a name.
     private static void ShowName(GameObject row, PlayerProfile? profile, string signedInId)

@@ -49,17 +49,14 @@ public sealed partial class ReplayLibrary(string folder, Log log)
             playedAt = playedAt.AddMilliseconds(1);
         }
         while (File.Exists(path));
-        var temporary = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Folder);
-            File.WriteAllBytes(temporary, file);
-            File.Move(temporary, path, overwrite: true);
+            ReplayFiles.Write(path, file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Write($"Cannot keep the replay {name}: {e.Message}");
-            TryDelete(temporary);
             return null;
         }
 

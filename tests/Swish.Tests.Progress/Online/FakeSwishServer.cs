@@ -8,6 +8,7 @@ internal sealed class FakeSwishServer : IDisposable
     private readonly object gate = new();
     private readonly Dictionary<string, string> tokens = [];
     private readonly Dictionary<string, string> names = [];
+    private readonly Dictionary<string, string?> replays = [];
     private readonly Dictionary<(string Player, string Board), long> best = [];
     private readonly HashSet<(string Player, string Key)> keys = [];
     private readonly List<JsonObject> events = [];
@@ -54,12 +55,13 @@ internal sealed class FakeSwishServer : IDisposable
     }
 
     /// <summary>Puts another player's best score on a board.</summary>
-    public void AddRival(string player, string name, string board, long score)
+    public void AddRival(string player, string name, string board, long score, string? replay = null)
     {
         lock (gate)
         {
             names[player] = name;
             best[(player, board)] = score;
+            replays[player] = replay;
         }
     }
 
@@ -188,7 +190,7 @@ internal sealed class FakeSwishServer : IDisposable
         var rank = 0;
         foreach (var ((player, _), score) in best.Where(b => b.Key.Board == board).OrderByDescending(b => b.Value))
         {
-            rows.Add(new JsonObject { ["rank"] = ++rank, ["player"] = player, ["name"] = names[player], ["score"] = score, ["date"] = "2026-12-25T06:00:00Z" });
+            rows.Add(new JsonObject { ["rank"] = ++rank, ["player"] = player, ["name"] = names[player], ["score"] = score, ["date"] = "2026-12-25T06:00:00Z", ["replay"] = replays.GetValueOrDefault(player) });
         }
 
         return new LoopbackAnswer(200, new JsonObject { ["board"] = board, ["period"] = "all", ["weekStart"] = null, ["rows"] = rows }.ToJsonString());

@@ -10,6 +10,7 @@ namespace Swish.Tests.Online;
 public sealed class ServerGamesServiceTests : IDisposable
 {
     private const string TimeAttack = "swish_time_attack";
+    private const string Hash = "5f0c8a1e9b7d6c5f4e3d2c1b0a9f8e7d6c5b4a3f2e1d0c9b8a7f6e5d4c3b2a1e";
 
     private readonly DataFolder folder = new();
     private readonly FakeSwishServer server = new();
@@ -101,6 +102,28 @@ public sealed class ServerGamesServiceTests : IDisposable
         // Both rivals and this player are called "Player" or so; only this player's own row is marked.
         Assert.Equal([("2", "Player", "500", true), ("1", "Player", "900", false), ("3", "Ana", "300", false)], RowTexts(engine).Select(r => (r.Rank, r.Name, r.Score, r.Cyan)));
         Assert.False(engine.Find("EmptyText")!.GetComponent<UiText>()!.Enabled);
+    }
+
+    // A row's replay is fetched only from this server and only by the path the server gives replays.
+    [Theory]
+    [InlineData("/v1/replays/" + Hash, true)]
+    [InlineData("https://elsewhere.example/v1/replays/" + Hash, false)]
+    [InlineData("//elsewhere.example/v1/replays/" + Hash, false)]
+    [InlineData("/v1/replays/../players/" + Hash, false)]
+    [InlineData("/v1/replays/" + Hash + "/x", false)]
+    [InlineData("/v1/replays/5F0C", false)]
+    public void ARowIsWatchableOnlyWhenItsReplayIsThisServersReplayPath(string replay, bool watchable)
+    {
+        server.AddRival("r1", "Ana", TimeAttack, 900, replay);
+        using var game = Start(server.Url);
+        var engine = game.Engine;
+        Assert.True(ServerWait.Until(game.Host, () => engine.Services.GamesService.IsSignedIn));
+        engine.Services.GamesService.ShowBoard(TimeAttack);
+        Assert.True(ServerWait.Until(game.Host, () => RowTexts(engine).Count == 1));
+
+        Assert.Equal(watchable, engine.Find(OnlineBoardRowTemplate.ReplayMark)!.GetComponent<UiImage>()!.Enabled);
+        Assert.Equal(watchable, engine.Find(OnlineBoardRowTemplate.Strip)!.GetComponent<UiButton>() is not null);
+        Assert.Equal(!watchable, engine.Log.Contains("names a replay at an address the game does not fetch"));
     }
 
     // With a server, the board a player picks is the server's; the local table is for playing without one.

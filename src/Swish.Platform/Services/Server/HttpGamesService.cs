@@ -14,6 +14,10 @@ namespace Swish.Platform.Services.Server;
 public sealed class HttpGamesService : IGamesService
 {
     private const int MostRows = 100;
+    private const string ReplayPath = "/v1/replays/";
+
+    // A replay's id is the SHA-256 of its file, in lower-case hex.
+    private const int ReplayIdLength = 64;
 
     private readonly ServerUplink uplink;
     private readonly LocalGamesService local;
@@ -165,7 +169,7 @@ public sealed class HttpGamesService : IGamesService
                 && Whole(entry, "score") is { } score)
             {
                 var date = DateTime.TryParse(Text(entry, "date"), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var at) ? at : DateTime.MinValue;
-                rows.Add(new BoardScore(boardId, (int)rank, player, name, score, date));
+                rows.Add(new BoardScore(boardId, (int)rank, player, name, score, date, ReplayUrl(boardId, entry)));
             }
             else
             {
@@ -174,6 +178,25 @@ public sealed class HttpGamesService : IGamesService
         }
 
         return rows;
+    }
+
+    // The row's replay is fetched from this server only, and only by the one path the server gives replays: an
+    // address of anywhere else in a row would make the game fetch what someone else chose.
+    private string? ReplayUrl(string boardId, JsonObject entry)
+    {
+        if (Text(entry, "replay") is not { } path)
+        {
+            return null;
+        }
+
+        var id = path.StartsWith(ReplayPath, StringComparison.Ordinal) ? path[ReplayPath.Length..] : "";
+        if (id.Length == ReplayIdLength && id.All(char.IsAsciiHexDigitLower))
+        {
+            return uplink.BaseUrl + path;
+        }
+
+        log.Write($"The server's board {boardId} names a replay at an address the game does not fetch; the row is shown without it");
+        return null;
     }
 
     private static long? Whole(JsonObject entry, string member) =>
