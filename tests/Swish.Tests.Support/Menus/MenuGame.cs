@@ -133,13 +133,13 @@ internal sealed class MenuGame : IDisposable
         return WaitFor<GameOverScreenGUIItemsManager>();
     }
 
-    /// <summary>Throws until <paramref name="done"/> holds, at most <paramref name="maxSeconds"/> of play; whether it holds.</summary>
-    public bool ThrowUntil(Func<bool> done, float maxSeconds)
+    /// <summary>Throws swipes <paramref name="lengthOfScreen"/> long until <paramref name="done"/> holds, at most <paramref name="maxSeconds"/> of play; whether it holds.</summary>
+    public bool ThrowUntil(Func<bool> done, float maxSeconds, float lengthOfScreen = 0.24f)
     {
         var end = Engine.Time.Time + maxSeconds;
         while (!done() && Engine.Time.Time < end)
         {
-            if (Throw())
+            if (Throw(lengthOfScreen))
             {
                 Host.StepSeconds(0.5f);
             }
