@@ -294,6 +294,7 @@ public sealed class FlickItemHandler : SingletonComponent<FlickItemHandler>
         maingamemanager.Life--;
         if (lastLife)
         {
+            particlemanager?.CreditPendingScores();
             Engine.Log.Write($"Out of lives: score {maingamemanager.SuddenDeathScore}, baskets {maingamemanager.BasketSinked}");
             maingamemanager.EndPlay();
             if (inputmanagers is not null)

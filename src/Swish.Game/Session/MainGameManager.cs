@@ -271,9 +271,14 @@ public sealed class MainGameManager : SingletonComponent<MainGameManager>, IStat
     public bool PlayEnded { get; set; }
 
     /// <summary>Play is over: the end-of-play screen opens, and no ball still in the air scores, not even after a bounce.</summary>
+    /// <remarks>
+    /// Points still flying to the board are paid first: a basket that ends play in its own frame (the clock ran out
+    /// while its ball was in the air) is then in the end of play's result, as in the game over screen's and the replay's.
+    /// </remarks>
     public void EndPlay()
     {
         PlayEnded = true;
+        ParticleManager.instance?.CreditPendingScores();
         LoadScreen("TimeorLifeUpScreen");
         StopScoring();
     }

@@ -168,6 +168,8 @@ public sealed class TimeManaging : SingletonComponent<TimeManaging>
             inputmanagers.Enabled = false;
         }
 
+        // The line reads as the board will: with the points of baskets whose pop-ups still fly.
+        ParticleManager.instance?.CreditPendingScores();
         Engine.Log.Write($"Time is up: score {Score()}, baskets {maingamemanager?.BasketSinked ?? 0}");
     }
 
