@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Swish.Platform.Physics;
@@ -17,6 +18,14 @@ internal static class JitterMath
     /// <summary>The linear part of a row-vector matrix as Jitter's column-vector matrix.</summary>
     public static JMatrix LinearToJitter(in Matrix4x4 m) =>
         new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, m.M13, m.M23, m.M33);
+
+    /// <summary>Puts <paramref name="body"/> at a pose in one move.</summary>
+    /// <remarks>Jitter refits every piece of a body to the broad phase on each move, from scratch: a position and a turn set one after the other would do it twice.</remarks>
+    public static void Place(RigidBody body, in JVector position, in JQuaternion orientation)
+    {
+        body.Data.Orientation = orientation;
+        body.Position = position;
+    }
 
     public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 

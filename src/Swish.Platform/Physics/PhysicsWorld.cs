@@ -96,6 +96,9 @@ public sealed class PhysicsWorld : IDisposable
         set => world.Gravity = value.ToJitter();
     }
 
+    /// <summary>Slots in Jitter's table of nearby pairs (see <see cref="PairTable"/>).</summary>
+    internal int PairTableSize => world.DynamicTree.HashSetInfo.TotalSize;
+
     /// <summary>Jitter steps in the last fixed step.</summary>
     internal int LastSubsteps { get; private set; }
 
@@ -138,6 +141,7 @@ public sealed class PhysicsWorld : IDisposable
         var filter = new CollisionFilter(world, tracker);
         world.BroadPhaseFilter = filter;
         world.NarrowPhaseFilter = filter;
+        PairTable.MakeSmall(world);
     }
 
     /// <inheritdoc/>
@@ -444,8 +448,7 @@ public sealed class PhysicsWorld : IDisposable
         var rotation = collider.Transform.Rotation.ToJitter();
         if (staticBody.Position != position || !SameRotation(staticBody.Orientation, rotation))
         {
-            staticBody.Position = position;
-            staticBody.Orientation = rotation;
+            JitterMath.Place(staticBody, position, rotation);
         }
     }
 
@@ -521,8 +524,7 @@ public sealed class PhysicsWorld : IDisposable
         {
             var own = world.CreateRigidBody();
             own.MotionType = MotionType.Static;
-            own.Position = collider.Transform.Position.ToJitter();
-            own.Orientation = collider.Transform.Rotation.ToJitter();
+            JitterMath.Place(own, collider.Transform.Position.ToJitter(), collider.Transform.Rotation.ToJitter());
             collider.StaticBody = own;
         }
 

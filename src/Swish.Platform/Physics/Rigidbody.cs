@@ -248,8 +248,7 @@ public sealed class Rigidbody : Component
     {
         Body = Engine.Physics.Register(this);
         Body.AffectedByGravity = useGravity;
-        Body.Position = Transform.Position.ToJitter();
-        Body.Orientation = Transform.Rotation.ToJitter();
+        JitterMath.Place(Body, Transform.Position.ToJitter(), Transform.Rotation.ToJitter());
         writtenPosition = Transform.Position;
         writtenRotation = Transform.Rotation;
         ApplyMotionType();
@@ -272,8 +271,7 @@ public sealed class Rigidbody : Component
     {
         var old = Body!;
         fresh.AffectedByGravity = useGravity;
-        fresh.Position = old.Position;
-        fresh.Orientation = old.Orientation;
+        JitterMath.Place(fresh, old.Position, old.Orientation);
         Body = fresh;
         ApplyMotionType();
         if (IsDynamic)
@@ -308,8 +306,7 @@ public sealed class Rigidbody : Component
 
         if (position != writtenPosition || rotation != writtenRotation)
         {
-            body.Position = position.ToJitter();
-            body.Orientation = rotation.ToJitter();
+            JitterMath.Place(body, position.ToJitter(), rotation.ToJitter());
             writtenPosition = position;
             writtenRotation = rotation;
         }
