@@ -58,6 +58,7 @@ public sealed class Engine : IDisposable
         TimedSteps = new TimedSteps(Time);
         Physics = new PhysicsWorld();
         Ui = new UiSystem(this);
+        Audio = new AudioMixer(synthesises: !Options.OutcomeOnly);
 
         // The order of these phases is part of the engine's contract: components rely on it.
         phases = new Action[Enum.GetValues<FramePhase>().Length];
@@ -130,7 +131,7 @@ public sealed class Engine : IDisposable
     public RenderSettings RenderSettings { get; } = new();
 
     /// <summary>The mixer every audio source plays through; the host pulls its output.</summary>
-    public AudioMixer Audio { get; } = new();
+    public AudioMixer Audio { get; }
 
     /// <summary>Time spent in each phase, for the benchmark.</summary>
     public FrameTimings Timings { get; } = new();

@@ -21,6 +21,10 @@ public sealed record EngineOptions
     /// <summary>Whether log lines are copied to standard error.</summary>
     public bool LogToStandardError { get; init; } = true;
 
+    /// <summary>Whether only what decides the game's outcome runs: no sound is synthesised and no spectrum computed; for checking a replay.</summary>
+    /// <remarks>Clips still move on as if heard, so whatever reads where a sound stands, or whether it still plays, reads the same.</remarks>
+    public bool OutcomeOnly { get; init; }
+
     /// <summary>Whether the services may start the system's helper programs (browser opener, clipboard tools).</summary>
     public bool StartsHelperPrograms { get; init; } = true;
 

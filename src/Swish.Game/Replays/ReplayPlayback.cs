@@ -85,10 +85,13 @@ public sealed class ReplayPlayback
     }
 
     /// <summary>Plays and judges <paramref name="replay"/> on a headless engine of its own.</summary>
-    public static ReplayVerdict Check(Replay replay)
+    /// <param name="replay">The game to play again.</param>
+    /// <param name="outcomeOnly">Runs only what decides the game (<see cref="EngineOptions.OutcomeOnly"/>: no sound is made); false runs all a headless game does. The verdict is the same.</param>
+    public static ReplayVerdict Check(Replay replay, bool outcomeOnly = true)
     {
         ArgumentNullException.ThrowIfNull(replay);
-        using var host = new Platform.Hosting.HeadlessHost(new EngineOptions { Seed = replay.Header.Seed, LogToStandardError = false }, replay.Header.Width, replay.Header.Height);
+        var options = new EngineOptions { Seed = replay.Header.Seed, LogToStandardError = false, OutcomeOnly = outcomeOnly };
+        using var host = new Platform.Hosting.HeadlessHost(options, replay.Header.Width, replay.Header.Height);
         var engine = host.Engine;
         void Run(float seconds)
         {

@@ -4,7 +4,8 @@ namespace Swish.Platform.Audio;
 /// <remarks>
 /// Hosts pull it: the desktop host as its sound device asks for more, a host without one through
 /// <see cref="Advance"/> once per frame, so playback positions and spectra move with the game clock either way.
-/// Called from the main thread only.
+/// Called from the main thread only. A mixer that does not synthesise (a replay being checked) moves every source on
+/// as far as a mix would and gives silence.
 /// </remarks>
 public sealed class AudioMixer
 {
@@ -18,6 +19,12 @@ public sealed class AudioMixer
     private const int BlockFrames = 1024;
 
     private readonly List<AudioSource> sources = [];
+
+    /// <summary>Makes a mixer; one that does not <paramref name="synthesises"/> moves its sources on without making their sound.</summary>
+    public AudioMixer(bool synthesises = true) => Synthesises = synthesises;
+
+    /// <summary>False when the sources are moved on without their sound being made: the output is silence.</summary>
+    public bool Synthesises { get; }
 
     /// <summary>Host side: true when the host looked for a sound device and found none, so the game can tell the player.</summary>
     /// <remarks>False in the headless host and in runs that keep the device closed on purpose.</remarks>
@@ -50,6 +57,12 @@ public sealed class AudioMixer
         }
 
         interleaved.Clear();
+        if (!Synthesises)
+        {
+            Skip(interleaved.Length / Channels);
+            return;
+        }
+
         for (var start = 0; start < interleaved.Length; start += BlockFrames * Channels)
         {
             var block = interleaved.Slice(start, Math.Min(BlockFrames * Channels, interleaved.Length - start));
@@ -83,6 +96,17 @@ public sealed class AudioMixer
             Mix(discarded.AsSpan(0, count * Channels));
             frames -= count;
         }
+    }
+
+    // Each source moves on by the whole stretch at once: its clips end, loop and free their voices where a mix in blocks would.
+    private void Skip(int frames)
+    {
+        for (var i = 0; i < sources.Count; i++)
+        {
+            sources[i].Skip(frames);
+        }
+
+        FramesMixed += frames;
     }
 
     // Music and effects together can pass full scale; above the knee peaks are bent smoothly towards 1

@@ -141,6 +141,14 @@ public sealed class AudioSource : Component
 
         ArgumentOutOfRangeException.ThrowIfNegative(channel);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(channel, AudioMixer.Channels);
+
+        // A mixer that makes no sound has nothing to show: the spectrum of silence.
+        if (!Engine.Audio.Synthesises)
+        {
+            Array.Clear(samples);
+            return;
+        }
+
         EnsureHistory(samples.Length * 2);
         spectrum ??= new SpectrumReader();
         spectrum.Read(history, history.Length / AudioMixer.Channels, historyWrite, channel, window, samples);
@@ -163,15 +171,37 @@ public sealed class AudioSource : Component
     /// <summary>Adds this source's next frames to <paramref name="output"/> and remembers them; <paramref name="own"/> and <paramref name="scratch"/> are work space.</summary>
     internal void MixInto(Span<float> output, Span<float> own, Span<float> scratch)
     {
-        var sounding = !paused && (mainPlaying || oneShots.Count > 0) && IsActiveAndEnabled;
-        if (!sounding)
+        if (!Sounding)
         {
             RememberSilence(output.Length / AudioMixer.Channels);
             return;
         }
 
         own.Clear();
-        if (mainPlaying && !main.MixInto(own, volume, Loop, scratch))
+        MoveOn(output.Length / AudioMixer.Channels, own, scratch);
+        for (var i = 0; i < output.Length; i++)
+        {
+            output[i] += own[i];
+        }
+
+        Remember(own);
+    }
+
+    /// <summary>Moves the clip and the one-shots on by <paramref name="frames"/> without making their sound.</summary>
+    internal void Skip(int frames)
+    {
+        if (Sounding)
+        {
+            MoveOn(frames, [], []);
+        }
+    }
+
+    private bool Sounding => !paused && (mainPlaying || oneShots.Count > 0) && IsActiveAndEnabled;
+
+    // With no place to put them (a source moved on unheard) the frames are not made.
+    private void MoveOn(int frames, Span<float> own, Span<float> scratch)
+    {
+        if (mainPlaying && !main.Play(frames, own, volume, Loop, scratch))
         {
             mainPlaying = false;
             main.Release();
@@ -179,18 +209,11 @@ public sealed class AudioSource : Component
 
         for (var i = oneShots.Count - 1; i >= 0; i--)
         {
-            if (!oneShots[i].MixInto(own, volume * oneShots[i].VolumeScale, loop: false, scratch))
+            if (!oneShots[i].Play(frames, own, volume * oneShots[i].VolumeScale, loop: false, scratch))
             {
                 Retire(i);
             }
         }
-
-        for (var i = 0; i < output.Length; i++)
-        {
-            output[i] += own[i];
-        }
-
-        Remember(own);
     }
 
     // Finished one-shot voices are kept for the next, so a game full of bounces allocates nothing per sound.

@@ -32,11 +32,11 @@ internal sealed class AudioVoice
 
     private IAudioGenerator? Generator { get; set; }
 
-    /// <summary>Adds the next frames, times <paramref name="gain"/>, to the stereo <paramref name="output"/>; false once the clip has ended.</summary>
-    public bool MixInto(Span<float> output, float gain, bool loop, Span<float> scratch)
+    /// <summary>Moves on by <paramref name="frames"/>, adding them times <paramref name="gain"/> to the stereo <paramref name="output"/>; false once the clip has ended.</summary>
+    /// <remarks>With an empty output the clip is not read (nor its generator run): only the place moves, ending and looping as when heard.</remarks>
+    public bool Play(int frames, Span<float> output, float gain, bool loop, Span<float> scratch)
     {
         var clip = Clip!;
-        var frames = output.Length / AudioMixer.Channels;
         var done = 0;
         while (done < frames)
         {
@@ -54,24 +54,9 @@ internal sealed class AudioVoice
             }
 
             var count = (int)Math.Min(frames - done, remaining);
-            var source = scratch[..(count * clip.Channels)];
-            clip.Read(Position, Generator, source);
-            var target = output.Slice(done * AudioMixer.Channels, count * AudioMixer.Channels);
-            if (clip.Channels == 1)
+            if (!output.IsEmpty)
             {
-                for (var i = 0; i < count; i++)
-                {
-                    var sample = source[i] * gain;
-                    target[2 * i] += sample;
-                    target[(2 * i) + 1] += sample;
-                }
-            }
-            else
-            {
-                for (var i = 0; i < target.Length; i++)
-                {
-                    target[i] += source[i] * gain;
-                }
+                Add(clip, Position, output.Slice(done * AudioMixer.Channels, count * AudioMixer.Channels), gain, scratch);
             }
 
             Position += count;
@@ -79,5 +64,28 @@ internal sealed class AudioVoice
         }
 
         return loop || Position < clip.Frames;
+    }
+
+    private void Add(AudioClip clip, long position, Span<float> target, float gain, Span<float> scratch)
+    {
+        var count = target.Length / AudioMixer.Channels;
+        var source = scratch[..(count * clip.Channels)];
+        clip.Read(position, Generator, source);
+        if (clip.Channels == 1)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var sample = source[i] * gain;
+                target[2 * i] += sample;
+                target[(2 * i) + 1] += sample;
+            }
+        }
+        else
+        {
+            for (var i = 0; i < target.Length; i++)
+            {
+                target[i] += source[i] * gain;
+            }
+        }
     }
 }

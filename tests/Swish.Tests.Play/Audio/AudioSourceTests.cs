@@ -170,4 +170,104 @@ public sealed class AudioSourceTests
 
         Assert.All(mixed, sample => Assert.InRange(sample, atLeast - 1e-6f, Math.Min(sum, 1f)));
     }
+
+    // What the game does to a source before each frame; it may then read whether the source plays and where.
+    public static TheoryData<string, Action<int, AudioSource, AudioClip>> Plays => new()
+    {
+        {
+            "a clip that ends", (frame, source, clip) =>
+            {
+                if (frame == 0)
+                {
+                    source.Play();
+                }
+            }
+        },
+        {
+            "a clip that loops", (frame, source, clip) =>
+            {
+                source.Loop = true;
+                if (frame == 0)
+                {
+                    source.Play();
+                }
+            }
+        },
+        {
+            "one-shots over each other", (frame, source, clip) =>
+            {
+                if (frame is 0 or 3)
+                {
+                    source.PlayOneShot(clip);
+                }
+            }
+        },
+        {
+            "a clip paused and played on", (frame, source, clip) =>
+            {
+                if (frame is 0 or 7)
+                {
+                    source.Play();
+                }
+                else if (frame == 3)
+                {
+                    source.Pause();
+                }
+            }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Plays))]
+    public void AMixerThatMakesNoSoundMovesItsSourcesOnAsOneThatDoes(string play, Action<int, AudioSource, AudioClip> script)
+    {
+        (List<(bool Playing, long Place)> Seen, int Reads) Play(bool outcomeOnly)
+        {
+            using var host = new HeadlessHost(new EngineOptions { LogToStandardError = false, Seed = 1, OutcomeOnly = outcomeOnly });
+            var generator = new CountingGenerator();
+            var clip = AudioClip.FromGenerator("generated", 2, AudioMixer.SampleRate / 8, () => generator);
+            var source = NewSource(host, clip);
+            var seen = new List<(bool, long)>();
+            for (var frame = 0; frame < 20; frame++)
+            {
+                script(frame, source, clip);
+                host.Step();
+                seen.Add((source.IsPlaying, source.TimeSamples));
+            }
+
+            if (outcomeOnly)
+            {
+                Assert.All(Pull(host, 100), sample => Assert.Equal(0f, sample));
+            }
+
+            return (seen, generator.Reads);
+        }
+
+        var heard = Play(outcomeOnly: false);
+        var unheard = Play(outcomeOnly: true);
+
+        Assert.Equal(heard.Seen, unheard.Seen);
+        Assert.Contains(heard.Seen, moment => moment.Playing);
+        Assert.True(heard.Reads > 0, $"{play}: nothing was synthesised when mixing");
+        Assert.Equal(0, unheard.Reads);
+    }
+
+    private sealed class CountingGenerator : IAudioGenerator
+    {
+        public int Reads { get; private set; }
+
+        public void Seek(long frame)
+        {
+        }
+
+        public void Rewind()
+        {
+        }
+
+        public void Read(Span<float> interleaved)
+        {
+            Reads++;
+            interleaved.Fill(0.25f);
+        }
+    }
 }
