@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swish.Game.Session;
 using Swish.Platform.App;
+using Swish.Platform.Numerics;
 using Swish.Platform.Physics;
 using Swish.Platform.Scene;
 
@@ -92,7 +93,7 @@ public sealed class AutoPlayer : Component
                 break;
             case Phase.Swiping:
                 frame++;
-                Engine.Input.ScriptPointer(Vector2.Lerp(from, to, frame / (float)frames) + Jitter(), true);
+                Engine.Input.ScriptPointer(StableMath.Lerp(from, to, frame / (float)frames) + Jitter(), true);
                 if (frame >= frames)
                 {
                     phase = Phase.Releasing;
@@ -164,7 +165,7 @@ public sealed class AutoPlayer : Component
         var direction = towards.LengthSquared() < 1f ? Vector2.UnitY : Vector2.Normalize(towards);
         var spread = random.Range(0, 100) < CarelessPercent ? CarelessSpread : Spread;
         var turn = random.Range(-spread, spread) * MathF.PI / 180f;
-        direction = Vector2.Transform(direction, Matrix3x2.CreateRotation(turn));
+        direction = StableMath.Transform(direction, Matrix3x2.CreateRotation(turn));
         var length = random.Range(SwipeLength.X, SwipeLength.Y) * courtHeight;
         return start + (direction * length);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Platform.Art;
+using Swish.Platform.Numerics;
 using Swish.Platform.Rendering;
 
 namespace Swish.Game.Economy;
@@ -47,7 +48,7 @@ internal static class BallArt
             var v = 0.5f - (MathF.Asin(Math.Clamp(normal.Y, -1f, 1f)) / MathF.PI);
             var texel = Sample(texels, u, v);
             var diffuse = 0.35f + (0.65f * MathF.Max(0f, Vector3.Dot(normal, light)));
-            var highlight = MathF.Pow(MathF.Max(0f, Vector3.Dot(Vector3.Reflect(-light, normal), Vector3.UnitZ)), 24f) * 0.45f;
+            var highlight = MathF.Pow(MathF.Max(0f, Vector3.Dot(StableMath.Reflect(-light, normal), Vector3.UnitZ)), 24f) * 0.45f;
             return new Color(
                 MathF.Min(1f, (texel.R * diffuse) + highlight),
                 MathF.Min(1f, (texel.G * diffuse) + highlight),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Platform.Input;
+using Swish.Platform.Numerics;
 
 namespace Swish.Platform.Hosting;
 
@@ -126,7 +127,7 @@ public sealed class HeadlessHost : IDisposable
         PointerDown(from);
         for (var i = 1; i <= frames; i++)
         {
-            pointer = Vector2.Lerp(from, to, (float)i / frames);
+            pointer = StableMath.Lerp(from, to, (float)i / frames);
             Step();
         }
 

@@ -3,6 +3,7 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Swish.Platform.Numerics;
 using Swish.Platform.Scene;
 
 namespace Swish.Platform.Physics;
@@ -309,7 +310,7 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     private static Matrix4x4 PoseOf(Transform transform) =>
-        Matrix4x4.CreateFromQuaternion(transform.Rotation) * Matrix4x4.CreateTranslation(transform.Position);
+        StableMath.Multiply(Matrix4x4.CreateFromQuaternion(transform.Rotation), Matrix4x4.CreateTranslation(transform.Position));
 
     private static float ThicknessOf(Rigidbody body)
     {
@@ -418,8 +419,8 @@ public sealed class PhysicsWorld : IDisposable
 
         var owner = collider.IsBound ? collider.Owner : FindOwner(collider);
         var bodyPose = PoseOf(owner?.Transform ?? collider.Transform);
-        Matrix4x4.Invert(bodyPose, out var toBody);
-        var pose = collider.Transform.LocalToWorldMatrix * toBody;
+        StableMath.Invert(bodyPose, out var toBody);
+        var pose = StableMath.Multiply(collider.Transform.LocalToWorldMatrix, toBody);
         if (!(MathF.Abs(pose.GetDeterminant()) > 1e-12f) || !JitterMath.IsFinite(collider.Transform.Position))
         {
             // Scaled to nothing (an animation starting from zero) or moved to a broken place: out until it is sound.
@@ -461,7 +462,7 @@ public sealed class PhysicsWorld : IDisposable
         collider.BuildParts(parts);
         foreach (var part in parts)
         {
-            var placed = part.Pose * pose;
+            var placed = StableMath.Multiply(part.Pose, pose);
             var translation = new JVector(placed.M41, placed.M42, placed.M43);
             var shape = new ColliderShape(part.Shape, translation, JitterMath.LinearToJitter(placed), collider, collider.IsTrigger);
             collider.Shapes.Add(shape);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Swish.Platform.Numerics;
 
 namespace Swish.Platform.Physics;
 
@@ -59,7 +60,7 @@ public sealed class RingCollider : Collider
             var middle = new Vector3(MathF.Cos(angle) * inset, 0f, MathF.Sin(angle) * inset);
             var along = new Vector3(-MathF.Sin(angle), 0f, MathF.Cos(angle));
             var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along)), MathF.PI * 0.5f);
-            var pose = Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(Center + middle);
+            var pose = StableMath.Multiply(Matrix4x4.CreateFromQuaternion(turn), Matrix4x4.CreateTranslation(Center + middle));
             parts.Add(new ShapePart(new CapsuleShape(tubeRadius, length), pose));
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Platform.Numerics;
 using Swish.Platform.Scene;
 
 namespace Swish.Platform.Rendering;
@@ -81,7 +82,7 @@ public sealed class Camera : Component
     /// <remarks>A plain look-at would show the camera's +x on the screen's left: the scene would be mirrored.
     /// The flip makes the matrix mirror-imaged (determinant -1), so drawing hosts swap which faces they cull.</remarks>
     public Matrix4x4 ViewMatrix =>
-        Matrix4x4.CreateLookAt(Transform.Position, Transform.Position + Transform.Forward, Transform.Up) * Matrix4x4.CreateScale(-1f, 1f, 1f);
+        StableMath.Multiply(Matrix4x4.CreateLookAt(Transform.Position, Transform.Position + Transform.Forward, Transform.Up), Matrix4x4.CreateScale(-1f, 1f, 1f));
 
     /// <summary>View to clip space.</summary>
     public Matrix4x4 ProjectionMatrix => Orthographic
@@ -91,8 +92,8 @@ public sealed class Camera : Component
     /// <summary>A world point in viewport fractions of this camera, z the distance in front.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        var view = Vector3.Transform(world, ViewMatrix);
-        var clip = Vector4.Transform(new Vector4(view, 1f), ProjectionMatrix);
+        var view = StableMath.Transform(world, ViewMatrix);
+        var clip = StableMath.Transform(new Vector4(view, 1f), ProjectionMatrix);
         var w = MathF.Abs(clip.W) < 1e-12f ? 1e-12f : clip.W;
         return new Vector3(((clip.X / w) + 1f) * 0.5f, ((clip.Y / w) + 1f) * 0.5f, -view.Z);
     }
@@ -127,7 +128,7 @@ public sealed class Camera : Component
     /// <summary>The ray from the camera through viewport point <paramref name="viewport"/>.</summary>
     public Ray ViewportPointToRay(Vector2 viewport)
     {
-        Matrix4x4.Invert(ViewMatrix * ProjectionMatrix, out var inverse);
+        StableMath.Invert(StableMath.Multiply(ViewMatrix, ProjectionMatrix), out var inverse);
         var ndcX = (viewport.X * 2f) - 1f;
         var ndcY = (viewport.Y * 2f) - 1f;
         var near = Unproject(new Vector4(ndcX, ndcY, 0f, 1f), inverse);
@@ -137,7 +138,7 @@ public sealed class Camera : Component
 
     private static Vector3 Unproject(Vector4 ndc, Matrix4x4 inverse)
     {
-        var world = Vector4.Transform(ndc, inverse);
+        var world = StableMath.Transform(ndc, inverse);
         return new Vector3(world.X, world.Y, world.Z) / world.W;
     }
 

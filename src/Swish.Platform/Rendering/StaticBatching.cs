@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Platform.Numerics;
 using Swish.Platform.Scene;
 
 namespace Swish.Platform.Rendering;
@@ -63,7 +64,7 @@ public static class StaticBatching
 
     private static MeshRenderer Merge(Engine engine, GameObject root, List<MeshRenderer> pieces, int layer)
     {
-        Matrix4x4.Invert(root.Transform.LocalToWorldMatrix, out var worldToRoot);
+        StableMath.Invert(root.Transform.LocalToWorldMatrix, out var worldToRoot);
         var positions = new List<Vector3>();
         var normals = new List<Vector3>();
         var uvs = new List<Vector2>();
@@ -71,14 +72,14 @@ public static class StaticBatching
         foreach (var piece in pieces)
         {
             var mesh = piece.Mesh!;
-            var toRoot = piece.Transform.LocalToWorldMatrix * worldToRoot;
-            Matrix4x4.Invert(toRoot, out var inverse);
+            var toRoot = StableMath.Multiply(piece.Transform.LocalToWorldMatrix, worldToRoot);
+            StableMath.Invert(toRoot, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
             var first = positions.Count;
             for (var i = 0; i < mesh.Vertices.Length; i++)
             {
-                positions.Add(Vector3.Transform(mesh.Vertices[i], toRoot));
-                normals.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix)));
+                positions.Add(StableMath.Transform(mesh.Vertices[i], toRoot));
+                normals.Add(Vector3.Normalize(StableMath.TransformNormal(mesh.Normals[i], normalMatrix)));
                 uvs.Add(mesh.Uvs[i]);
             }
 

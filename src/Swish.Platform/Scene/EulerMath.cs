@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Platform.Numerics;
 
 namespace Swish.Platform.Scene;
 
@@ -10,7 +11,7 @@ public static class EulerMath
 
     /// <summary>The rotation of Euler angles in degrees: about z, then x, then y.</summary>
     public static Quaternion FromEuler(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * Rad, degrees.X * Rad, degrees.Z * Rad);
+        StableMath.FromYawPitchRoll(degrees.Y * Rad, degrees.X * Rad, degrees.Z * Rad);
 
     /// <summary>Euler angles in degrees, each in [0, 360), of a rotation.</summary>
     public static Vector3 ToEuler(Quaternion q)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Platform.Numerics;
 
 namespace Swish.Platform.Scene;
 
@@ -84,7 +85,7 @@ public sealed class Transform
     /// <summary>Position in world space.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorldMatrix);
+        get => Parent is null ? localPosition : StableMath.Transform(localPosition, Parent.LocalToWorldMatrix);
         set => SetLocalPosition(Parent is null ? value : Parent.InverseTransformPoint(value));
     }
 
@@ -116,10 +117,10 @@ public sealed class Transform
             var stamp = WorldVersion;
             if (stamp != cachedVersion)
             {
-                var local = Matrix4x4.CreateScale(localScale)
-                    * Matrix4x4.CreateFromQuaternion(localRotation)
-                    * Matrix4x4.CreateTranslation(localPosition);
-                cachedLocalToWorld = Parent is null ? local : local * Parent.LocalToWorldMatrix;
+                var local = StableMath.Multiply(
+                    StableMath.Multiply(Matrix4x4.CreateScale(localScale), Matrix4x4.CreateFromQuaternion(localRotation)),
+                    Matrix4x4.CreateTranslation(localPosition));
+                cachedLocalToWorld = Parent is null ? local : StableMath.Multiply(local, Parent.LocalToWorldMatrix);
                 cachedVersion = stamp;
             }
 
@@ -220,13 +221,13 @@ public sealed class Transform
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * EulerMath.FromEuler(eulerDegrees);
 
     /// <summary>A point of this object's space in world space.</summary>
-    public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, LocalToWorldMatrix);
+    public Vector3 TransformPoint(Vector3 point) => StableMath.Transform(point, LocalToWorldMatrix);
 
     /// <summary>A world point in this object's space.</summary>
     public Vector3 InverseTransformPoint(Vector3 point)
     {
-        Matrix4x4.Invert(LocalToWorldMatrix, out var inverse);
-        return Vector3.Transform(point, inverse);
+        StableMath.Invert(LocalToWorldMatrix, out var inverse);
+        return StableMath.Transform(point, inverse);
     }
 
     /// <summary>A direction of this object's space in world space (rotation only).</summary>
