@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Swish.Game.Replays;
 using Swish.Tests.Desktop;
@@ -20,8 +19,6 @@ public sealed class ReplayDeterminismTests(ITestOutputHelper output)
     // are shortest (a bot's Time Attack takes a minute and a half, its Challenges run minutes); every mode plays
     // headless, in the same build of the same simulation.
     private static readonly string[] WindowModes = ["suddendeath"];
-
-    private static readonly TimeSpan GameLimit = TimeSpan.FromMinutes(4);
 
     [Fact]
     public async Task GamesRecordedInTheWindowAndHeadlessPlayBackAlikeInAnotherProcess()
@@ -116,38 +113,8 @@ public sealed class ReplayDeterminismTests(ITestOutputHelper output)
         return (mode, folder);
     }
 
-    // The program's first line of standard output and its exit code.
-    private static async Task<(int Code, string Line)> Swish(params string[] arguments) => await Swish(arguments, null);
+    private static Task<(int Code, string Line)> Swish(params string[] arguments) => SwishProcess.Run(arguments);
 
-    private static async Task<(int Code, string Line)> Swish(string[] arguments, string? display)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "swish.dll"));
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        if (display is not null)
-        {
-            start.Environment["DISPLAY"] = display;
-        }
-
-        using var child = Process.Start(start)!;
-        var errors = child.StandardError.ReadToEndAsync();
-        var standard = child.StandardOutput.ReadToEndAsync();
-        using var limit = new CancellationTokenSource(GameLimit);
-        try
-        {
-            await child.WaitForExitAsync(limit.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            child.Kill(entireProcessTree: true);
-            throw new TimeoutException($"swish {string.Join(' ', arguments)} ran longer than {GameLimit}: {await errors}");
-        }
-
-        var lines = (await standard).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        return (child.ExitCode, lines.Length > 0 ? lines[^1].Trim() : (await errors).Trim());
-    }
+    private static Task<(int Code, string Line)> Swish(string[] arguments, string? display) =>
+        SwishProcess.Run(arguments, display is null ? null : new Dictionary<string, string> { ["DISPLAY"] = display });
 }
