@@ -46,6 +46,7 @@ public static class ScreenNames
     public const string ExitPopup = "ExitPopup";
     public const string ShareAlert = "ShareAlert";
     public const string BuyQuestion = "BuyQuestion";
+    public const string SaveReplay = "SaveReplay";
     public const string Stats = "StatsScreen";
     public const string MusicSelection = "MusicSelectionOption";
 

@@ -23,8 +23,11 @@ public sealed class GameOverReplayTests
         Assert.Contains($"\"Replay\":\"{Path.GetFileName(kept)}\"", ScoreHandler.Instance(menu.Engine).GetScoreDataFor("TimeAttack"), StringComparison.Ordinal);
 
         menu.Click(GameOverTemplate.SaveReplayButton);
+        menu.Click(SaveReplayTemplate.SaveHereButton);
         var copy = Path.Combine(menu.Engine.Options.ResolvedDataDirectory, ReplayActions.SavedFolderName, Path.GetFileName(kept));
         Assert.Equal(File.ReadAllBytes(kept), File.ReadAllBytes(copy));
+        menu.Click(SaveReplayTemplate.CloseButton);
+        Assert.True(menu.Host.StepUntil(() => menu.Engine.FindComponent<SaveReplayGUIItemsManager>() is null, 2f));
 
         menu.Click(GameOverTemplate.WatchReplayButton);
         Assert.Contains($"Watch replay {Path.GetFileName(kept)}", menu.Engine.Log.Lines);

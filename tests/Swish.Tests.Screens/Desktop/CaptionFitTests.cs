@@ -30,6 +30,7 @@ public sealed class CaptionFitTests : IDisposable
         (ScreenNames.GameOver, ScreenNames.GetFreeBallScreenManager, ScreenNames.GetFreeBall),
         (ScreenNames.GameOver, ScreenNames.ShareAlertLayer, ScreenNames.ShareAlert),
         (ScreenNames.GameOver, ScreenNames.ShareAlertLayer, ScreenNames.BuyQuestion),
+        (ScreenNames.GameOver, ScreenNames.ShareAlertLayer, ScreenNames.SaveReplay),
         (ScreenNames.MainMenu, ScreenNames.ExitPopupLayer, ScreenNames.ExitPopup),
         (ScreenNames.MainMenu, ScreenNames.MicStatusLayer, ScreenNames.MicStatusPoUp),
     ];

@@ -91,7 +91,10 @@ public sealed class GameOverScreenGUIItemsManager : GUIItemsManager, ILockableSc
                 break;
             case GameOverTemplate.SaveReplayButton:
                 PlayClickSound();
-                ReplayActions.Save(Engine, Engine.Managers.Get<ReplayRecorder>()?.LastSaved);
+                if (ReplayActions.CanSave(Engine, Engine.Managers.Get<ReplayRecorder>()?.LastSaved))
+                {
+                    PopUpLayer.Show(Engine, ScreenNames.ShareAlertLayer, ScreenNames.SaveReplay);
+                }
                 break;
         }
     }

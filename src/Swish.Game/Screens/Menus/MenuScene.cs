@@ -29,7 +29,7 @@ public static class MenuScene
         engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.ShopSubScreenManager, ShopTabTemplates.Balls(), ShopTabTemplates.Courts(), ShopTabTemplates.Addups()));
         engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.MicStatusLayer, MicStatusPoUpTemplate.Create()));
         engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.ExitPopupLayer, ExitPopupTemplate.Create()));
-        engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.ShareAlertLayer, ShareAlertTemplate.Create(), BuyQuestionTemplate.Create()));
+        engine.Templates.Add(PopUpLayerTemplate.Create(ScreenNames.ShareAlertLayer, ShareAlertTemplate.Create(), BuyQuestionTemplate.Create(), SaveReplayTemplate.Create()));
         var holder = engine.CreateObject("ScreenManager");
         var manager = holder.AddComponent<ScreenManager>();
         holder.AddComponent<ExitRequests>();
