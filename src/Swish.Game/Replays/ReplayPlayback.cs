@@ -90,7 +90,9 @@ public sealed class ReplayPlayback
     public static ReplayVerdict Check(Replay replay, bool outcomeOnly = true)
     {
         ArgumentNullException.ThrowIfNull(replay);
-        var options = new EngineOptions { Seed = replay.Header.Seed, LogToStandardError = false, OutcomeOnly = outcomeOnly };
+
+        // No server, whatever the settings name: a replay played again is no new game to send anywhere.
+        var options = new EngineOptions { Seed = replay.Header.Seed, LogToStandardError = false, OutcomeOnly = outcomeOnly, ServerUrl = "" };
         using var host = new Platform.Hosting.HeadlessHost(options, replay.Header.Width, replay.Header.Height);
         var engine = host.Engine;
         void Run(float seconds)

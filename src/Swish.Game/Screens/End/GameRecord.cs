@@ -7,7 +7,7 @@ using Swish.Platform;
 
 namespace Swish.Game.Screens.End;
 
-/// <summary>Writes one finished game into the player's progress: the mode's statistics, the coins earned and the leaderboards.</summary>
+/// <summary>Writes one finished game into the player's progress: the mode's statistics, the coins earned and the leaderboards; a watched replay's game, nothing.</summary>
 /// <remarks>Session lengths are seconds of game time, from the start of play and from the start of the whole game.</remarks>
 public sealed class GameRecord(Engine engine, MainGameManager game, ScoreManager? rules)
 {
@@ -24,6 +24,14 @@ public sealed class GameRecord(Engine engine, MainGameManager game, ScoreManager
     {
         var recorder = engine.Managers.Get<ReplayRecorder>();
         var replay = recorder?.Finish(score, game.BasketSinked, game.HighestCombos);
+
+        // A replay being watched ends on its game over screen as the game did, but it is a game played before: it
+        // earns nothing, counts in no statistics, reaches no board, here or on a server, and uses no daily try.
+        if (recorder?.Playback is not null)
+        {
+            return;
+        }
+
         var kept = recorder?.LastSaved is { } saved ? Path.GetFileName(saved) : null;
         var stats = SessionRewards.instance?.Statistics;
         if (stats is null)
