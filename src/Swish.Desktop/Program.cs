@@ -62,9 +62,6 @@ if (commandLine.Headless)
     return HeadlessRun.Run(commandLine);
 }
 
-// A replay is watched on a throw-away data folder of its own: nothing of the player's progress is near it.
-Replay? replay = null;
-string? replayFolder = null;
 if (commandLine.ReplayFile is { } watched)
 {
     var load = ReplayReader.ReadFile(watched);
@@ -74,9 +71,7 @@ if (commandLine.ReplayFile is { } watched)
         return 2;
     }
 
-    replay = load.Replay;
-    replayFolder = Directory.CreateTempSubdirectory("swish-replay-").FullName;
-    commandLine = commandLine with { Width = replay.Header.Width, Height = replay.Header.Height, DataDirectory = replayFolder };
+    return ReplayViewer.Run(commandLine, watched, load.Replay);
 }
 
 var options = new EngineOptions
@@ -126,17 +121,7 @@ using var audio = shot is null ? AudioOutput.Open(engine.Audio, engine.Log) : Au
 // done, and is laid out for the asked-for size until the window tells the real one. A window that fails and is
 // tried again in a new process waits for it first, so two processes never build on one data folder at once.
 engine.Screen.Resize(commandLine.Width, commandLine.Height);
-ReplayPlayback? playback = null;
-var booting = Task.Run(() =>
-{
-    if (replay is null)
-    {
-        GameStartup.Boot(engine, commandLine);
-        return;
-    }
-
-    playback = ReplayPlayback.Start(engine, replay, seconds => engine.RunFrame(seconds));
-});
+var booting = Task.Run(() => GameStartup.Boot(engine, commandLine));
 using var window = DesktopWindow.Open(commandLine.Width, commandLine.Height, early?.Quality.Multisample ?? false, Console.Error, () => ((IAsyncResult)booting).AsyncWaitHandle.WaitOne(), dataLock);
 booting.GetAwaiter().GetResult();
 if (window is null)
@@ -152,15 +137,13 @@ engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 using var view = new GameView(engine, quality);
 if (!view.IsReady)
 {
-    Console.Error.WriteLine("swish: the graphics driver could not compile the game's shader (OpenGL 3.3 is needed).");
+    Console.Error.WriteLine(ReplayViewer.NoShader);
     return 1;
 }
 
 // A quality the player chose stays as chosen; the driver's choice adapts to the frame rate play gets (see AdaptiveQuality).
 var adaptive = QualityChoice.IsChosen(engine.Store) ? null : new AdaptiveQuality(quality);
 var input = new DesktopInput();
-var bar = playback is null ? null : new ReplayBar(engine, playback.Replay, view.Fonts);
-ReplayVerdict? verdict = null;
 var steps = new FrameSteps();
 float? finishedAt = null;
 var exitCode = 0;
@@ -183,42 +166,14 @@ while (!engine.QuitRequested)
     }
 
     window.Track(engine);
-    float frameSeconds;
-    if (playback is not null && bar is not null)
-    {
-        // A replay runs on its own frames, as many a window frame as the bar's speed; the window's input is the bar's.
-        bar.Update(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (bar.LeaveAsked || bar.RestartAsked)
-        {
-            break;
-        }
-
-        frameSeconds = 0f;
-        for (var i = 0; i < bar.Speed && !bar.Paused && !playback.Done; i++)
-        {
-            var seconds = playback.Feed();
-            engine.RunFrame(seconds);
-            frameSeconds += seconds;
-        }
-
-        verdict ??= playback.Done ? playback.Verdict() : null;
-        audio.Update(frameSeconds);
-    }
-    else
-    {
-        input.Feed(engine.Input, engine.Screen.Height);
-        frameSeconds = stepped ? 1f / engine.Time.TargetFrameRate : steps.Next(Raylib.GetFrameTime(), 0.1f);
-        engine.RunFrame(frameSeconds, stepped ? null : Raylib.GetTime());
-        audio.Update(frameSeconds);
-    }
+    input.Feed(engine.Input, engine.Screen.Height);
+    var frameSeconds = stepped ? 1f / engine.Time.TargetFrameRate : steps.Next(Raylib.GetFrameTime(), 0.1f);
+    engine.RunFrame(frameSeconds, stepped ? null : Raylib.GetTime());
+    audio.Update(frameSeconds);
 
     // Draw
     Raylib.BeginDrawing();
     view.Draw(engine);
-    if (playback is not null)
-    {
-        bar?.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), playback, verdict);
-    }
 
     if (shot is not null && engine.Time.Time >= commandLine.ScreenshotAfter - 1e-4f)
     {
@@ -258,15 +213,7 @@ while (!engine.QuitRequested)
     memory.Tick();
 }
 
-// De-Initialization: the using declarations free the GPU resources, close the window, then the sound device. A
-// replay watched again starts afresh in a new copy of the program, on a new engine.
-if (bar is { RestartAsked: true } && commandLine.ReplayFile is { } again)
-{
-    ReplayWindow.Open(again, engine.Log);
-}
-
-ReplayWindow.Forget(replayFolder);
-
+// De-Initialization: the using declarations free the GPU resources, close the window, then the sound device.
 if (shot is not null)
 {
     Console.Error.WriteLine($"swish: the game ended before the screenshot was due; {shot} was not written");

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Swish.Game;
 using Swish.Game.Online;
 using Swish.Game.Replays;
@@ -11,6 +10,7 @@ using Swish.Platform.Hosting;
 using Swish.Tests.Menus;
 using Swish.Tests.Online;
 using Swish.Tests.Progress;
+using Swish.Tests.Storage;
 
 namespace Swish.Tests.Replays;
 
@@ -23,7 +23,7 @@ public sealed class WatchedReplayTests
         using var server = new FakeSwishServer { Down = true };
         using var player = new DataFolder();
         var file = PlayOneGame(player.Path, server.Url);
-        var before = Snapshot(player.Path);
+        var before = FolderSnapshot.Of(player.Path);
 
         // Checked headless, as "swish --replay FILE --headless" does.
         using var said = new StringWriter();
@@ -51,7 +51,7 @@ public sealed class WatchedReplayTests
 
         Assert.Equal(0, server.ScoresStored);
         Assert.DoesNotContain(server.Requests, r => r.Path == "/v1/scores");
-        Assert.Equal(before, Snapshot(player.Path));
+        Assert.Equal(before, FolderSnapshot.Of(player.Path));
     }
 
     // A Time Attack game played to its end with the server down, so its score waits in the queue, and the day's try used.
@@ -72,9 +72,4 @@ public sealed class WatchedReplayTests
         Assert.Equal(1, menu.Engine.Services.Uplink!.PendingScores);
         return menu.Engine.Managers.Get<ReplayRecorder>()!.LastSaved!;
     }
-
-    // Every file of the folder and its bytes' hash: the store, the log, the replays.
-    private static List<string> Snapshot(string folder) =>
-        [.. Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-            .Select(f => $"{Path.GetRelativePath(folder, f)} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(f)))}")];
 }
