@@ -12,6 +12,16 @@ namespace Swish.Platform.Physics;
 /// </remarks>
 internal sealed class CollisionFilter(World world, ContactTracker tracker) : IBroadPhaseFilter, INarrowPhaseFilter
 {
+    /// <summary>Whether the broad phase keeps a pair at all: not two pieces of one body, not a trigger, not two colliders that never move by physics.</summary>
+    /// <remarks>
+    /// Jitter would drop such pairs unsolved in every step anyway; kept out of its table, a moved piece of the court
+    /// (the sliding basket's ring) is not paired with every trigger and wall around it. A piece's trigger flag and
+    /// body stay as they are while it is in the world.
+    /// </remarks>
+    public static bool CanMeet(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        World.DefaultDynamicTreeFilter(proxyA, proxyB)
+        && !(proxyA is ColliderShape a && proxyB is ColliderShape b && (a.IsTrigger || b.IsTrigger || (a.Owner.Owner is null && b.Owner.Owner is null)));
+
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         proxyA is ColliderShape a && proxyB is ColliderShape b && !a.IsTrigger && !b.IsTrigger;
 

@@ -142,6 +142,7 @@ public sealed class PhysicsWorld : IDisposable
         var filter = new CollisionFilter(world, tracker);
         world.BroadPhaseFilter = filter;
         world.NarrowPhaseFilter = filter;
+        world.DynamicTree.Filter = CollisionFilter.CanMeet;
         PairTable.MakeSmall(world);
     }
 
