@@ -32,7 +32,8 @@ public sealed class NetSway : Component
     /// <summary>Starts a sway for a ball passing through at <paramref name="velocity"/> (world units per second).</summary>
     public void Swing(Vector3 velocity)
     {
-        if (mesh is null)
+        // The net's mesh is only ever drawn: a game checked for its outcome alone need not bend it.
+        if (mesh is null || Engine.Options.OutcomeOnly)
         {
             return;
         }
