@@ -13,12 +13,14 @@ namespace Swish.Tests.Replays;
 [Collection(nameof(RealWindow))]
 public sealed class ReplayDeterminismTests(ITestOutputHelper output)
 {
-    private static readonly string[] Modes = ["timeattack", "suddendeath", "challenges"];
+    // "--play" names each mode as the command line takes it; the daily challenge is a Time Attack game of the day's seed.
+    private static readonly string[] Modes = ["timeattack", "suddendeath", "challenges", "daily"];
 
-    // A window plays in real time, one at a time beside the other real-window tests: it plays the mode whose games
-    // are shortest (a bot's Time Attack takes a minute and a half, its Challenges run minutes); every mode plays
-    // headless, in the same build of the same simulation.
-    private static readonly string[] WindowModes = ["suddendeath"];
+    // The window plays in real time, every mode side by side on displays of their own, the longest (a bot's Time
+    // Attack game with its continue, about a minute and a half) setting the pace. A bot's Challenges run lasts many
+    // stages, so the window's resumes from a saved check point whose one stage of 20 s is out of reach.
+    private static readonly (string Key, int Value)[] CheckPoint =
+        [("TargetScore", 5000), ("ChallengeScore", 0), ("ScoreCounter", 25), ("TimeCounter", 5), ("ChallengeTime", 20), ("CheckIndex", 4), ("CheckValue", 8)];
 
     [Fact]
     public async Task GamesRecordedInTheWindowAndHeadlessPlayBackAlikeInAnotherProcess()
@@ -52,13 +54,14 @@ public sealed class ReplayDeterminismTests(ITestOutputHelper output)
         var recordings = new List<Task<(string Mode, string Folder)>>();
         foreach (var mode in Modes)
         {
-            if (WindowModes.Contains(mode))
+            var window = Held(new TempFolder());
+            if (mode == "challenges")
             {
-                var window = Held(new TempFolder());
-                var display = Held(VirtualDisplay.Start("640x1024x24"));
-                recordings.Add(Record(mode, window.Path, display.Name, "--autoplay", "--games", "1", "--play", mode, "--seed", "4"));
+                await AtCheckPoint(window.Path);
             }
 
+            var display = Held(VirtualDisplay.Start("640x1024x24"));
+            recordings.Add(Record(mode, window.Path, display.Name, "--autoplay", "--games", "1", "--play", mode, "--seed", "4"));
             var headless = Held(new TempFolder());
             recordings.Add(Record(mode, headless.Path, null, "--headless", "--autoplay", "--games", "1", "--play", mode, "--seed", "4"));
         }
@@ -98,6 +101,20 @@ public sealed class ReplayDeterminismTests(ITestOutputHelper output)
         }
 
         return ReplayWriter.Write(replay with { Frames = frames });
+    }
+
+    // A store that has been started once, its Challenges run saved at a check point that the bot pays to go on from.
+    private static async Task AtCheckPoint(string folder)
+    {
+        var (code, line) = await Swish("--data-dir", folder, "--headless", "--seconds", "0.1");
+        Assert.True(code == 0, $"first start: exit {code}, {line}");
+        RealWindow.WithStore(folder, store =>
+        {
+            foreach (var (key, value) in CheckPoint)
+            {
+                store.SetInt(key, value);
+            }
+        });
     }
 
     private static string Written(string path, byte[] bytes)
