@@ -1,12 +1,13 @@
 #!/usr/bin/env bash
 # Remakes docs/screenshots/menus/en-online-board.png (540x960): the game's online board display listing the rows of
-# a fresh Swish server on a loopback port, after a few made-up players posted scores and the bot played one game.
+# a fresh Swish server on a loopback port, after a few made-up players posted bare scores (the server takes them by its
+# setting) and the bot played one game, whose row carries its replay and so the play mark.
 # Needs curl, xvfb-run and a Release build (dotnet build Swish.sln -c Release).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 work=$(mktemp -d)
 port=$((20000 + RANDOM % 20000))
-dotnet run --project src/Swish.Server -c Release --no-build -- --urls "http://127.0.0.1:$port" --data-dir "$work/server" \
+dotnet run --project src/Swish.Server -c Release --no-build -- --urls "http://127.0.0.1:$port" --data-dir "$work/server" --Swish:Verification:RequireReplay false \
   >"$work/server.log" 2>&1 &
 server=$!
 trap 'kill "$server" 2>/dev/null || true; wait "$server" 2>/dev/null || true; rm -rf "$work"' EXIT
