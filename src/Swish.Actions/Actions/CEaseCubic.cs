@@ -1,3 +1,5 @@
+using Swish.Platform.Numerics;
+
 namespace Swish.Actions;
 
 /// <summary>A power curve whose exponent is the rate (1 / duration): a 0.5 s action eases with exponent 2, a 1 s one is linear.</summary>
@@ -12,11 +14,11 @@ public sealed class CEaseCubic : CEaseAction
     /// <inheritdoc/>
     protected override float Ease(float t) => meEasetype switch
     {
-        EaseType.EaseIn => MathF.Pow(t, mfRate),
-        EaseType.EaseOut => MathF.Pow(t, mfReverseRate),
+        EaseType.EaseIn => StableMathF.Pow(t, mfRate),
+        EaseType.EaseOut => StableMathF.Pow(t, mfReverseRate),
         EaseType.EaseInOut => t <= 0.5f
-            ? 0.5f * MathF.Pow(2f * t, mfRate)
-            : 1f - (0.5f * MathF.Pow(2f - (2f * t), mfRate)),
+            ? 0.5f * StableMathF.Pow(2f * t, mfRate)
+            : 1f - (0.5f * StableMathF.Pow(2f - (2f * t), mfRate)),
         _ => mfInnerActionCompletion,
     };
 }

@@ -1,3 +1,5 @@
+using Swish.Platform.Numerics;
+
 namespace Swish.Actions;
 
 /// <summary>A spring that overshoots its target's path; the values past 0 and 1 are passed on unchanged.</summary>
@@ -28,18 +30,18 @@ public sealed class CEaseElastic : CEaseAction
         var quarter = p / 4f;
         if (meEasetype == EaseType.EaseIn)
         {
-            return -MathF.Pow(2f, 10f * (t - 1f)) * MathF.Sin((t - 1f - quarter) * TwoPi / p);
+            return -StableMathF.Pow(2f, 10f * (t - 1f)) * StableMathF.Sin((t - 1f - quarter) * TwoPi / p);
         }
 
         if (meEasetype == EaseType.EaseOut)
         {
-            return (MathF.Pow(2f, -10f * t) * MathF.Sin((t - quarter) * TwoPi / p)) + 1f;
+            return (StableMathF.Pow(2f, -10f * t) * StableMathF.Sin((t - quarter) * TwoPi / p)) + 1f;
         }
 
         var a = (2f * t) - 1f;
-        var wave = MathF.Sin((a - quarter) * TwoPi / p);
+        var wave = StableMathF.Sin((a - quarter) * TwoPi / p);
         return a < 0f
-            ? -0.5f * MathF.Pow(2f, 10f * a) * wave
-            : (0.5f * MathF.Pow(2f, -10f * a) * wave) + 1f;
+            ? -0.5f * StableMathF.Pow(2f, 10f * a) * wave
+            : (0.5f * StableMathF.Pow(2f, -10f * a) * wave) + 1f;
     }
 }

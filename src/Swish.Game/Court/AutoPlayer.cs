@@ -157,7 +157,7 @@ public sealed class AutoPlayer : Component
 
     // How tall the court's view stands in pixels: the screen's height, less on a screen narrower than the camera keeps its view for.
     private float CourtHeight(Platform.Rendering.Camera camera) =>
-        Engine.Screen.Height * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / MathF.Tan(camera.ShownFieldOfView * MathF.PI / 360f);
+        Engine.Screen.Height * StableMathF.Tan(camera.FieldOfView * MathF.PI / 360f) / StableMathF.Tan(camera.ShownFieldOfView * MathF.PI / 360f);
 
     private Vector2 SwipeEnd(Vector2 start, Vector2 hoop, float courtHeight)
     {
@@ -165,7 +165,7 @@ public sealed class AutoPlayer : Component
         var direction = towards.LengthSquared() < 1f ? Vector2.UnitY : Vector2.Normalize(towards);
         var spread = random.Range(0, 100) < CarelessPercent ? CarelessSpread : Spread;
         var turn = random.Range(-spread, spread) * MathF.PI / 180f;
-        direction = StableMath.Transform(direction, Matrix3x2.CreateRotation(turn));
+        direction = StableMath.Rotate(direction, turn);
         var length = random.Range(SwipeLength.X, SwipeLength.Y) * courtHeight;
         return start + (direction * length);
     }

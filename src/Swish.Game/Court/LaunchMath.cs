@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Platform.Numerics;
 
 namespace Swish.Game.Court;
 
@@ -28,15 +29,15 @@ public static class LaunchMath
         var flat = SafeNormalize(new Vector3(toTarget.X, 0f, toTarget.Z));
         var phi = AngleDegrees(e, flat);
         var r = toTarget.Length();
-        var cos = MathF.Cos(phi * DegToRad);
+        var cos = StableMathF.Cos(phi * DegToRad);
         var twoTheta = 2f * angle;
         if (target.Y > from.Y)
         {
-            var below = MathF.Sin((twoTheta - phi) * DegToRad) - MathF.Sin(phi * DegToRad);
+            var below = StableMathF.Sin((twoTheta - phi) * DegToRad) - StableMathF.Sin(phi * DegToRad);
             return MathF.Sqrt(MathF.Abs(cos * cos * r * MathF.Abs(gravityY) / below));
         }
 
-        var above = MathF.Sin((twoTheta + phi) * DegToRad) + MathF.Sin(phi * DegToRad);
+        var above = StableMathF.Sin((twoTheta + phi) * DegToRad) + StableMathF.Sin(phi * DegToRad);
         return MathF.Sqrt(MathF.Abs(cos * cos * r * gravityY / above));
     }
 
@@ -102,14 +103,14 @@ public static class LaunchMath
             turn = -turn;
         }
 
-        return Vector3.Transform(swipe, Quaternion.CreateFromAxisAngle(SafeNormalize(up), turn * DegToRad));
+        return Vector3.Transform(swipe, StableMath.FromAxisAngle(SafeNormalize(up), turn * DegToRad));
     }
 
     /// <summary>Lifts <paramref name="direction"/> by <paramref name="tilt"/> degrees about its cross product with <paramref name="up"/>.</summary>
     public static Vector3 Tilt(Vector3 direction, Vector3 up, float tilt)
     {
         var axis = SafeNormalize(Vector3.Cross(direction, up));
-        return axis == Vector3.Zero ? direction : Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(axis, tilt * DegToRad));
+        return axis == Vector3.Zero ? direction : Vector3.Transform(direction, StableMath.FromAxisAngle(axis, tilt * DegToRad));
     }
 
     /// <summary>A sideways or backward throw still goes forward and up.</summary>
@@ -131,6 +132,6 @@ public static class LaunchMath
             return 0f;
         }
 
-        return MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1f, 1f)) / DegToRad;
+        return StableMathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1f, 1f)) / DegToRad;
     }
 }

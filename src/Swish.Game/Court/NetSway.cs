@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Platform.Numerics;
 using Swish.Platform.Physics;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
@@ -76,11 +77,11 @@ public sealed class NetSway : Component
             return;
         }
 
-        var fade = MathF.Exp(-age / Decay);
-        var swing = MathF.Sin(age * SwingsPerSecond * MathF.Tau);
+        var fade = StableMathF.Exp(-age / Decay);
+        var swing = StableMathF.Sin(age * SwingsPerSecond * MathF.Tau);
 
         // First the pull of the ball going through, then the rebound: down and out early, swinging after.
-        var stretch = fade * MathF.Max(0f, MathF.Sin(MathF.Min(age * 6f, MathF.PI)));
+        var stretch = fade * MathF.Max(0f, StableMathF.Sin(MathF.Min(age * 6f, MathF.PI)));
         for (var i = 0; i < vertices.Length; i++)
         {
             var knot = rest[i];

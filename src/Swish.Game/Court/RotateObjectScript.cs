@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Platform.Numerics;
 using Swish.Platform.Scene;
 
 namespace Swish.Game.Court;
@@ -10,5 +11,5 @@ public sealed class RotateObjectScript : Component
     public float RotationSpeed { get; set; }
 
     protected override void Update() =>
-        Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, RotationSpeed * Engine.Time.DeltaTime * LaunchMath.DegToRad);
+        Transform.LocalRotation *= StableMath.FromAxisAngle(Vector3.UnitZ, RotationSpeed * Engine.Time.DeltaTime * LaunchMath.DegToRad);
 }

@@ -44,11 +44,11 @@ internal static class BallArt
             }
 
             var normal = new Vector3(nx, ny, MathF.Sqrt(MathF.Max(0f, 1f - r2)));
-            var u = 0.5f + (MathF.Atan2(normal.X, normal.Z) / (2f * MathF.PI)) + 0.1f;
-            var v = 0.5f - (MathF.Asin(Math.Clamp(normal.Y, -1f, 1f)) / MathF.PI);
+            var u = 0.5f + (StableMathF.Atan2(normal.X, normal.Z) / (2f * MathF.PI)) + 0.1f;
+            var v = 0.5f - (StableMathF.Asin(Math.Clamp(normal.Y, -1f, 1f)) / MathF.PI);
             var texel = Sample(texels, u, v);
             var diffuse = 0.35f + (0.65f * MathF.Max(0f, Vector3.Dot(normal, light)));
-            var highlight = MathF.Pow(MathF.Max(0f, Vector3.Dot(StableMath.Reflect(-light, normal), Vector3.UnitZ)), 24f) * 0.45f;
+            var highlight = StableMathF.Pow(MathF.Max(0f, Vector3.Dot(StableMath.Reflect(-light, normal), Vector3.UnitZ)), 24f) * 0.45f;
             return new Color(
                 MathF.Min(1f, (texel.R * diffuse) + highlight),
                 MathF.Min(1f, (texel.G * diffuse) + highlight),
@@ -87,7 +87,7 @@ internal static class BallArt
         var v = py / SurfaceHeight;
         var equator = MathF.Abs(py - (SurfaceHeight / 2f));
         var meridian = MathF.Min(MathF.Abs(u - 0.5f), MathF.Min(u, 1f - u)) * SurfaceWidth;
-        var bend = 0.16f * MathF.Sin(MathF.PI * v);
+        var bend = 0.16f * StableMathF.Sin(MathF.PI * v);
         var curves = MathF.Min(
             MathF.Min(MathF.Abs(u - (0.25f - bend)), MathF.Abs(u - (0.25f + bend))),
             MathF.Min(MathF.Abs(u - (0.75f - bend)), MathF.Abs(u - (0.75f + bend)))) * SurfaceWidth;

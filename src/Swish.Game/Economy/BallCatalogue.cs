@@ -1,4 +1,5 @@
 using Swish.Platform.Art;
+using Swish.Platform.Numerics;
 using Swish.Platform.Rendering;
 
 namespace Swish.Game.Economy;
@@ -20,7 +21,7 @@ public static class BallCatalogue
         new("Street", "Street", Street, new Color(0.95f, 0.92f, 0.85f), new Color(0.9f, 0.3f, 0.2f, 0.8f), 0.38f, 0.5f, 0.55f, 250),
         new("Frost", "Frost", (u, v) => Color.Lerp(new Color(0.78f, 0.9f, 1f), new Color(0.45f, 0.7f, 0.95f), v), new Color(1f, 1f, 1f), new Color(0.55f, 0.85f, 1f, 0.9f), 0.15f, 0.2f, 0.66f, 500),
         new("Blaze", "Blaze", (u, v) => Color.Lerp(new Color(1f, 0.85f, 0.2f), new Color(0.85f, 0.1f, 0.05f), v), new Color(0.2f, 0.02f, 0.02f), new Color(1f, 0.35f, 0.1f, 0.9f), 0.3f, 0.42f, 0.64f, 750),
-        new("Gold", "Gold Rush", (u, v) => Color.Lerp(new Color(1f, 0.86f, 0.4f), new Color(0.7f, 0.5f, 0.12f), 0.5f + (0.5f * MathF.Sin(u * 12f * MathF.PI))), new Color(0.35f, 0.22f, 0.04f), new Color(1f, 0.85f, 0.3f, 0.9f), 0.26f, 0.35f, 0.48f, 1000),
+        new("Gold", "Gold Rush", (u, v) => Color.Lerp(new Color(1f, 0.86f, 0.4f), new Color(0.7f, 0.5f, 0.12f), 0.5f + (0.5f * StableMathF.Sin(u * 12f * MathF.PI))), new Color(0.35f, 0.22f, 0.04f), new Color(1f, 0.85f, 0.3f, 0.9f), 0.26f, 0.35f, 0.48f, 1000),
         new("Neon", "Neon Night", (u, v) => new Color(0.05f, 0.05f, 0.08f), new Color(0.2f, 1f, 0.95f), new Color(0.2f, 1f, 0.95f, 1f), 0.34f, 0.45f, 0.6f, 1500),
         new("Candy", "Candy", (u, v) => ((int)MathF.Floor((u + v) * 8f) % 2 == 0) ? new Color(1f, 0.45f, 0.7f) : new Color(1f, 0.95f, 0.97f), new Color(0.55f, 0.1f, 0.35f), new Color(1f, 0.5f, 0.8f, 0.85f), 0.22f, 0.3f, 0.75f, 2000),
         new("Galaxy", "Galaxy", Galaxy, new Color(0.75f, 0.6f, 1f), new Color(0.6f, 0.35f, 1f, 0.9f), 0.2f, 0.28f, 0.7f, 2500),
@@ -76,7 +77,7 @@ public static class BallCatalogue
 
     private static Color Camo(float u, float v)
     {
-        var n = MathF.Sin(u * 19f) + MathF.Sin((v * 13f) + (u * 7f)) + MathF.Sin((u + v) * 23f);
+        var n = StableMathF.Sin(u * 19f) + StableMathF.Sin((v * 13f) + (u * 7f)) + StableMathF.Sin((u + v) * 23f);
         return n switch
         {
             > 1f => new Color(0.25f, 0.3f, 0.15f),
@@ -87,7 +88,7 @@ public static class BallCatalogue
 
     private static Color Planet(float u, float v)
     {
-        var land = MathF.Sin(u * 4f * MathF.PI) + MathF.Sin((v * 9f) + (u * 11f)) + (0.6f * MathF.Sin(u * 29f));
+        var land = StableMathF.Sin(u * 4f * MathF.PI) + StableMathF.Sin((v * 9f) + (u * 11f)) + (0.6f * StableMathF.Sin(u * 29f));
         if (v < 0.08f || v > 0.92f)
         {
             return new Color(0.92f, 0.95f, 1f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Swish.Game.Scene;
 using Swish.Game.Scene.Art;
 using Swish.Platform.Art;
+using Swish.Platform.Numerics;
 using Swish.Platform.Rendering;
 
 namespace Swish.Game.Economy;
@@ -136,7 +137,7 @@ public static class EnvironmentCatalogue
     private static ImageBuilder Waves(Color water, Color foam) =>
         new ImageBuilder(Size, Size, water).Paint((x, y) =>
         {
-            var wave = MathF.Sin((x / (float)Size * 4f * MathF.PI) + (y / 9f));
+            var wave = StableMathF.Sin((x / (float)Size * 4f * MathF.PI) + (y / 9f));
             return wave > 0.85f ? foam.WithAlpha(0.7f) : Color.Clear;
         });
 }

@@ -1,4 +1,5 @@
 using Swish.Platform.Audio;
+using Swish.Platform.Numerics;
 using Swish.Platform.Scene;
 
 namespace Swish.Game.Music;
@@ -59,7 +60,7 @@ public sealed class SpectrumAnalyzer : Component
         // The last two magnitudes are left out; band 4 has 30 terms but is divided by 32 like the others.
         for (var k = 0; k <= 125; k++)
         {
-            var value = MathF.Log(spectrum[k]);
+            var value = StableMathF.Log(spectrum[k]);
             if (k <= 31)
             {
                 freq1SetVariance += value;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Platform;
+using Swish.Platform.Numerics;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 
@@ -20,7 +21,7 @@ public static class ArenaStands
         // The quads face -z; turned not quite a quarter round y, each side panel faces the lane and a little towards the camera, as tiers would.
         foreach (var side in (float[])[-1f, 1f])
         {
-            var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * ((MathF.PI / 2f) - 0.35f));
+            var rotation = StableMath.FromAxisAngle(Vector3.UnitY, side * ((MathF.PI / 2f) - 0.35f));
             var panel = ScenePieces.Static(ScenePieces.Place(engine, side < 0f ? "StandsLeft" : "StandsRight", stands.Transform, new Vector3(side * 3.5f, (height / 2f) - 1f, 4f), rotation));
             ScenePieces.Show(panel, sideMesh, art.Stands);
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Platform;
+using Swish.Platform.Numerics;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 
@@ -34,7 +35,7 @@ public static class CourtFloor
         var middleZ = (fromZ + toZ) / 2f;
         var rotation = ScenePieces.TiltUp(slopeDegrees);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
-        var size = new Vector3(2f * CourtLayout.HalfWidth, CourtLayout.FloorThickness, (toZ - fromZ) / MathF.Cos(CourtLayout.Radians(slopeDegrees)));
+        var size = new Vector3(2f * CourtLayout.HalfWidth, CourtLayout.FloorThickness, (toZ - fromZ) / StableMathF.Cos(CourtLayout.Radians(slopeDegrees)));
         var top = new Vector3(0f, CourtLayout.FloorHeight(middleZ), middleZ);
         var part = ScenePieces.Static(ScenePieces.SolidBox(engine, name, Tag, court, top - (up * (size.Y / 2f)), rotation, size, material, surfaces.Floor));
 

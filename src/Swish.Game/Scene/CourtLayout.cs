@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Platform.Numerics;
 
 namespace Swish.Game.Scene;
 
@@ -86,12 +87,12 @@ public static class CourtLayout
 
     /// <summary>Height of the floor's top surface at <paramref name="z"/>.</summary>
     public static float FloorHeight(float z) => z < RestZ
-        ? (RestZ - z) * MathF.Tan(Radians(RampSlopeDegrees))
+        ? (RestZ - z) * StableMathF.Tan(Radians(RampSlopeDegrees))
         : z < LaneStartZ
-            ? (z - RestZ) * MathF.Tan(Radians(TraySlopeDegrees))
-            : TrayTopAtLaneStart + ((z - LaneStartZ) * MathF.Tan(Radians(LaneSlopeDegrees)));
+            ? (z - RestZ) * StableMathF.Tan(Radians(TraySlopeDegrees))
+            : TrayTopAtLaneStart + ((z - LaneStartZ) * StableMathF.Tan(Radians(LaneSlopeDegrees)));
 
-    internal static float TrayTopAtLaneStart => (LaneStartZ - RestZ) * MathF.Tan(Radians(TraySlopeDegrees));
+    internal static float TrayTopAtLaneStart => (LaneStartZ - RestZ) * StableMathF.Tan(Radians(TraySlopeDegrees));
 
     internal static float Radians(float degrees) => degrees * MathF.PI / 180f;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Platform;
+using Swish.Platform.Numerics;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 
@@ -25,7 +26,7 @@ public static class CourtSideBars
         foreach (var side in (float[])[-1f, 1f])
         {
             // The quad faces -z; turned a quarter round y it faces into the lane from its wall.
-            var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * MathF.PI / 2f);
+            var rotation = StableMath.FromAxisAngle(Vector3.UnitY, side * MathF.PI / 2f);
             foreach (var height in Rails)
             {
                 rail++;

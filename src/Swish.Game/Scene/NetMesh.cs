@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Platform.Numerics;
 using Swish.Platform.Rendering;
 
 namespace Swish.Game.Scene;
@@ -41,7 +42,7 @@ public static class NetMesh
         var t = (float)row / rows;
         var angle = (strand + (row * 0.5f)) * MathF.Tau / strands;
         var radius = topRadius + ((bottomRadius - topRadius) * t);
-        return new Vector3(MathF.Cos(angle) * radius, -depth * t, MathF.Sin(angle) * radius);
+        return new Vector3(StableMathF.Cos(angle) * radius, -depth * t, StableMathF.Sin(angle) * radius);
     }
 
     private static void AddStrand(Vector3 from, Vector3 to, float width, List<Vector3> vertices, List<Vector3> normals, List<Vector2> uvs, List<ushort> indices)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Platform;
+using Swish.Platform.Numerics;
 using Swish.Platform.Physics;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
@@ -52,5 +53,5 @@ internal static class ScenePieces
     }
 
     /// <summary>A rotation about x that tilts +z up by <paramref name="degrees"/>.</summary>
-    public static Quaternion TiltUp(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, -CourtLayout.Radians(degrees));
+    public static Quaternion TiltUp(float degrees) => StableMath.FromAxisAngle(Vector3.UnitX, -CourtLayout.Radians(degrees));
 }

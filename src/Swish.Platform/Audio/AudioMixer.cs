@@ -1,3 +1,5 @@
+using Swish.Platform.Numerics;
+
 namespace Swish.Platform.Audio;
 
 /// <summary>Adds every playing <see cref="AudioSource"/> into one interleaved stereo stream of 32-bit floats.</summary>
@@ -120,7 +122,7 @@ public sealed class AudioMixer
             return sample;
         }
 
-        return MathF.CopySign(knee + ((1f - knee) * MathF.Tanh((size - knee) / (1f - knee))), sample);
+        return MathF.CopySign(knee + ((1f - knee) * StableMathF.Tanh((size - knee) / (1f - knee))), sample);
     }
 
     internal void Attach(AudioSource source) => sources.Add(source);

@@ -1,3 +1,5 @@
+using Swish.Platform.Numerics;
+
 namespace Swish.Platform.Audio;
 
 /// <summary>The four-term Blackman-Harris window: side lobes 92 dB down, so quiet bins are not drowned by loud ones.</summary>
@@ -12,6 +14,6 @@ internal static class BlackmanHarrisWindow
     public static double Value(int index, int size)
     {
         var x = 2.0 * Math.PI * index / (size - 1);
-        return A0 - (A1 * Math.Cos(x)) + (A2 * Math.Cos(2 * x)) - (A3 * Math.Cos(3 * x));
+        return A0 - (A1 * StableMathF.Cos(x)) + (A2 * StableMathF.Cos(2 * x)) - (A3 * StableMathF.Cos(3 * x));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Platform.Numerics;
 using Swish.Platform.Rendering;
 using Swish.Platform.Scene;
 
@@ -176,18 +177,18 @@ public sealed class ParticleSystem : Component
     private static Vector3 RandomInBall(App.RandomSource random)
     {
         var direction = RandomInCone(random, Vector3.UnitY, 180f);
-        return direction * MathF.Cbrt(random.Value);
+        return direction * StableMathF.Cbrt(random.Value);
     }
 
     private static Vector3 RandomInCone(App.RandomSource random, Vector3 axis, float halfAngleDegrees)
     {
         // Uniform over the cap of the unit sphere around the axis: cos(theta) uniform, then a turn about the axis.
-        var cosTheta = 1f - (random.Value * (1f - MathF.Cos(Math.Clamp(halfAngleDegrees, 0f, 180f) * MathF.PI / 180f)));
+        var cosTheta = 1f - (random.Value * (1f - StableMathF.Cos(Math.Clamp(halfAngleDegrees, 0f, 180f) * MathF.PI / 180f)));
         var sinTheta = MathF.Sqrt(MathF.Max(0f, 1f - (cosTheta * cosTheta)));
         var phi = random.Value * MathF.Tau;
         var side = Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
         var other = Vector3.Cross(axis, side);
-        return (axis * cosTheta) + (side * (sinTheta * MathF.Cos(phi))) + (other * (sinTheta * MathF.Sin(phi)));
+        return (axis * cosTheta) + (side * (sinTheta * StableMathF.Cos(phi))) + (other * (sinTheta * StableMathF.Sin(phi)));
     }
 
     private Vector3 RandomInCone(App.RandomSource random, Vector3 axis) => RandomInCone(random, axis, SpreadAngle);

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Swish.Platform.Numerics;
 
-/// <summary>Vector and matrix operations that give the same bits on every processor, for everything a game's simulation computes.</summary>
+/// <summary>Vector and matrix operations that give the same bits on every processor and system, for everything a game's simulation computes.</summary>
 /// <remarks>
 /// System.Numerics fuses multiplies and adds where the processor can (FMA on x86-64-v3 and arm64) and rounds each
 /// step where it cannot, so its lerps, matrix products, inverses and transforms come out a few bits apart from one
@@ -59,10 +59,32 @@ public static class StableMath
         Dot(v.X, v.Y, v.Z, v.W, m.M13, m.M23, m.M33, m.M43),
         Dot(v.X, v.Y, v.Z, v.W, m.M14, m.M24, m.M34, m.M44));
 
-    /// <summary><paramref name="v"/> times the 2D affine matrix <paramref name="m"/>.</summary>
-    public static Vector2 Transform(Vector2 v, in Matrix3x2 m) => new(
-        (v.X * m.M11) + (v.Y * m.M21) + m.M31,
-        (v.X * m.M12) + (v.Y * m.M22) + m.M32);
+    /// <summary><paramref name="v"/> turned by <paramref name="radians"/>, counter-clockwise with y up.</summary>
+    public static Vector2 Rotate(Vector2 v, float radians)
+    {
+        var (sin, cos) = (StableMathF.Sin(radians), StableMathF.Cos(radians));
+        return new Vector2((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));
+    }
+
+    /// <summary>The rotation of <paramref name="radians"/> about the unit axis <paramref name="axis"/>.</summary>
+    public static Quaternion FromAxisAngle(Vector3 axis, float radians)
+    {
+        var (sin, cos) = (StableMathF.Sin(radians * 0.5f), StableMathF.Cos(radians * 0.5f));
+        return new Quaternion(axis.X * sin, axis.Y * sin, axis.Z * sin, cos);
+    }
+
+    /// <summary>A perspective projection of <paramref name="fieldOfView"/> radians from top to bottom, looking down -z.</summary>
+    /// <remarks>The planes are as given; the camera keeps them sound.</remarks>
+    public static Matrix4x4 Perspective(float fieldOfView, float aspect, float near, float far)
+    {
+        var yScale = 1f / StableMathF.Tan(fieldOfView * 0.5f);
+        var depth = float.IsPositiveInfinity(far) ? -1f : far / (near - far);
+        return new Matrix4x4(
+            yScale / aspect, 0f, 0f, 0f,
+            0f, yScale, 0f, 0f,
+            0f, 0f, depth, -1f,
+            0f, 0f, near * depth, 0f);
+    }
 
     /// <summary><paramref name="direction"/> mirrored in the surface whose unit normal is <paramref name="normal"/>.</summary>
     public static Vector3 Reflect(Vector3 direction, Vector3 normal)
@@ -74,9 +96,9 @@ public static class StableMath
     /// <summary>The rotation of <paramref name="roll"/> about z, then <paramref name="pitch"/> about x, then <paramref name="yaw"/> about y, in radians.</summary>
     public static Quaternion FromYawPitchRoll(float yaw, float pitch, float roll)
     {
-        var (sr, cr) = (MathF.Sin(roll * 0.5f), MathF.Cos(roll * 0.5f));
-        var (sp, cp) = (MathF.Sin(pitch * 0.5f), MathF.Cos(pitch * 0.5f));
-        var (sy, cy) = (MathF.Sin(yaw * 0.5f), MathF.Cos(yaw * 0.5f));
+        var (sr, cr) = (StableMathF.Sin(roll * 0.5f), StableMathF.Cos(roll * 0.5f));
+        var (sp, cp) = (StableMathF.Sin(pitch * 0.5f), StableMathF.Cos(pitch * 0.5f));
+        var (sy, cy) = (StableMathF.Sin(yaw * 0.5f), StableMathF.Cos(yaw * 0.5f));
         return new Quaternion(
             (cy * sp * cr) + (sy * cp * sr),
             (sy * cp * cr) - (cy * sp * sr),

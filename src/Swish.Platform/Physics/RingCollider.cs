@@ -52,14 +52,14 @@ public sealed class RingCollider : Collider
         var step = MathF.Tau / segments;
 
         // The capsule ends sit on the circle, so neighbouring capsules meet without a gap.
-        var length = 2f * radius * MathF.Sin(step * 0.5f);
-        var inset = radius * MathF.Cos(step * 0.5f);
+        var length = 2f * radius * StableMathF.Sin(step * 0.5f);
+        var inset = radius * StableMathF.Cos(step * 0.5f);
         for (var i = 0; i < segments; i++)
         {
             var angle = (i + 0.5f) * step;
-            var middle = new Vector3(MathF.Cos(angle) * inset, 0f, MathF.Sin(angle) * inset);
-            var along = new Vector3(-MathF.Sin(angle), 0f, MathF.Cos(angle));
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along)), MathF.PI * 0.5f);
+            var middle = new Vector3(StableMathF.Cos(angle) * inset, 0f, StableMathF.Sin(angle) * inset);
+            var along = new Vector3(-StableMathF.Sin(angle), 0f, StableMathF.Cos(angle));
+            var turn = StableMath.FromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along)), MathF.PI * 0.5f);
             var pose = StableMath.Multiply(Matrix4x4.CreateFromQuaternion(turn), Matrix4x4.CreateTranslation(Center + middle));
             parts.Add(new ShapePart(new CapsuleShape(tubeRadius, length), pose));
         }

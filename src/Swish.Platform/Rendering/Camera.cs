@@ -29,8 +29,8 @@ public sealed class Camera : Component
                 return FieldOfView;
             }
 
-            var halfTan = MathF.Tan(FieldOfView * MathF.PI / 360f) * NarrowestAspect / aspect;
-            return MathF.Atan(halfTan) * 360f / MathF.PI;
+            var halfTan = StableMathF.Tan(FieldOfView * MathF.PI / 360f) * NarrowestAspect / aspect;
+            return StableMathF.Atan(halfTan) * 360f / MathF.PI;
         }
     }
 
@@ -87,7 +87,7 @@ public sealed class Camera : Component
     /// <summary>View to clip space.</summary>
     public Matrix4x4 ProjectionMatrix => Orthographic
         ? Matrix4x4.CreateOrthographic(2f * ShownOrthographicSize * Aspect, 2f * ShownOrthographicSize, NearClip, FarClip)
-        : Matrix4x4.CreatePerspectiveFieldOfView(ShownFieldOfView * MathF.PI / 180f, Aspect, NearClip, FarClip);
+        : StableMath.Perspective(ShownFieldOfView * MathF.PI / 180f, Aspect, NearClip, FarClip);
 
     /// <summary>A world point in viewport fractions of this camera, z the distance in front.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Platform.Numerics;
 
 namespace Swish.Platform.Rendering;
 
@@ -25,7 +26,7 @@ public static class Primitives
         {
             var theta = v * MathF.PI;
             var phi = u * Tau;
-            var normal = new Vector3(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi));
+            var normal = new Vector3(StableMathF.Sin(theta) * StableMathF.Cos(phi), StableMathF.Cos(theta), StableMathF.Sin(theta) * StableMathF.Sin(phi));
             return new(normal * radius, normal, new Vector2(u, v));
         });
         return builder.Build("Sphere");
@@ -72,8 +73,8 @@ public static class Primitives
         {
             var phi = u * Tau;
             var theta = v * Tau;
-            var around = new Vector3(MathF.Cos(phi), 0f, MathF.Sin(phi));
-            var normal = (around * MathF.Cos(theta)) + (Vector3.UnitY * MathF.Sin(theta));
+            var around = new Vector3(StableMathF.Cos(phi), 0f, StableMathF.Sin(phi));
+            var normal = (around * StableMathF.Cos(theta)) + (Vector3.UnitY * StableMathF.Sin(theta));
             return new((around * radius) + (normal * tubeRadius), normal, new Vector2(u, v));
         });
         return builder.Build("Torus");
@@ -90,14 +91,14 @@ public static class Primitives
         var builder = new MeshBuilder();
         builder.AddGrid(segments, 1, (u, v) =>
         {
-            var around = new Vector3(MathF.Cos(u * Tau), 0f, MathF.Sin(u * Tau));
+            var around = new Vector3(StableMathF.Cos(u * Tau), 0f, StableMathF.Sin(u * Tau));
             return new((around * radius) + (Vector3.UnitY * (top - (v * height))), around, new Vector2(u, v));
         });
         foreach (var side in (float[])[1f, -1f])
         {
             builder.AddGrid(segments, 1, (u, v) =>
             {
-                var around = new Vector3(MathF.Cos(u * Tau), 0f, MathF.Sin(u * Tau)) * (1f - v);
+                var around = new Vector3(StableMathF.Cos(u * Tau), 0f, StableMathF.Sin(u * Tau)) * (1f - v);
                 var uv = new Vector2(0.5f + (around.X * 0.5f), 0.5f - (around.Z * 0.5f * side));
                 return new((around * radius) + (Vector3.UnitY * (top * side)), Vector3.UnitY * side, uv);
             });

@@ -10,7 +10,7 @@ public sealed class StableMathTests
     private const int Samples = 200;
 
     public static readonly TheoryData<string> Operations = new(
-        ["lerp", "lerp 2d", "multiply", "invert", "transform point", "transform normal", "transform vector4", "transform 2d", "reflect", "yaw pitch roll"]);
+        ["lerp", "lerp 2d", "multiply", "invert", "transform point", "transform normal", "transform vector4", "rotate 2d", "reflect", "yaw pitch roll", "axis angle", "perspective"]);
 
     [Theory]
     [MemberData(nameof(Operations))]
@@ -27,7 +27,6 @@ public sealed class StableMathTests
         {
             var (v, w, t, m, pose) = (V(), V(), F(), Any(), Pose());
             var flat = new Vector2(v.X, v.Y);
-            var turn = Matrix3x2.CreateRotation(t) * Matrix3x2.CreateTranslation(w.X, w.Y);
             (object Ours, object Theirs) both = operation switch
             {
                 "lerp" => (StableMath.Lerp(v, w, t), Vector3.Lerp(v, w, t)),
@@ -37,7 +36,9 @@ public sealed class StableMathTests
                 "transform point" => (StableMath.Transform(v, m), Vector3.Transform(v, m)),
                 "transform normal" => (StableMath.TransformNormal(v, m), Vector3.TransformNormal(v, m)),
                 "transform vector4" => (StableMath.Transform(new Vector4(v, t), m), Vector4.Transform(new Vector4(v, t), m)),
-                "transform 2d" => (StableMath.Transform(flat, turn), Vector2.Transform(flat, turn)),
+                "rotate 2d" => (StableMath.Rotate(flat, 3f * t), Vector2.Transform(flat, Matrix3x2.CreateRotation(3f * t))),
+                "axis angle" => (StableMath.FromAxisAngle(Vector3.Normalize(w), 3f * t), Quaternion.CreateFromAxisAngle(Vector3.Normalize(w), 3f * t)),
+                "perspective" => (StableMath.Perspective(1.5f + (0.5f * t), 0.5f + (v.X * v.X), 0.1f, 50f), Matrix4x4.CreatePerspectiveFieldOfView(1.5f + (0.5f * t), 0.5f + (v.X * v.X), 0.1f, 50f)),
                 "reflect" => (StableMath.Reflect(v, Vector3.Normalize(w)), Vector3.Reflect(v, Vector3.Normalize(w))),
                 "yaw pitch roll" => (StableMath.FromYawPitchRoll(3f * v.X, 3f * v.Y, 3f * v.Z), Quaternion.CreateFromYawPitchRoll(3f * v.X, 3f * v.Y, 3f * v.Z)),
                 _ => throw new ArgumentException(operation),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Platform.Art;
+using Swish.Platform.Numerics;
 using Swish.Platform.Rendering;
 
 namespace Swish.Game.Scene.Art;
@@ -33,6 +34,6 @@ internal static class BallArt
     {
         var theta = v * MathF.PI;
         var phi = u * MathF.PI * 2f;
-        return new Vector3(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi));
+        return new Vector3(StableMathF.Sin(theta) * StableMathF.Cos(phi), StableMathF.Cos(theta), StableMathF.Sin(theta) * StableMathF.Sin(phi));
     }
 }

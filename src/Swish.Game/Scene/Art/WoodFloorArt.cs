@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Platform.Art;
+using Swish.Platform.Numerics;
 using Swish.Platform.Rendering;
 
 namespace Swish.Game.Scene.Art;
@@ -25,7 +26,7 @@ internal static class WoodFloorArt
             var u = (float)x / Size;
             var v = (float)y / Size;
             var streak = grain.Fractal((u * 96f) + (plank * 7.3f), v * 3f, 3, 96, 3);
-            var waves = 0.5f + (0.5f * MathF.Sin((u * 140f) + (figure.Fractal(u * 8f, v * 2f, 2, 8, 2) * 9f)));
+            var waves = 0.5f + (0.5f * StableMathF.Sin((u * 140f) + (figure.Fractal(u * 8f, v * 2f, 2, 8, 2) * 9f)));
             var k = shade * (0.82f + (0.18f * streak) + (0.06f * waves));
             return new Color(0.78f * k, 0.55f * k, 0.33f * k);
         });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swish.Platform;
 using Swish.Platform.Art;
+using Swish.Platform.Numerics;
 using Swish.Platform.Rendering;
 
 namespace Swish.Game.UI.Style;
@@ -84,7 +85,7 @@ public static class UiArt
             for (var i = 0; i < frames; i++)
             {
                 // A coin seen edge-on still shows its rim, so the face never gets thinner than a sliver.
-                var width = MathF.Max(0.14f, MathF.Abs(MathF.Cos(i * MathF.PI / frames)));
+                var width = MathF.Max(0.14f, MathF.Abs(StableMathF.Cos(i * MathF.PI / frames)));
                 PaintCoin(image, i * framePixels, framePixels, width);
             }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Platform.Art;
+using Swish.Platform.Numerics;
 using Swish.Platform.Rendering;
 
 namespace Swish.Game.UI.Style;
@@ -40,7 +41,7 @@ internal static class UiIcons
                 for (var i = 0; i < 8; i++)
                 {
                     var a = i * MathF.PI / 4f;
-                    var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                    var dir = new Vector2(StableMathF.Cos(a), StableMathF.Sin(a));
                     image.Line(c + (dir * 0.45f * r), c + (dir * 0.92f * r), r * 0.34f, ink);
                 }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Platform.Art;
+using Swish.Platform.Numerics;
 using Swish.Platform.Rendering;
 
 namespace Swish.Game.UI.Style;
@@ -60,7 +61,7 @@ internal static class UiShapes
         {
             var angle = (MathF.PI * i / tips) - (MathF.PI / 2f);
             var r = i % 2 == 0 ? outer : inner;
-            points[i] = centre + new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
+            points[i] = centre + new Vector2(StableMathF.Cos(angle) * r, StableMathF.Sin(angle) * r);
         }
 
         return points;

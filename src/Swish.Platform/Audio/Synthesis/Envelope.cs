@@ -1,3 +1,5 @@
+using Swish.Platform.Numerics;
+
 namespace Swish.Platform.Audio.Synthesis;
 
 /// <summary>How a note's loudness moves: a straight rise, a fall towards the sustain level, a straight fade after release.</summary>
@@ -26,6 +28,6 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
             return time / Attack;
         }
 
-        return Decay <= 0f ? Sustain : Sustain + ((1f - Sustain) * MathF.Exp(-(time - Attack) / Decay));
+        return Decay <= 0f ? Sustain : Sustain + ((1f - Sustain) * StableMathF.Exp(-(time - Attack) / Decay));
     }
 }

@@ -1,3 +1,5 @@
+using Swish.Platform.Numerics;
+
 namespace Swish.Platform.Audio.Synthesis;
 
 /// <summary>One sounding note: its oscillators, noise, filter and envelope, rendered in short control blocks.</summary>
@@ -53,8 +55,8 @@ internal sealed class SynthVoice
         ic2 = 0f;
         controlLeft = 0;
         var angle = (Math.Clamp(instrument.Pan, -1f, 1f) + 1f) * MathF.PI / 4f;
-        panLeft = MathF.Cos(angle) * MathF.Sqrt(2f);
-        panRight = MathF.Sin(angle) * MathF.Sqrt(2f);
+        panLeft = StableMathF.Cos(angle) * MathF.Sqrt(2f);
+        panRight = StableMathF.Sin(angle) * MathF.Sqrt(2f);
     }
 
     /// <summary>Adds <paramref name="count"/> frames into the dry stereo buffer from frame <paramref name="offset"/> and into the mono sends.</summary>
@@ -111,7 +113,7 @@ internal sealed class SynthVoice
     private void UpdateControls()
     {
         var instrument = note.Instrument;
-        var glide = instrument.PitchStart == 1f ? 0f : (instrument.PitchStart - 1f) * MathF.Exp(-Time / instrument.PitchTime);
+        var glide = instrument.PitchStart == 1f ? 0f : (instrument.PitchStart - 1f) * StableMathF.Exp(-Time / instrument.PitchTime);
         step = note.Frequency * Dt * (1f + glide);
         if (instrument.VibratoDepth > 0f)
         {
@@ -120,7 +122,7 @@ internal sealed class SynthVoice
             vibratoPhase -= MathF.Floor(vibratoPhase);
         }
 
-        step2 = instrument.SecondMix > 0f ? step * MathF.Pow(2f, instrument.SecondDetune / 12f) : 0f;
+        step2 = instrument.SecondMix > 0f ? step * StableMathF.Pow(2f, instrument.SecondDetune / 12f) : 0f;
         if (instrument.Filter != FilterMode.None)
         {
             UpdateFilter(instrument);
@@ -248,9 +250,9 @@ internal sealed class SynthVoice
     private void UpdateFilter(Instrument instrument)
     {
         // Coefficients of the state-variable filter, which stays stable under fast cutoff sweeps.
-        var sweep = instrument.FilterSweep == 0f ? 0f : instrument.FilterSweep * MathF.Exp(-Time / instrument.FilterTime);
-        var cutoff = Math.Clamp(instrument.Cutoff * MathF.Pow(2f, sweep), 20f, AudioMixer.SampleRate * 0.45f);
-        var g = MathF.Tan(MathF.PI * cutoff / AudioMixer.SampleRate);
+        var sweep = instrument.FilterSweep == 0f ? 0f : instrument.FilterSweep * StableMathF.Exp(-Time / instrument.FilterTime);
+        var cutoff = Math.Clamp(instrument.Cutoff * StableMathF.Pow(2f, sweep), 20f, AudioMixer.SampleRate * 0.45f);
+        var g = StableMathF.Tan(MathF.PI * cutoff / AudioMixer.SampleRate);
         k = 1f / Math.Max(0.05f, instrument.Resonance);
         a1 = 1f / (1f + (g * (g + k)));
         a2 = g * a1;
