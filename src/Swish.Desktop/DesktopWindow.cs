@@ -129,11 +129,33 @@ internal sealed class DesktopWindow : IDisposable
         }
 
         engine.SetBackground(Raylib.IsWindowMinimized());
+        Pace(engine);
+    }
+
+    private void Pace(Engine engine)
+    {
         if (engine.Time.TargetFrameRate != targetFrameRate)
         {
             targetFrameRate = engine.Time.TargetFrameRate;
             Raylib.SetTargetFPS(targetFrameRate);
         }
+    }
+
+    /// <summary>Keeps the window at the size of the engine's screen and paces it, telling the engine nothing: a replay's screen, resizes and all, is the recording's.</summary>
+    /// <remarks>A window that took another size (the viewer dragged its edge) is put back, and it no longer offers to be resized.</remarks>
+    public void Hold(Engine engine)
+    {
+        if (Raylib.IsWindowState(ConfigFlags.ResizableWindow))
+        {
+            Raylib.ClearWindowState(ConfigFlags.ResizableWindow);
+        }
+
+        if (Raylib.GetScreenWidth() != engine.Screen.Width || Raylib.GetScreenHeight() != engine.Screen.Height)
+        {
+            Raylib.SetWindowSize(engine.Screen.Width, engine.Screen.Height);
+        }
+
+        Pace(engine);
     }
 
     /// <inheritdoc/>

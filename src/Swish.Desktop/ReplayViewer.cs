@@ -75,7 +75,9 @@ internal static class ReplayViewer
                 engine.RequestClose();
             }
 
-            window.Track(engine);
+            // The window follows the replay's screen, not the other way: a resized or minimised window would have
+            // the game lay out, aim and pause otherwise than it did.
+            window.Hold(engine);
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             bar.Update(width, height);

@@ -55,8 +55,12 @@ public sealed class ReplayWindowTests(ITestOutputHelper output)
             Assert.True(RealTime.WaitFor(() => Said("plays from the start (watch 2)"), 30, () => RealWindow.Run(display, "key", "--window", window, "r")), "R never restarted the replay");
             Assert.False(program.HasExited, "the program ended on a restart");
 
+            // A viewer who resizes the window meanwhile changes nothing of the game.
+            RealWindow.Run(display, "windowsize", window, "420", "760");
+
             // At 4x the restarted replay plays to its end and says it reproduces; Escape leaves.
-            Assert.True(RealTime.WaitFor(() => Said("Replay over: suddendeath score "), 120, () => RealWindow.Run(display, "key", "--window", window, "4")), "the restarted replay never ended");
+            Assert.True(RealTime.WaitFor(() => Said("Replay over: ") || Said("Replay does not reproduce: "), 120, () => RealWindow.Run(display, "key", "--window", window, "4")), "the restarted replay never ended");
+            Assert.True(Said("Replay over: suddendeath score "), "the watched replay played another game");
             Assert.True(RealTime.WaitFor(() => program.HasExited, 30, () => RealWindow.Run(display, "key", "--window", window, "Escape")), "Escape never left");
             Assert.Equal(0, program.ExitCode);
         }
