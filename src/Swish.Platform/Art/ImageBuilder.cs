@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Swish.Platform.Rendering;
 
 namespace Swish.Platform.Art;
@@ -47,20 +48,20 @@ public sealed class ImageBuilder
     }
 
     /// <summary><paramref name="top"/> blended over <paramref name="bottom"/> by the top colour's opacity.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Color Over(Color top, Color bottom)
     {
-        var alpha = top.A + (bottom.A * (1f - top.A));
+        // Blended as one vector and inlined: painting blends hundreds of thousands of times a picture, and a colour
+        // handed through a call goes through memory in pieces.
+        var under = bottom.A * (1f - top.A);
+        var alpha = top.A + under;
         if (alpha <= 0f)
         {
             return Color.Clear;
         }
 
-        var under = bottom.A * (1f - top.A);
-        return new Color(
-            ((top.R * top.A) + (bottom.R * under)) / alpha,
-            ((top.G * top.A) + (bottom.G * under)) / alpha,
-            ((top.B * top.A) + (bottom.B * under)) / alpha,
-            alpha);
+        var mixed = ((top.ToVector() * top.A) + (bottom.ToVector() * under)) / alpha;
+        return Color.FromVector(mixed with { W = alpha });
     }
 
     /// <summary>Blends <paramref name="color"/> over one pixel, weighted by <paramref name="coverage"/> from 0 to 1.</summary>
@@ -185,6 +186,44 @@ public sealed class ImageBuilder
             {
                 var i = (y * Width) + x;
                 pixels[i] = Over(shader(x, y), pixels[i]);
+            }
+        });
+    }
+
+    /// <summary>Blends a slowly changing shader over every pixel, asking it only every <paramref name="step"/> pixels across and down and blending between.</summary>
+    /// <remarks>
+    /// For gradients and glows that change little over a few pixels, at a small part of <see cref="Paint"/>'s cost:
+    /// the shader is asked at (i x step, j x step), also just past the right and bottom edges, and each pixel takes
+    /// the bilinear blend of the four samples around it. Sharp edges would come out soft; draw them with the shapes.
+    /// </remarks>
+    public ImageBuilder PaintSmooth(Func<int, int, Color> shader, int step)
+    {
+        ArgumentNullException.ThrowIfNull(shader);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(step);
+        var columns = ((Width - 1) / step) + 2;
+        var rows = ((Height - 1) / step) + 2;
+        var samples = new Color[columns * rows];
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                samples[(row * columns) + column] = shader(column * step, row * step);
+            }
+        }
+
+        return Rows(0, Height - 1, Width, y =>
+        {
+            var above = y / step * columns;
+            var below = above + columns;
+            var down = y % step / (float)step;
+            for (var x = 0; x < Width; x++)
+            {
+                var column = x / step;
+                var across = x % step / (float)step;
+                var top = Color.Lerp(samples[above + column], samples[above + column + 1], across);
+                var bottom = Color.Lerp(samples[below + column], samples[below + column + 1], across);
+                var i = (y * Width) + x;
+                pixels[i] = Over(Color.Lerp(top, bottom, down), pixels[i]);
             }
         });
     }

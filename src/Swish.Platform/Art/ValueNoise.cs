@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Swish.Platform.Art;
 
 /// <summary>Smooth random values on a grid of cells, the same for the same seed; wraps at a period so textures tile.</summary>
@@ -6,14 +8,21 @@ public sealed class ValueNoise(int seed)
 {
     /// <summary>The noise at (<paramref name="x"/>, <paramref name="y"/>), repeating every <paramref name="periodX"/> and <paramref name="periodY"/> cells.</summary>
     /// <remarks>A period of 0 or less never repeats.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Sample(float x, float y, int periodX = 0, int periodY = 0)
     {
-        var x0 = (int)MathF.Floor(x);
-        var y0 = (int)MathF.Floor(y);
+        var x0 = Floor(x);
+        var y0 = Floor(y);
         var fx = Smooth(x - x0);
         var fy = Smooth(y - y0);
-        var top = Lerp(Lattice(x0, y0, periodX, periodY), Lattice(x0 + 1, y0, periodX, periodY), fx);
-        var bottom = Lerp(Lattice(x0, y0 + 1, periodX, periodY), Lattice(x0 + 1, y0 + 1, periodX, periodY), fx);
+
+        // Each corner is wrapped once here rather than in every lattice look-up: the remainders were most of a picture's noise.
+        var left = Wrap(x0, periodX);
+        var right = Next(left, periodX);
+        var upper = Wrap(y0, periodY);
+        var lower = Next(upper, periodY);
+        var top = Lerp(Lattice(left, upper), Lattice(right, upper), fx);
+        var bottom = Lerp(Lattice(left, lower), Lattice(right, lower), fx);
         return Lerp(top, bottom, fy);
     }
 
@@ -36,20 +45,31 @@ public sealed class ValueNoise(int seed)
         return sum / total;
     }
 
+    // The whole number at or below v; a processor without a rounding instruction calls out for MathF.Floor.
+    private static int Floor(float v)
+    {
+        var whole = (int)v;
+        return v < whole ? whole - 1 : whole;
+    }
+
     private static float Smooth(float t) => t * t * (3f - (2f * t));
 
     private static float Lerp(float a, float b, float t) => a + ((b - a) * t);
 
     private static int Wrap(int value, int period) => period <= 0 ? value : ((value % period) + period) % period;
 
-    private float Lattice(int x, int y, int periodX, int periodY)
+    // The corner after a wrapped one, itself wrapped.
+    private static int Next(int wrapped, int period) => period > 0 && wrapped + 1 == period ? 0 : wrapped + 1;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private float Lattice(int x, int y)
     {
-        // An integer hash of the cell corner: cheap, and no table to build per seed.
+        // An integer hash of the (wrapped) cell corner: cheap, and no table to build per seed.
         unchecked
         {
             var h = (uint)seed;
-            h ^= (uint)Wrap(x, periodX) * 0x8DA6B343u;
-            h ^= (uint)Wrap(y, periodY) * 0xD8163841u;
+            h ^= (uint)x * 0x8DA6B343u;
+            h ^= (uint)y * 0xD8163841u;
             h = (h ^ (h >> 13)) * 0x5BD1E995u;
             h ^= h >> 15;
             return (h & 0xFFFFFF) / (float)0xFFFFFF;

@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
 namespace Swish.Platform.Rendering;
 
 /// <summary>A colour as four 32-bit floats from 0 to 1: red, green, blue and opacity.</summary>
@@ -29,10 +32,14 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     }
 
     /// <summary>The colour a fraction <paramref name="t"/> (clamped to 0..1) of the way from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Color Lerp(Color a, Color b, float t)
     {
+        // All four channels at once and inlined: painting mixes hundreds of thousands of colours a picture, and one
+        // handed through a call goes through memory in pieces. Each channel is worked out as it was one at a time.
         t = Math.Clamp(t, 0f, 1f);
-        return new Color(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
+        var from = a.ToVector();
+        return FromVector(from + ((b.ToVector() - from) * t));
     }
 
     /// <summary>The same colour with opacity <paramref name="alpha"/>.</summary>
@@ -43,4 +50,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     /// <summary>Every channel scaled by <paramref name="k"/>.</summary>
     public static Color operator *(Color a, float k) => new(a.R * k, a.G * k, a.B * k, a.A * k);
+
+    /// <summary>The four channels as one vector (red in X, opacity in W).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector4 ToVector() => Unsafe.BitCast<Color, Vector4>(this);
+
+    /// <summary>The colour of a vector's four channels (red in X, opacity in W).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Color FromVector(Vector4 channels) => Unsafe.BitCast<Vector4, Color>(channels);
 }

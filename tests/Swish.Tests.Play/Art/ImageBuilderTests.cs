@@ -80,6 +80,35 @@ public sealed class ImageBuilderTests
         }
     }
 
+    [Theory]
+    [InlineData(300, 200, 4)]
+    [InlineData(7, 5, 4)]
+    [InlineData(9, 3, 1)]
+    [InlineData(5, 6, 16)]
+    public void A_smooth_paint_asks_its_shader_every_step_and_blends_a_gradient_as_a_full_paint_does(int width, int height, int step)
+    {
+        // A gradient that changes evenly across and down: blending between samples gives it back exactly.
+        var asked = 0;
+        Color Shader(int x, int y) => new(x / (float)width, y / (float)height, 0.25f + (x * 0.5f / width), 0.5f);
+        var full = new ImageBuilder(width, height, Color.Black).Paint(Shader);
+        var smooth = new ImageBuilder(width, height, Color.Black).PaintSmooth(
+            (x, y) =>
+            {
+                Interlocked.Increment(ref asked);
+                return Shader(x, y);
+            },
+            step);
+
+        Assert.Equal((((width - 1) / step) + 2) * (((height - 1) / step) + 2), asked);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                AssertClose(full[x, y], smooth[x, y]);
+            }
+        }
+    }
+
     [Fact]
     public void Noise_repeats_at_its_period_and_stays_between_zero_and_one()
     {

@@ -148,20 +148,32 @@ public static class UiArt
         {
             const int w = 540;
             const int h = 960;
+            // The first start paints this before its first frame: the gradients and the darkened corners change little
+            // over a few pixels, so they are worked out every fourth pixel and blended between.
+            const int step = 4;
+            var violet = new Vector2(w * 0.5f, h * 0.3f);
+            var orange = new Vector2(w * 0.5f, h * 1.05f);
             var image = new ImageBuilder(w, h);
-            image.LinearGradient(new Vector2(0f, 0f), new Vector2(0f, h), UiPalette.Indigo, UiPalette.Night);
-            image.RadialGradient(new Vector2(w * 0.5f, h * 0.3f), w * 0.75f, UiPalette.Violet.WithAlpha(0.28f), UiPalette.Violet.WithAlpha(0f));
-            image.RadialGradient(new Vector2(w * 0.5f, h * 1.05f), w * 0.9f, UiPalette.Orange.WithAlpha(0.22f), UiPalette.Orange.WithAlpha(0f));
+            image.PaintSmooth(
+                (x, y) =>
+                {
+                    var p = new Vector2(x + 0.5f, y + 0.5f);
+                    var glow = ImageBuilder.Over(Color.Lerp(UiPalette.Violet.WithAlpha(0.28f), UiPalette.Violet.WithAlpha(0f), Vector2.Distance(p, violet) / (w * 0.75f)), Color.Lerp(UiPalette.Indigo, UiPalette.Night, p.Y / h));
+                    return ImageBuilder.Over(Color.Lerp(UiPalette.Orange.WithAlpha(0.22f), UiPalette.Orange.WithAlpha(0f), Vector2.Distance(p, orange) / (w * 0.9f)), glow);
+                },
+                step);
             var line = UiPalette.Ink.WithAlpha(0.07f);
             image.StrokeCircle(w * 0.5f, h * 1.0f, w * 0.42f, 3f, line);
             image.StrokeCircle(w * 0.5f, h * 1.0f, w * 0.16f, 3f, line);
             image.Line(new Vector2(0f, h * 0.58f), new Vector2(w, h * 0.58f), 3f, line);
             image.StrokeCircle(w * 0.5f, h * 0.58f, w * 0.2f, 3f, line);
-            image.Paint((x, y) =>
-            {
-                var p = new Vector2((x / (float)w) - 0.5f, (y / (float)h) - 0.5f);
-                return UiPalette.Night.WithAlpha(Math.Clamp((p.Length() - 0.35f) * 1.1f, 0f, 0.6f));
-            });
+            image.PaintSmooth(
+                (x, y) =>
+                {
+                    var p = new Vector2((x / (float)w) - 0.5f, (y / (float)h) - 0.5f);
+                    return UiPalette.Night.WithAlpha(Math.Clamp((p.Length() - 0.35f) * 1.1f, 0f, 0.6f));
+                },
+                step);
             image.Noise(new ValueNoise(7), 24, 40, 0.05f);
             return image.ToTexture("UiBackground", repeat: false);
         });
