@@ -103,7 +103,7 @@ engine.MakeCurrent();
 var early = QualityChoice.Choose(commandLine.Quality, engine.Store);
 
 // Pictures painted once are kept in the data folder; later starts read them instead of painting for a second.
-// The court's and the backdrop are painted on spare cores while the window opens.
+// The backdrop is painted on a spare core while the window opens; the court's wait until the menu has settled.
 engine.Pictures = PaintedPictures.Open(engine.Options.ResolvedDataDirectory, engine.Log);
 _ = GameStartup.PaintAhead(commandLine.Height);
 var shot = commandLine.ScreenshotFile;
@@ -148,6 +148,7 @@ var steps = new FrameSteps();
 float? finishedAt = null;
 var exitCode = 0;
 var startup = new StartupReport(launched);
+Task? paintingLater = null;
 var memory = new MemoryReport(engine.Log);
 using var trim = new NativeHeapTrim();
 
@@ -192,6 +193,9 @@ while (!engine.QuitRequested)
 
     Raylib.EndDrawing();
     startup.FrameShown(engine);
+
+    // What play shows and the menus cover is painted once the menu has settled, on spare cores: the start waits for none of it.
+    paintingLater ??= startup.MenuSettled ? GameStartup.PaintLater().ContinueWith(painting => startup.PutOffPicturesPainted(engine, painting), TaskScheduler.Default) : null;
 
     // Play is what counts, not menus over it; a stepped run draws the same pictures on every machine.
     if (adaptive is not null && !stepped && view.Drawn.Count > 0)

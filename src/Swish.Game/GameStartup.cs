@@ -18,18 +18,26 @@ public static class GameStartup
 {
     private const float NoSoundNoticeSeconds = 5f;
 
-    /// <summary>Starts painting (or reading) the court's pictures, a new player's ball and court dress, and the menus' backdrop on spare cores, for a host with other work to do before <see cref="Boot"/>.</summary>
+    /// <summary>Starts painting (or reading) the menus' backdrop on a spare core, for a host with other work to do before <see cref="Boot"/>.</summary>
     /// <remarks>
-    /// Each picture is made once: the scene waits for one still being painted instead of painting it again. The
-    /// backdrop is painted for a screen <paramref name="screenHeight"/> pixels high, the window's asked-for height.
+    /// The backdrop is made once: the loading screen waits for it if it is still being painted. It is painted for a
+    /// screen <paramref name="screenHeight"/> pixels high, the window's asked-for height.
     /// </remarks>
     public static Task PaintAhead(int screenHeight)
     {
         UiArt.PaintFor(screenHeight);
-        Lazy<Texture2D>[] scene = [.. CourtTextures.All, .. EnvironmentCatalogue.StarterPictures, BallCatalogue.StarterSurface];
-        Func<Texture2D>[] pictures = [UiArt.Background, .. scene.Select(picture => (Func<Texture2D>)(() => picture.Value))];
-        return Task.Run(() => Parallel.ForEach(pictures, paint => paint()));
+        return Task.Run(UiArt.Background);
     }
+
+    /// <summary>Paints (or reads) the pictures play shows and the menus cover, the court's and a new player's ball and court dress, on spare cores.</summary>
+    /// <remarks>
+    /// For a host whose menu has settled: play's first frame then finds them ready instead of painting them, and the
+    /// start never waited for them. Each is made once; play waits for one still being painted.
+    /// </remarks>
+    public static Task PaintLater() => Task.Run(() => Parallel.ForEach(LaterPictures, picture => _ = picture.Value.Pixels));
+
+    /// <summary>The pictures <see cref="PaintLater"/> paints; the arena's dress is the court's own wood and walls.</summary>
+    internal static IEnumerable<Lazy<Texture2D>> LaterPictures => [.. CourtTextures.All, .. EnvironmentCatalogue.StarterPictures, BallCatalogue.StarterSurface];
 
     public static void Boot(Engine engine, CommandLine commandLine)
     {

@@ -8,8 +8,8 @@ namespace Swish.Game.Economy;
 /// <summary>Paints a ball's surface texture, its menu picture and its detail card.</summary>
 internal static class BallArt
 {
-    private const int SurfaceWidth = 256;
-    private const int SurfaceHeight = 128;
+    public const int SurfaceWidth = 256;
+    public const int SurfaceHeight = 128;
     private const int PictureSize = 256;
     private const float SeamHalfWidth = 1.4f;
 

@@ -59,7 +59,8 @@ public static class BallCatalogue
     private static (Lazy<Texture2D>, Lazy<Texture2D>, Lazy<Texture2D>)[] Painters() =>
         Designs.Select((design, i) =>
         {
-            var surface = new Lazy<Texture2D>(() => PaintedPictures.Get($"ball {design.Name} surface {7001 + i}", () => BallArt.Surface(design, 7001 + i)));
+            // The surface shows on the court alone, which the menus cover: it is painted when play first draws it.
+            var surface = new Lazy<Texture2D>(() => PaintedPictures.Later($"ball {design.Name} surface {7001 + i}", $"Ball {design.Name}", BallArt.SurfaceWidth, BallArt.SurfaceHeight, repeat: true, () => BallArt.Surface(design, 7001 + i)));
             var picture = new Lazy<Texture2D>(() => PaintedPictures.Get($"ball {design.Name} picture", () => BallArt.MenuPicture(design.Name, surface.Value)));
             return (surface, picture, new Lazy<Texture2D>(() => PaintedPictures.Get($"ball {design.Name} details", () => BallArt.DetailCard(design, picture.Value))));
         }).ToArray();

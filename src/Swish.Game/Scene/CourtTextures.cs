@@ -4,18 +4,18 @@ using Swish.Platform.Rendering;
 
 namespace Swish.Game.Scene;
 
-/// <summary>The court's generated pictures, painted (or read from the kept pictures) once per process on first use and shared by every court built after.</summary>
+/// <summary>The court's generated pictures, painted (or read from the kept pictures) once per process when first drawn and shared by every court built after.</summary>
 /// <remarks>The pictures never change once painted; only the materials that show them (offsets, tints) are per court.</remarks>
 internal static class CourtTextures
 {
-    private static readonly Lazy<Texture2D> WoodPicture = Kept("WoodFloor", () => WoodFloorArt.Picture().ToTexture("WoodFloor"));
-    private static readonly Lazy<Texture2D> WallPicture = Kept("Wall", () => WallArt.Picture().ToTexture("Wall"));
-    private static readonly Lazy<Texture2D> BackWallPicture = Kept("BackWall", () => BackWallArt.Picture().ToTexture("BackWall", repeat: false));
-    private static readonly Lazy<Texture2D> BackboardPicture = Kept("Backboard", () => BackboardArt.Picture(CourtArt.BackboardSquareBottom).ToTexture("Backboard", repeat: false));
-    private static readonly Lazy<Texture2D> SideBarPicture = Kept("SideBarBands", () => SideBarArt.Picture().ToTexture("SideBarBands", repeat: false));
-    private static readonly Lazy<Texture2D> StandsPicture = Kept("ArenaStands", () => ArenaStandsArt.Picture().ToTexture("ArenaStands"));
-    private static readonly Lazy<Texture2D> LaneMarkPicture = Kept("LaneMark", () => LaneMarkArt.Picture().ToTexture("LaneMark", repeat: false));
-    private static readonly Lazy<Texture2D> BallPicture = Kept("Ball", () => BallArt.Picture(new Color(0.93f, 0.42f, 0.12f), new Color(0.07f, 0.04f, 0.03f)).ToTexture("Ball"));
+    private static readonly Lazy<Texture2D> WoodPicture = Kept("WoodFloor", WoodFloorArt.Size, WoodFloorArt.Size, repeat: true, WoodFloorArt.Picture);
+    private static readonly Lazy<Texture2D> WallPicture = Kept("Wall", WallArt.Width, WallArt.Height, repeat: true, WallArt.Picture);
+    private static readonly Lazy<Texture2D> BackWallPicture = Kept("BackWall", BackWallArt.Width, BackWallArt.Height, repeat: false, BackWallArt.Picture);
+    private static readonly Lazy<Texture2D> BackboardPicture = Kept("Backboard", BackboardArt.Width, BackboardArt.Height, repeat: false, () => BackboardArt.Picture(CourtArt.BackboardSquareBottom));
+    private static readonly Lazy<Texture2D> SideBarPicture = Kept("SideBarBands", SideBarArt.Width, SideBarArt.Height, repeat: false, SideBarArt.Picture);
+    private static readonly Lazy<Texture2D> StandsPicture = Kept("ArenaStands", ArenaStandsArt.Width, ArenaStandsArt.Height, repeat: true, ArenaStandsArt.Picture);
+    private static readonly Lazy<Texture2D> LaneMarkPicture = Kept("LaneMark", LaneMarkArt.Width, LaneMarkArt.Height, repeat: false, LaneMarkArt.Picture);
+    private static readonly Lazy<Texture2D> BallPicture = Kept("Ball", BallArt.Width, BallArt.Height, repeat: true, () => BallArt.Picture(new Color(0.93f, 0.42f, 0.12f), new Color(0.07f, 0.04f, 0.03f)));
 
     /// <summary>Every picture of the court, to paint them ahead on other threads.</summary>
     public static IEnumerable<Lazy<Texture2D>> All => [WoodPicture, WallPicture, BackWallPicture, BackboardPicture, SideBarPicture, StandsPicture, LaneMarkPicture, BallPicture];
@@ -42,5 +42,8 @@ internal static class CourtTextures
 
     public static Texture2D LaneMark => LaneMarkPicture.Value;
 
-    private static Lazy<Texture2D> Kept(string name, Func<Texture2D> paint) => new(() => PaintedPictures.Get($"court {name}", paint));
+    // The menus cover the court, so a start paints none of these: the court's first frame in view, or the painting
+    // ahead once the menu has settled, makes each (see GameStartup.PaintLater).
+    private static Lazy<Texture2D> Kept(string name, int width, int height, bool repeat, Func<ImageBuilder> paint) =>
+        new(() => PaintedPictures.Later($"court {name}", name, width, height, repeat, () => paint().ToTexture(name, repeat)));
 }

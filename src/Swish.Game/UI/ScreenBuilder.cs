@@ -189,13 +189,31 @@ public sealed class ScreenBuilder
     public GameObject IconButton(string name, Vector2 centre, UiIcon icon, ButtonStyle style, ItemEntry entry, float diameter = UiType.IconButton) =>
         Button(name, centre, new Vector2(diameter), UiArt.IconButton(icon, style, diameter), entry);
 
-    /// <summary>The shared backdrop over the whole window, fading in first.</summary>
-    public GameObject Backdrop() =>
-        Image("Background", Middle, new Vector2(ReferenceWidth, ReferenceHeight), UiArt.Background(), ItemEntry.Fade(0f, 0.25f), -1f, fullScreen: true);
+    /// <summary>The shared backdrop over the whole window, fading in first; in place of a screen whose backdrop was fully in, it shows at once.</summary>
+    /// <remarks>
+    /// The same picture fading in where it stood already would let the court behind show through for a moment, as
+    /// when the main menu replaces the loading screen; a screen whose backdrop faded out as it left still gets the fade.
+    /// </remarks>
+    public GameObject Backdrop()
+    {
+        var picture = UiArt.Background();
+        var entry = ItemEntry.Fade(0f, 0.25f);
+        var replacesOne = root.Engine.Objects.Any(o => o.Name == BackdropName && o.GetComponent<UiImage>() is { Color.A: >= 0.5f } image && image.Texture == picture);
+        var backdrop = Image(BackdropName, Middle, new Vector2(ReferenceWidth, ReferenceHeight), picture, replacesOne ? entry with { FadesIn = false } : entry, -1f, fullScreen: true);
+        if (replacesOne)
+        {
+            // Not hidden through its entry either: the one it replaces was on screen until this frame.
+            backdrop.GetComponent<MenuItemEntryAnim>()!._VisibleOnStart = true;
+        }
+
+        return backdrop;
+    }
 
     /// <summary>The shade of a dialog over the whole window, tinted <paramref name="shade"/>: a button named "Dim", so clicks beside the dialog stop there.</summary>
     public GameObject Dim(Color shade) =>
         Button("Dim", Middle, new Vector2(ReferenceWidth, ReferenceHeight), null, ItemEntry.Fade(0f, 0.2f), -1f, shade, fullScreen: true);
+
+    private const string BackdropName = "Background";
 
     private static Vector2 Middle => new(ReferenceWidth / 2f, ReferenceHeight / 2f);
 

@@ -77,6 +77,40 @@ public sealed class PaintedPictures
         return Engine.Current?.Pictures is { } store ? store.ReadOrPaint(recipe, paint) : paint();
     }
 
+    /// <summary>The picture <paramref name="recipe"/> names, made only when its pixels are first read: from the store of the engine current now, else painted by <paramref name="paint"/> (and kept).</summary>
+    /// <remarks>
+    /// For pictures no screen shows at start (the court's, under the menus): a start reads and paints none of them, and
+    /// play's first frame, or whoever paints them ahead, makes each once. <paramref name="paint"/> makes a picture of
+    /// <paramref name="width"/> by <paramref name="height"/>; the size is known beforehand so the picture can stand in a
+    /// material before it is painted.
+    /// </remarks>
+    public static Texture2D Later(string recipe, string name, int width, int height, bool repeat, Func<Texture2D> paint)
+    {
+        ArgumentNullException.ThrowIfNull(recipe);
+        ArgumentNullException.ThrowIfNull(paint);
+        var store = Engine.Current?.Pictures;
+        Texture2D? picture = null;
+        picture = Texture2D.Unpainted(name, width, height, target =>
+        {
+            var made = store?.ReadOrPaint(recipe, () => Sized(picture!, paint())) ?? Sized(picture!, paint());
+            if (made.Width != width || made.Height != height)
+            {
+                store?.log.Write($"Pictures: {name} was kept at {made.Width}x{made.Height}, not {width}x{height}; painting it again");
+                made = Sized(picture!, paint());
+            }
+
+            made.CopyPixelsTo(target);
+        });
+        picture.Repeat = repeat;
+        return picture;
+    }
+
+    // A painter that makes another size than it promised is a fault of the game, not of the player's files.
+    private static Texture2D Sized(Texture2D promised, Texture2D painted) =>
+        painted.Width == promised.Width && painted.Height == promised.Height
+            ? painted
+            : throw new InvalidOperationException($"{promised.Name} was painted at {painted.Width}x{painted.Height}, not the {promised.Width}x{promised.Height} promised");
+
     private static string BuildStamp() => RuntimeFeature.IsDynamicCodeSupported ? AssembliesStamp() : ExecutableStamp();
 
     // Compiled ahead of time, the whole program is the one executable file, and a new build is a new file.

@@ -18,6 +18,7 @@ public sealed class Texture2D
     public Texture2D(string name, int width, int height)
         : this(name, width, height, null)
     {
+        pixels = new byte[width * height * 4];
     }
 
     private Texture2D(string name, int width, int height, byte[]? bytes)
@@ -27,7 +28,18 @@ public sealed class Texture2D
         Name = name;
         Width = width;
         Height = height;
-        pixels = bytes ?? new byte[width * height * 4];
+        pixels = bytes;
+    }
+
+    /// <summary>A picture whose pixels are made only when they are first read (an upload, a painter reading it, a look at a pixel).</summary>
+    /// <remarks>
+    /// It starts as if released: <paramref name="fill"/>, which writes the pixels into a span of <paramref name="width"/>
+    /// x <paramref name="height"/> x 4 bytes, is its refill (<see cref="SetRefill"/>), so a host may release it again once uploaded.
+    /// </remarks>
+    public static Texture2D Unpainted(string name, int width, int height, Action<Span<byte>> fill)
+    {
+        ArgumentNullException.ThrowIfNull(fill);
+        return new Texture2D(name, width, height, null) { refill = fill };
     }
 
     /// <summary>A name for logs and lookups.</summary>
@@ -146,7 +158,7 @@ public sealed class Texture2D
         }
 
         var copy = new Texture2D(Name, Width, Height);
-        Fill(copy.pixels!);
+        FillOrCopy(copy.pixels!);
         return copy;
     }
 
@@ -160,7 +172,7 @@ public sealed class Texture2D
         }
         else
         {
-            Fill(target);
+            FillOrCopy(target);
         }
     }
 
@@ -178,6 +190,22 @@ public sealed class Texture2D
             }
 
             return pixels;
+        }
+    }
+
+    // A reader that finds no pixels waits for one filling them on another thread (a picture painted ahead), rather than painting it twice.
+    private void FillOrCopy(Span<byte> target)
+    {
+        lock (gate)
+        {
+            if (pixels is { } bytes)
+            {
+                bytes.CopyTo(target);
+            }
+            else
+            {
+                Fill(target);
+            }
         }
     }
 

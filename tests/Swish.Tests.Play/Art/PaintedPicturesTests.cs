@@ -192,11 +192,98 @@ public sealed class PaintedPicturesTests : IDisposable
         return picture;
     }
 
-    private Texture2D Paint()
+    public static TheoryData<string, Func<Texture2D, byte[]>> Readers => new()
     {
-        Interlocked.Increment(ref paintings);
+        { "kept by a reader of its pixels", picture => picture.Pixels },
+        { "copied out by an upload", picture => Copied(picture) },
+        { "read by a painter painting another from it", picture => picture.ForReading().Pixels },
+    };
+
+    [Theory]
+    [MemberData(nameof(Readers))]
+    public void A_picture_asked_for_later_is_painted_when_first_read_and_read_back_by_a_later_start(string how, Func<Texture2D, byte[]> read)
+    {
+        var first = Open();
+        var picture = PaintedPictures.Later("dot 3x2", "Dot", 3, 2, repeat: false, Paint);
+        Assert.Equal((0, false), (paintings, picture.HasPixels));
+
+        var pixels = read(picture);
+        var again = read(picture);
+
+        var later = Open();
+        var kept = PaintedPictures.Later("dot 3x2", "Dot", 3, 2, repeat: false, Paint);
+        Assert.Equal(Dot().Pixels, pixels);
+        Assert.Equal(pixels, again);
+        Assert.Equal(pixels, read(kept));
+        Assert.Equal(("Dot", 3, 2, false), (kept.Name, kept.Width, kept.Height, kept.Repeat));
+        Assert.True(paintings == 1, how);
+        Assert.Equal((1, 0), (first.Painted, later.Painted));
+        Assert.Equal(1, later.Read);
+    }
+
+    [Fact]
+    public void A_picture_asked_for_later_without_a_store_is_painted_when_first_read_and_kept()
+    {
+        host.Engine.Pictures = null;
+        var picture = PaintedPictures.Later("dot 3x2", "Dot", 3, 2, repeat: false, Paint);
+
+        Assert.Equal(0, paintings);
+        Assert.Equal(Dot().Pixels, picture.Pixels);
+        Assert.Equal(Dot().Pixels, Copied(picture));
+        Assert.Equal(1, paintings);
+    }
+
+    [Fact]
+    public void A_picture_asked_for_later_and_read_on_many_threads_at_once_is_painted_once()
+    {
+        Open();
+
+        // A slow painter, so every reader comes while the first is still painting: the window uploads the picture
+        // while it is being painted ahead on other cores.
+        var picture = PaintedPictures.Later("dot 3x2", "Dot", 3, 2, repeat: false, () =>
+        {
+            Thread.Sleep(50);
+            return Paint();
+        });
+        using var together = new Barrier(4);
+        var readers = Enumerable.Range(0, 4).Select(i => new Thread(() =>
+        {
+            together.SignalAndWait();
+            _ = i % 2 == 0 ? picture.Pixels : Copied(picture);
+        })).ToList();
+        readers.ForEach(reader => reader.Start());
+        readers.ForEach(reader => reader.Join());
+
+        Assert.Equal(1, paintings);
+        Assert.Equal(Dot().Pixels, picture.Pixels);
+    }
+
+    [Fact]
+    public void A_painter_that_paints_another_size_than_it_promised_is_refused()
+    {
+        Open();
+        var picture = PaintedPictures.Later("dot 4x2", "Dot", 4, 2, repeat: false, Paint);
+
+        Assert.Throws<InvalidOperationException>(() => picture.Pixels);
+    }
+
+    private static byte[] Copied(Texture2D picture)
+    {
+        var copy = new byte[picture.Width * picture.Height * 4];
+        picture.CopyPixelsTo(copy);
+        return copy;
+    }
+
+    private static Texture2D Dot()
+    {
         var texture = new ImageBuilder(3, 2, new Color(0.2f, 0.4f, 0.6f, 1f)).FillRect(1, 0, 1, 2, Color.White).ToTexture("Dot", repeat: false);
         texture.Smooth = false;
         return texture;
+    }
+
+    private Texture2D Paint()
+    {
+        Interlocked.Increment(ref paintings);
+        return Dot();
     }
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Swish.Game;
+using Swish.Game.Screens;
 using Swish.Game.Screens.InPlay;
+using Swish.Game.UI;
 using Swish.Platform;
 using Swish.Platform.Hosting;
 using Swish.Platform.Rendering;
@@ -44,6 +47,23 @@ public sealed class ScreenCoverTests
         Assert.True(covers == host.Engine.Ui.CoversScreen(), what);
         item.SetActive(false);
         Assert.False(host.Engine.Ui.CoversScreen());
+    }
+
+    [Fact]
+    public void From_the_first_frame_to_the_settled_main_menu_the_court_never_shows()
+    {
+        // The court's pictures are painted after the menu has settled: nothing may show the court before.
+        using var game = new HeadlessHost(new EngineOptions { LogToStandardError = false, Seed = 1 });
+        GameStartup.Boot(game.Engine, CommandLine.Parse(["--seed", "1"]));
+        var frames = 0;
+        while (game.Engine.Find(ScreenNames.MainMenu + "(Clone)")?.GetComponent<GUIItemsManager>() is not { State: eGUI_ITEMS_MANAGER_STATE.Settled } && frames < 250)
+        {
+            game.Step();
+            frames++;
+            Assert.True(game.Engine.Ui.CoversScreen(), $"the court shows in frame {frames}");
+        }
+
+        Assert.InRange(frames, 1, 249);
     }
 
     [Fact]

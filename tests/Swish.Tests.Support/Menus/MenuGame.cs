@@ -8,6 +8,7 @@ using Swish.Game.Screens.Menus;
 using Swish.Game.Session;
 using Swish.Game.UI;
 using Swish.Platform;
+using Swish.Platform.Art;
 using Swish.Platform.Hosting;
 using Swish.Platform.Physics;
 using Swish.Platform.Scene;
@@ -36,11 +37,20 @@ internal sealed class MenuGame : IDisposable
         Start(new EngineOptions { LogToStandardError = false, Seed = seed }, flags);
 
     /// <summary>Boots the game with <paramref name="options"/> (a data folder of the test's own, say) and runs until the main menu has settled.</summary>
-    public static MenuGame Start(EngineOptions options, params string[] flags)
+    public static MenuGame Start(EngineOptions options, params string[] flags) => Boot(new HeadlessHost(options), flags);
+
+    /// <summary>Boots the game as the window does, keeping its painted pictures in <paramref name="dataDirectory"/> (empty: a first start), and runs until the main menu has settled.</summary>
+    public static MenuGame StartKeepingPictures(string dataDirectory)
     {
-        var host = new HeadlessHost(options);
+        var host = new HeadlessHost(new EngineOptions { LogToStandardError = false, Seed = 1, DataDirectory = dataDirectory });
+        host.Engine.Pictures = PaintedPictures.Open(dataDirectory, host.Engine.Log);
+        return Boot(host, []);
+    }
+
+    private static MenuGame Boot(HeadlessHost host, string[] flags)
+    {
         host.Engine.Services.Connectivity = new SteadyConnectivity(host.Engine.Completions);
-        GameStartup.Boot(host.Engine, CommandLine.Parse([.. flags, "--seed", options.Seed.ToString(CultureInfo.InvariantCulture)]));
+        GameStartup.Boot(host.Engine, CommandLine.Parse([.. flags, "--seed", host.Engine.Options.Seed.ToString(CultureInfo.InvariantCulture)]));
         var game = new MenuGame(host);
         game.WaitFor<MainScreenGUIItemsManager>();
         return game;

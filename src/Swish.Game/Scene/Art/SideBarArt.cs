@@ -15,7 +15,13 @@ internal static class SideBarArt
 
     public const float NormalBand = 0f;
 
+    public const int Width = 8;
+
+    public const int Height = BandPixels * BandCount;
+
     private const int BandPixels = 64;
+
+    private const int BandCount = 5;
 
     // In the order of their offsets, bottom band first.
     private static readonly Color[] Bands =
@@ -29,7 +35,7 @@ internal static class SideBarArt
 
     public static ImageBuilder Picture()
     {
-        var image = new ImageBuilder(8, BandPixels * Bands.Length).Paint((_, y) =>
+        var image = new ImageBuilder(Width, Height).Paint((_, y) =>
         {
             // Brightest along the middle of the strip, as a lit tube would be.
             var across = (((y % BandPixels) + 0.5f) / BandPixels * 2f) - 1f;
