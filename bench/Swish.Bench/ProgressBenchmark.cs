@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Swish.Game;
 using Swish.Game.Economy;
 using Swish.Game.UI.Text;
 using Swish.Platform;
@@ -13,7 +14,7 @@ internal static class ProgressBenchmark
 
     public static void Run()
     {
-        // The very first start of the run also paints the pictures of the ball and court in use.
+        // The very first start of the run also makes the class-wide catalogues; the ball and court in use are painted when play first draws them.
         var folder = Directory.CreateTempSubdirectory("swish-bench-progress-");
         var cold = Start(folder.FullName);
         folder.Delete(recursive: true);
@@ -46,6 +47,13 @@ internal static class ProgressBenchmark
 
         paint.Stop();
 
+        // As the window paints them once its menu has settled, on spare cores: every thread's CPU. Without a store
+        // nothing keeps them, so each copy out paints afresh.
+        var courtPictures = GameStartup.LaterPictures.Select(picture => picture.Value).Distinct().ToList();
+        var cpu = Environment.CpuUsage.TotalTime;
+        Parallel.ForEach(courtPictures, picture => picture.CopyPixelsTo(new byte[picture.Width * picture.Height * 4]));
+        var courtCpu = Environment.CpuUsage.TotalTime - cpu;
+
         const int Shapes = 20_000;
         PersianShaper.Shape(Caption);
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -60,10 +68,11 @@ internal static class ProgressBenchmark
 
         Console.WriteLine("| progress | ms | bytes/op |");
         Console.WriteLine("|---|---:|---:|");
-        Console.WriteLine($"| first start of the run, painting the ball and court in use | {cold:F1} | |");
+        Console.WriteLine($"| first start of the run | {cold:F1} | |");
         Console.WriteLine($"| first start: every first-run value written | {first:F1} | |");
         Console.WriteLine($"| later start | {again:F1} | |");
         Console.WriteLine($"| paint the remaining pictures (the shop's first showing) | {paint.Elapsed.TotalMilliseconds:F1} | |");
+        Console.WriteLine($"| paint the court's {courtPictures.Count} pictures, CPU of every thread (after the menu has settled) | {courtCpu.TotalMilliseconds:F1} | |");
         Console.WriteLine($"| shape a {Caption.Length}-character Persian caption | {shape.Elapsed.TotalMilliseconds / Shapes:F4} | {allocated / (double)Shapes:F0} |");
         Console.WriteLine();
     }

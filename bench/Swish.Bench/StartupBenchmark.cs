@@ -7,9 +7,10 @@ namespace Swish.Bench;
 
 /// <summary>The window program's start-up: launch to the first frame and to the main menu on a first start (an empty data folder) and on a later one, and the CPU each start costs, against a bare raylib window, in turns.</summary>
 /// <remarks>
-/// Each start is a new process run as a screenshot run that ends a moment after the main menu shows; the times and the
-/// CPU (every thread's, until the main menu was on screen; the bare window's until its frame) are the program's own
-/// "Start-up:" log lines.
+/// Each start is a new process run as a screenshot run that ends a second after the main menu has settled; the times and
+/// the CPU (every thread's, until the main menu was on screen; the bare window's until its frame) are the program's own
+/// "Start-up:" log lines. So that nothing put off past the menu goes uncounted, the CPU is also read when the menu has
+/// settled (its items' entrance frames included) and once the pictures put off until then are painted.
 /// Two builds are timed: the one <c>dotnet run</c> starts (beside the benchmark, compiled as it runs) and the
 /// published one (tools/release's linux-x64 folder, or <c>--published DIR</c>). Needs a display.
 /// </remarks>
@@ -63,8 +64,8 @@ internal static partial class StartupBenchmark
 
         var bareFrame = Median.Of(bare.Select(s => s.Frame));
         var bareCpu = Median.Of(bare.Select(s => s.Cpu));
-        Console.WriteLine($"| start, {Rounds} each in turns | first frame ms | main menu ms (median) | first frame, medians against the bare window | CPU s to the main menu (bare: its frame), median | CPU against the bare window |");
-        Console.WriteLine("|---|---:|---:|---:|---:|---:|");
+        Console.WriteLine($"| start, {Rounds} each in turns | first frame ms | main menu ms (median) | first frame, medians against the bare window | CPU s to the main menu (bare: its frame), median | CPU against the bare window | CPU s to the menu settled / its put-off pictures painted, medians |");
+        Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|");
         for (var p = 0; p < programs.Count; p++)
         {
             Row($"{programs[p].Name}, first start (empty data folder)", first[p], bareFrame, bareCpu);
@@ -95,7 +96,8 @@ internal static partial class StartupBenchmark
         var frame = Median.Of(starts.Select(s => s.Frame));
         var cpu = Median.Of(starts.Select(s => s.Cpu));
         var menu = menus.Any(double.IsNaN) ? "" : $"{Range(menus)} ({Median.Of(menus):F0})";
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {name} | {Range(starts.Select(s => s.Frame))} | {menu} | {frame / bareFrame:F2}x | {cpu:F2} | {cpu / bareCpu:F1}x |"));
+        var later = starts.Any(s => double.IsNaN(s.SettledCpu) || double.IsNaN(s.PutOffCpu)) ? "" : string.Create(CultureInfo.InvariantCulture, $"{Median.Of(starts.Select(s => s.SettledCpu)):F2} / {Median.Of(starts.Select(s => s.PutOffCpu)):F2}");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {name} | {Range(starts.Select(s => s.Frame))} | {menu} | {frame / bareFrame:F2}x | {cpu:F2} | {cpu / bareCpu:F1}x | {later} |"));
     }
 
     // The folder named, else the linux-x64 folder tools/release leaves in the repository the benchmark was built in.
@@ -120,15 +122,16 @@ internal static partial class StartupBenchmark
     private static Start Game(string program, string dataDirectory)
     {
         var shot = Path.Combine(dataDirectory, "start.png");
-        var output = RunProgram(new ProcessStartInfo(program, ["--data-dir", dataDirectory, "--seed", "1", "--screenshot", shot, "--after", "0.3"]));
+        // Long enough for the menu to settle and the pictures put off until then to be painted.
+        var output = RunProgram(new ProcessStartInfo(program, ["--data-dir", dataDirectory, "--seed", "1", "--screenshot", shot, "--after", "1.5"]));
         var menu = MainMenu().Match(output);
-        return new Start(Figure(FirstFrame().Match(output).Groups[1]), Figure(menu.Groups[1]), Figure(menu.Groups[2]));
+        return new Start(Figure(FirstFrame().Match(output).Groups[1]), Figure(menu.Groups[1]), Figure(menu.Groups[2]), Figure(Settled().Match(output).Groups[1]), Figure(PutOff().Match(output).Groups[1]));
     }
 
     private static Start Bare()
     {
         var said = RunProgram(BenchChild.With(BareFlag)).Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return said.Length == 2 ? new Start(Number(said[0]), double.NaN, Number(said[1])) : new Start(double.NaN, double.NaN, double.NaN);
+        return said.Length == 2 ? new Start(Number(said[0]), double.NaN, Number(said[1]), double.NaN, double.NaN) : new Start(double.NaN, double.NaN, double.NaN, double.NaN, double.NaN);
     }
 
     // Both outputs, one after the other: the figures may be in either.
@@ -160,5 +163,12 @@ internal static partial class StartupBenchmark
     [GeneratedRegex(@"Start-up: the main menu was on screen (\d+) ms after launch, ([\d.]+) s of CPU")]
     private static partial Regex MainMenu();
 
-    private readonly record struct Start(double Frame, double Menu, double Cpu);
+    [GeneratedRegex(@"Start-up: the main menu settled \d+ ms after launch, ([\d.]+) s of CPU")]
+    private static partial Regex Settled();
+
+    [GeneratedRegex(@"Start-up: the pictures put off until the menu settled were painted \d+ ms after launch, ([\d.]+) s of CPU")]
+    private static partial Regex PutOff();
+
+    /// <summary>One start's figures: ms to the first frame and to the main menu, and CPU s to the main menu, to its settling and to the put-off pictures painted.</summary>
+    private readonly record struct Start(double Frame, double Menu, double Cpu, double SettledCpu, double PutOffCpu);
 }
