@@ -5,10 +5,10 @@ namespace Swish.Tests.Replays;
 
 // A replay recorded on one processor is checked on another: on the server's, on a player's without AVX2 or FMA, on an
 // arm64 Mac. Here the runtime is told to leave instruction sets out, down to none but plain scalar code, and a game of
-// every mode, recorded with all of them, must play back to the same result and final state hash.
+// every mode and a daily challenge, recorded with all of them, must play back to the same result and final state hash.
 public sealed class ReplayProcessorTests
 {
-    public static readonly TheoryData<string> Modes = new(["timeattack", "suddendeath", "challenges"]);
+    public static readonly TheoryData<string> Modes = new(["timeattack", "suddendeath", "challenges", "daily"]);
 
     // Without AVX2 the runtime leaves out the whole x86-64-v3 group, FMA with it; without hardware intrinsics it uses
     // no vector instruction at all, and Jitter takes its scalar paths.
