@@ -7,10 +7,11 @@ using Swish.Game.Scoring;
 using Swish.Game.Screens.End;
 using Swish.Game.Session;
 using Swish.Platform.Physics;
+using Swish.Tests.Session;
 
 namespace Swish.Tests.Menus;
 
-/// <summary>A basket at the very end of play is in every number the game gives of it: the board over the court, the end of play's log line, the game over screen, the local board and the replay.</summary>
+/// <summary>A basket at the very end of play is in every number the game gives of it: the board over the court, the clock's and the end of play's log lines, the game over screen, the local board and the replay.</summary>
 public sealed class LastFrameBasketTests
 {
     // The clock runs out this many frames after a clean ball is let fall onto the ring from above; the ball drops
@@ -50,10 +51,35 @@ public sealed class LastFrameBasketTests
         Assert.Equal(1, menu.Game.BasketSinked);
         Assert.NotEqual("0", seen);
         Assert.Contains(menu.Engine.Log.Lines, l => l.StartsWith($"Session over: {menu.Game.CurrentGameMode} score {seen}, baskets 1,", StringComparison.Ordinal));
+
+        // The clock's line comes before the basket or after it, and then with its points.
+        Assert.Contains(menu.Engine.Log.Lines, l => l == $"Time is up: score {seen}, baskets 1" || l == "Time is up: score 0, baskets 0");
         Assert.Equal(seen, menu.TextOf(mode == GameMode.Challenges ? "Area3Value" : "Area4Value"));
         Assert.Equal(seen, menu.Engine.Managers.Get<ReplayRecorder>()!.Finished!.Value.Result.Score.ToString(CultureInfo.InvariantCulture));
         Assert.Contains($"\"Score\":{seen},", ScoreHandler.Instance(menu.Engine).GetScoreDataFor(mode == GameMode.Challenges ? "Challenges" : "TimeAttack"), StringComparison.Ordinal);
         Assert.Equal(seen, board.Text);
+    }
+
+    [Fact]
+    public void ABasketWhosePointsStillFlyWhenTheLastLifeIsLostIsInTheEndOfPlay()
+    {
+        using var menu = MenuGame.StartPlaying(GameMode.SuddenDeath);
+        var game = menu.Game;
+        game.Life = 1;
+        DropCleanThroughTheRing(menu);
+        Assert.True(menu.Host.StepUntil(() => game.BasketSinked == 1, 1f), "the ball never scored");
+
+        // A miss right after: the last life goes while the basket's points are still on their way to the board.
+        var miss = game.GeneratedBalls.First(b => !b.IsDestroyed && b.Transform.Position.Z < 2f);
+        PlayGame.MarkThrown(miss);
+        PlayGame.Launch(miss, new Vector3(0f, 0.8f, 4f), new Vector3(0f, -1f, 0f));
+        var pointsBeforeTheEnd = -1;
+        Assert.True(menu.Host.StepUntil(() => (pointsBeforeTheEnd = game.Life > 0 ? game.SuddenDeathScore : pointsBeforeTheEnd) >= 0 && game.Life == 0, 3f), "the miss cost no life");
+        Assert.Equal(0, pointsBeforeTheEnd);
+
+        Assert.NotEqual(0, game.SuddenDeathScore);
+        Assert.Contains($"Out of lives: score {game.SuddenDeathScore}, baskets 1", menu.Engine.Log.Lines);
+        Assert.Contains(menu.Engine.Log.Lines, l => l.StartsWith($"Session over: SuddenDeath score {game.SuddenDeathScore}, baskets 1,", StringComparison.Ordinal));
     }
 
     // A clean basket, as a swipe that missed the backboard would make it.
