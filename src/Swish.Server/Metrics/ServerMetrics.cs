@@ -13,6 +13,11 @@ internal sealed class ServerMetrics
 {
     public const string MeterName = "Swish.Server";
 
+    // In seconds. Left to the exporter, a histogram gets buckets sized for milliseconds (5 to 10,000), and every
+    // store call and every replay would fall in the first.
+    private static readonly double[] StoreBounds = [0.0005, 0.001, 0.0025, 0.005, 0.01, 0.025, 0.05, 0.1, 0.25, 0.5, 1, 2.5, 5, 15];
+    private static readonly double[] VerificationBounds = [0.05, 0.1, 0.25, 0.5, 1, 2, 4, 8, 15, 30, 60];
+
     private readonly Histogram<double> store;
     private readonly Histogram<double> verification;
     private readonly Meter meter;
@@ -20,9 +25,11 @@ internal sealed class ServerMetrics
     public ServerMetrics(IMeterFactory meters)
     {
         meter = meters.Create(MeterName);
-        store = meter.CreateHistogram<double>("swish.store.duration", "s", "How long one store operation took, by operation");
-        verification = meter.CreateHistogram<double>("swish.verification.duration", "s", "How long one replay took to verify, by verdict");
+        store = meter.CreateHistogram<double>("swish.store.duration", "s", "How long one store operation took, by operation", null, Buckets(StoreBounds));
+        verification = meter.CreateHistogram<double>("swish.verification.duration", "s", "How long one replay took to verify, by verdict", null, Buckets(VerificationBounds));
     }
+
+    private static InstrumentAdvice<double> Buckets(double[] bounds) => new() { HistogramBucketBoundaries = bounds };
 
     /// <summary>A view that keeps the instruments of meters made by <paramref name="meters"/> and drops every other.</summary>
     /// <remarks>

@@ -47,6 +47,32 @@ public sealed class MetricsTests
         Assert.All(expected, e => Assert.True(Total(text, e.Series) == e.Count, $"{e.Series} is not {e.Count} in:\n{text}"));
     }
 
+    // Both are seconds: buckets sized for milliseconds (the exporter's default, 5 to 10,000) put every store call
+    // and every replay under "5" and say nothing of where the time goes.
+    [Theory]
+    [InlineData("swish_store_duration_seconds", 0.001)]
+    [InlineData("swish_verification_duration_seconds", 0.1)]
+    public async Task Latency_buckets_split_the_seconds_the_work_takes(string histogram, double finestBound)
+    {
+        await using var storage = TestStorage.Sqlite();
+        await using var server = new SwishFactory(storage, new() { ["Swish:Verification:RequireReplay"] = "true" });
+        var client = server.CreateClient();
+        var ann = await GameCalls.RegisterAsync(client, "Ann");
+        await GameCalls.StoredScoreAsync(client, ann, 120, "g", replay: ScriptedVerifier.File());
+
+        var bounds = Array.Empty<double>();
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (bounds.Length == 0 && DateTime.UtcNow < deadline)
+        {
+            await Task.Delay(200);
+            var text = await client.GetStringAsync("/metrics");
+            bounds = [.. Regex.Matches(text, histogram + """_bucket\{[^\n]*le="([0-9.e+-]+)"\}""").Select(m => double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).Distinct()];
+        }
+
+        Assert.Contains(bounds, b => b > 0 && b <= finestBound);
+        Assert.All(bounds, b => Assert.True(b <= 60, $"{histogram} has a bucket of {b} s"));
+    }
+
     // The sum over every series of a name and labels, or -1 when there is none.
     private static long Total(string text, string series)
     {
