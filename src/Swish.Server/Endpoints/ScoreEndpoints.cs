@@ -102,6 +102,9 @@ internal static class ScoreEndpoints
         var verdict = await pool.VerifyAsync(file, cancel);
         switch (verdict.Outcome)
         {
+            // A build's name stays the same where a player's own tuning.json or catalogue changed what it plays.
+            case VerificationOutcome.ForeignBuild when verdict.Build == pool.Build:
+                throw new ApiError(StatusCodes.Status422UnprocessableEntity, $"the replay was recorded by build \"{verdict.Build}\" with other tuning or another catalogue than this server's");
             case VerificationOutcome.ForeignBuild:
                 throw new ApiError(StatusCodes.Status422UnprocessableEntity, $"the replay was recorded by build \"{verdict.Build}\"; this server verifies build \"{pool.Build}\"");
             case VerificationOutcome.Unreadable:

@@ -22,6 +22,7 @@ public sealed class VerifiedScoreTests
             ("another score than the replay's", ScriptedVerifier.File(score: 120), GameCalls.TimeAttack, 9_000, HttpStatusCode.UnprocessableEntity, "the replay does not reproduce the score"),
             ("a Sudden Death game on the Time Attack board", ScriptedVerifier.File(mode: 2), GameCalls.TimeAttack, 120, HttpStatusCode.UnprocessableEntity, "the replay does not reproduce the score"),
             ("a game of another build", ScriptedVerifier.File("ForeignBuild", build: "swish-0.9"), GameCalls.TimeAttack, 120, HttpStatusCode.UnprocessableEntity, "the replay was recorded by build \"swish-0.9\"; this server verifies build \"test-build\""),
+            ("a game of this build's name with other tuning", ScriptedVerifier.File("ForeignBuild"), GameCalls.TimeAttack, 120, HttpStatusCode.UnprocessableEntity, "the replay was recorded by build \"test-build\" with other tuning or another catalogue than this server's"),
             ("a file that is no replay", Convert.ToBase64String("SWRP garbage"u8.ToArray()), GameCalls.TimeAttack, 120, HttpStatusCode.UnprocessableEntity, "the replay cannot be read: not a replay file"),
             ("a replay that is no base64", "not base64!", GameCalls.TimeAttack, 120, HttpStatusCode.BadRequest, "replay must be a replay file in base64"),
             ("no replay", "", GameCalls.TimeAttack, 120, HttpStatusCode.BadRequest, "a score needs its replay"),
