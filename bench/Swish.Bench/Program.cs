@@ -23,7 +23,7 @@ if (args is [MemoryBenchmark.ChildFlag, var kind])
     return;
 }
 
-// With no names every table is printed; names ("scene", "crowd", "render", "startup", "adapt", "memory", "store", "replays", "audio", "server", "verify", "throws") pick some.
+// With no names every table is printed; names ("scene", "crowd", "render", "startup", "adapt", "memory", "store", "replays", "audio", "server", "verify", "bot", "throws") pick some.
 // The render rows need a display (xvfb-run); without one they say so and the rest still runs.
 var options = BenchOptions.Parse(args);
 bool Wanted(string name) => options.Names.Count == 0 || options.Names.Contains(name);
