@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text.Json;
 using Microsoft.Extensions.Options;
 using Swish.Server.Configuration;
@@ -44,10 +43,12 @@ internal static class ScoreEndpoints
 
         var now = clock.GetUtcNow();
         var cancel = request.HttpContext.RequestAborted;
-        var entry = new ScoreEntry(player.Id, board.Id, score, key, now, file is null ? null : new StoredReplay(Convert.ToHexStringLower(SHA256.HashData(file)), file));
+        var verifier = services.GetRequiredService<IReplayVerifier>();
+        var identity = file is null ? null : verifier.Identify(file);
+        var entry = new ScoreEntry(player.Id, board.Id, score, key, now, file is null ? null : StoredReplay.Of(file, identity?.Game));
         var periods = Periods.For(board, now);
 
-        // A retry, a flood or a replay seen before is answered before a worker spends a replay's time on it.
+        // A retry, a flood, a game seen before or another build's game is answered before a worker spends a replay's time on it.
         ScoreOutcome outcome;
         if (file is not null && await store.PrecheckAsync(entry, periods[0], settings.MaxScoresPerPlayerPerMinute, cancel) is { } early)
         {
@@ -57,6 +58,7 @@ internal static class ScoreEndpoints
         {
             if (file is not null)
             {
+                RefuseUnknownBuild(identity, verifier.Build, settings.Verification, log, player.Id);
                 periods = await VerifiedPeriodsAsync(services.GetRequiredService<VerificationPool>(), file, board, score, now, log, player.Id, cancel);
             }
 
@@ -93,8 +95,23 @@ internal static class ScoreEndpoints
     }
 
     /// <summary>
-    /// Plays the replay and answers the periods its score ranks in, or refuses it with 422: another build, a file
-    /// that is no replay, another mode than the board's, another score, or a game that does not come out so.
+    /// Refuses a replay whose build name is neither this server's nor one it is told simulates alike: the name is all
+    /// a file says of the code that recorded it, and another commit may play the same tuning otherwise.
+    /// </summary>
+    private static void RefuseUnknownBuild(ReplayIdentity? identity, string own, VerificationSettings settings, ILogger log, string player)
+    {
+        if (identity is null || identity.Build == own || settings.AcceptedBuilds.Contains(identity.Build))
+        {
+            return;
+        }
+
+        log.LogWarning("Refused a replay of build {Build} from player {Player}: this server verifies build {Own}", identity.Build, player, own);
+        throw new ApiError(StatusCodes.Status422UnprocessableEntity, $"the replay was recorded by build \"{identity.Build}\"; this server verifies build \"{own}\"");
+    }
+
+    /// <summary>
+    /// Plays the replay and answers the periods its score ranks in, or refuses it with 422: other tuning or another catalogue, a
+    /// file that is no replay, another mode than the board's, another score, or a game that does not come out so.
     /// </summary>
     private static async Task<IReadOnlyList<string>> VerifiedPeriodsAsync(
         VerificationPool pool, byte[] file, BoardOptions board, long score, DateTimeOffset now, ILogger log, string player, CancellationToken cancel)
@@ -102,11 +119,9 @@ internal static class ScoreEndpoints
         var verdict = await pool.VerifyAsync(file, cancel);
         switch (verdict.Outcome)
         {
-            // A build's name stays the same where a player's own tuning.json or catalogue changed what it plays.
-            case VerificationOutcome.ForeignBuild when verdict.Build == pool.Build:
-                throw new ApiError(StatusCodes.Status422UnprocessableEntity, $"the replay was recorded by build \"{verdict.Build}\" with other tuning or another catalogue than this server's");
+            // The build's name is one this server knows, but a player's own tuning.json or catalogue changed what it plays.
             case VerificationOutcome.ForeignBuild:
-                throw new ApiError(StatusCodes.Status422UnprocessableEntity, $"the replay was recorded by build \"{verdict.Build}\"; this server verifies build \"{pool.Build}\"");
+                throw new ApiError(StatusCodes.Status422UnprocessableEntity, $"the replay was recorded by build \"{verdict.Build}\" with other tuning or another catalogue than this server's");
             case VerificationOutcome.Unreadable:
                 throw new ApiError(StatusCodes.Status422UnprocessableEntity, $"the replay cannot be read: {verdict.Problem}");
         }

@@ -36,7 +36,7 @@ internal interface ISwishStore
 
     /// <summary>
     /// What <see cref="AddScoreAsync"/> would answer without storing, from a cheap read, with the player's row in
-    /// <paramref name="period"/>: a repeated key, too many scores this minute, or a replay seen before; null when the
+    /// <paramref name="period"/>: a repeated key, too many scores this minute, or a game seen before; null when the
     /// score may go on to be verified and stored (where <see cref="AddScoreAsync"/> decides again).
     /// </summary>
     Task<ScoreOutcome?> PrecheckAsync(ScoreEntry entry, string period, int maxPerMinute, CancellationToken cancel);

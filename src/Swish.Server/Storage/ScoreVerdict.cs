@@ -9,7 +9,7 @@ internal enum ScoreVerdict
     /// <summary>The idempotency key was seen before for this player: nothing changed.</summary>
     Repeated,
 
-    /// <summary>This replay was posted before, by this player or another: it counts once, and did.</summary>
+    /// <summary>This game was posted before, in these bytes or others, by this player or another: it counts once, and did.</summary>
     ReplaySeen,
 
     /// <summary>The player already posted as many scores in the last minute as games can end: nothing stored.</summary>

@@ -52,15 +52,17 @@ internal abstract partial class SqlStore
             return new ScoreOutcome(ScoreVerdict.TooMany, await BestAsync(transaction, entry, periods[0], cancel));
         }
 
-        // Whoever posts a replay again, it has counted already; its id's uniqueness decides between two at once.
+        // Whoever posts a game again, in its own bytes or in others, it has counted already; the uniqueness of the file's
+        // id and of the game's key decides between two at once.
         if (entry.Replay is { } replay && await ExecuteAsync(
             transaction,
-            "INSERT INTO replays (id, player, received_ms, data) VALUES (@id, @player, @received, @data) ON CONFLICT (id) DO NOTHING",
+            "INSERT INTO replays (id, player, received_ms, data, game) VALUES (@id, @player, @received, @data, @game) ON CONFLICT DO NOTHING",
             cancel,
             ("id", replay.Id),
             ("player", entry.Player),
             ("received", received),
-            ("data", replay.Data)) == 0)
+            ("data", replay.Data),
+            ("game", replay.Game)) == 0)
         {
             await transaction.RollbackAsync(cancel);
             return new ScoreOutcome(ScoreVerdict.ReplaySeen, await BestAsync(transaction: null, connection, entry, periods[0], cancel));
@@ -170,7 +172,7 @@ internal abstract partial class SqlStore
             SELECT
                 (SELECT COUNT(*) FROM scores WHERE player = @player AND idempotency_key = @key),
                 (SELECT COUNT(*) FROM scores WHERE player = @player AND received_ms > @since),
-                (SELECT COUNT(*) FROM replays WHERE id = @replay),
+                (SELECT COUNT(*) FROM replays WHERE id = @replay) + (SELECT COUNT(*) FROM replays WHERE game = @game),
                 (SELECT score FROM bests WHERE board = @board AND period = @period AND player = @player)
             """,
             ("player", entry.Player),
@@ -178,7 +180,8 @@ internal abstract partial class SqlStore
             ("period", period),
             ("key", entry.IdempotencyKey),
             ("since", entry.Received.ToUnixTimeMilliseconds() - 60_000),
-            ("replay", entry.Replay?.Id ?? ""));
+            ("replay", entry.Replay?.Id ?? ""),
+            ("game", entry.Replay?.Game ?? ""));
         await using var reader = await command.ExecuteReaderAsync(cancel);
         await reader.ReadAsync(cancel);
         ScoreVerdict? verdict = (reader.GetInt64(0), reader.GetInt64(1), reader.GetInt64(2)) switch

@@ -76,6 +76,11 @@ internal abstract partial class SqlStore(ServerMetrics metrics) : ISwishStore
         ALTER TABLE bests ADD COLUMN replay TEXT;
         CREATE INDEX bests_by_replay ON bests (replay);
         """,
+        """
+        ALTER TABLE replays ADD COLUMN game TEXT;
+        CREATE UNIQUE INDEX replays_by_game ON replays (game);
+        CREATE INDEX replays_without_game ON replays (id) WHERE game IS NULL AND data IS NOT NULL;
+        """,
     ];
 
     /// <summary>The column type of bytes.</summary>
@@ -115,6 +120,7 @@ internal abstract partial class SqlStore(ServerMetrics metrics) : ISwishStore
             await ExecuteAsync(transaction, "INSERT INTO schema_version (version) VALUES (@version)", cancel, ("version", version));
         }
 
+        await KeyGamesAsync(transaction, cancel);
         await transaction.CommitAsync(cancel);
     }
 

@@ -15,6 +15,9 @@ internal sealed class GameReplayVerifier : IReplayVerifier
 {
     public string Build => GameVersion.Build;
 
+    public ReplayIdentity? Identify(ReadOnlySpan<byte> file) =>
+        ReplayReader.Read(file).Replay is { } replay ? new ReplayIdentity(replay.Header.Build, ReplayGameKey.Of(replay)) : null;
+
     public VerificationResult Verify(ReadOnlyMemory<byte> file, CancellationToken cancel)
     {
         var verdict = ReplayPlayback.Check(file.Span);

@@ -10,5 +10,9 @@ internal interface IReplayVerifier
     /// <summary>The build whose replays this verifier plays: what a refusal of another build names.</summary>
     string Build { get; }
 
+    /// <summary>Reads the file without playing it: its build and game key, or null when it is no replay.</summary>
+    /// <remarks>Cheap, and called on the request's thread, so a copy or another build's game never waits for a worker.</remarks>
+    ReplayIdentity? Identify(ReadOnlySpan<byte> file);
+
     VerificationResult Verify(ReadOnlyMemory<byte> file, CancellationToken cancel);
 }

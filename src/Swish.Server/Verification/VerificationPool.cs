@@ -46,9 +46,6 @@ internal sealed class VerificationPool : IHostedService, IDisposable
     /// <summary>Replays waiting for a worker.</summary>
     public int Waiting => Volatile.Read(ref waiting);
 
-    /// <summary>The build the verifier plays.</summary>
-    public string Build => verifier.Build;
-
     /// <summary>The verdict on <paramref name="file"/>; throws the 429 or 503 answer when it cannot be had now.</summary>
     public async Task<VerificationResult> VerifyAsync(byte[] file, CancellationToken cancel)
     {

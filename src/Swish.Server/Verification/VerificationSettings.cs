@@ -18,6 +18,9 @@ public sealed class VerificationSettings
     /// <summary>The largest replay file accepted, in bytes (before base64).</summary>
     public int MaxReplayBytes { get; set; } = 1024 * 1024;
 
+    /// <summary>Builds besides the server's own whose replays it verifies: builds known to simulate alike (the same game at another commit).</summary>
+    public List<string> AcceptedBuilds { get; set; } = [];
+
     /// <summary>The workers in force.</summary>
     public int WorkersInForce => Workers > 0 ? Workers : Environment.ProcessorCount;
 }

@@ -35,5 +35,22 @@ public sealed class RecordedGame : IDisposable
         return ReplayWriter.Write(Replay with { Frames = frames });
     }
 
+    /// <summary>
+    /// The file with some of the header's flag bits flipped (4: music on) and sealed again, byte for byte as the game
+    /// wrote it otherwise (under another build name, given one): another file of the same game.
+    /// </summary>
+    public byte[] WithFlagsFlipped(byte bits, string? build = null)
+    {
+        // Magic, version, the build's length and name, the two hashes, the seed and the mode come before the flags.
+        var flags = 4 + 2 + 1 + System.Text.Encoding.UTF8.GetByteCount(build ?? Replay.Header.Build) + 8 + 8 + 4 + 1;
+        var file = build is null ? File.ToArray() : WithBuild(build);
+        file[flags] ^= bits;
+        ReplayWriter.Reseal(file);
+        return file;
+    }
+
+    /// <summary>The file with another build name in its header, and sealed again.</summary>
+    public byte[] WithBuild(string build) => ReplayWriter.Write(Replay with { Header = Replay.Header with { Build = build } });
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Swish.Server.Verification;
@@ -32,21 +33,20 @@ internal sealed class ScriptedVerifier : IReplayVerifier
 
     public void Release() => released.Set();
 
+    /// <summary>A script's game is its file: a test makes another game by another salt.</summary>
+    public ReplayIdentity? Identify(ReadOnlySpan<byte> file) =>
+        Script(file) is { } script ? new ReplayIdentity(script["build"]!.GetValue<string>(), Convert.ToHexStringLower(SHA256.HashData(file))) : null;
+
     public VerificationResult Verify(ReadOnlyMemory<byte> file, CancellationToken cancel)
     {
         Interlocked.Increment(ref started);
-        JsonNode? script;
-        try
-        {
-            script = JsonNode.Parse(Encoding.UTF8.GetString(file.Span));
-        }
-        catch (System.Text.Json.JsonException)
+        if (Script(file.Span) is not { } script)
         {
             return VerificationResult.Unreadable("not a replay file");
         }
 
         released.Wait(cancel);
-        if (script!["deaf"]!.GetValue<bool>())
+        if (script["deaf"]!.GetValue<bool>())
         {
             // A verifier that cannot stop once it has begun, as a game played in this process cannot.
             Thread.Sleep(script["waitMs"]!.GetValue<int>());
@@ -62,5 +62,17 @@ internal sealed class ScriptedVerifier : IReplayVerifier
             script["day"]?.GetValue<int>(),
             script["score"]!.GetValue<long>(),
             script["build"]!.GetValue<string>());
+    }
+
+    private static JsonNode? Script(ReadOnlySpan<byte> file)
+    {
+        try
+        {
+            return JsonNode.Parse(Encoding.UTF8.GetString(file));
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
     }
 }

@@ -43,6 +43,26 @@ public sealed class TestStorage : IAsyncDisposable
         return new TestStorage(Backends.Postgres, new() { ["ConnectionStrings:Swish"] = own }, null, connection, schema);
     }
 
+    /// <summary>Runs one statement straight on the store, as an older server or an operator would have left it.</summary>
+    public async Task ExecuteAsync(string sql, params (string Name, object Value)[] parameters)
+    {
+        await using System.Data.Common.DbConnection connection = folder is not null
+            ? new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "swish-server.db")}")
+            : new NpgsqlConnection(Settings["ConnectionStrings:Swish"]);
+        await connection.OpenAsync();
+        await using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+        {
+            var parameter = command.CreateParameter();
+            parameter.ParameterName = name;
+            parameter.Value = value;
+            command.Parameters.Add(parameter);
+        }
+
+        await command.ExecuteNonQueryAsync();
+    }
+
     public async ValueTask DisposeAsync()
     {
         if (folder is not null)
