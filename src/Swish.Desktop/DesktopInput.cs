@@ -20,7 +20,9 @@ internal sealed class DesktopInput
         (KeyCode.F12, [KeyboardKey.F12]),
     ];
 
-    private readonly HashSet<KeyboardKey> pressedSincePoll = [];
+    // In the order they were pressed, a key again for each press: a slow frame can hold several.
+    private readonly List<KeyboardKey> pressedSincePoll = [];
+    private readonly Queue<int> charactersSincePoll = new();
     private readonly StringBuilder typed = new();
     private bool cursorShown = true;
 
@@ -59,32 +61,61 @@ internal sealed class DesktopInput
     // While a text field has the keyboard, backspace deletes what was typed instead of going back.
     private static bool Countable(InputState input, KeyboardKey key) => !(input.TextEditing && key == KeyboardKey.Backspace);
 
-    // The characters typed since the last poll, and the editing keys as the characters a text field reads; held
-    // backspace repeats as the system's key repeat does.
+    // The characters typed since the last poll, and the editing keys as the characters a text field reads, in the
+    // order they were pressed: raylib queues keys and characters apart, so each key that makes a character takes
+    // the next one, and a backspace or return between two letters stays between them. Held backspace repeats as
+    // the system's key repeat does.
     private void FeedTyping(InputState input)
     {
         typed.Clear();
+        charactersSincePoll.Clear();
         for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
         {
-            if (codepoint is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
+            charactersSincePoll.Enqueue(codepoint);
+        }
+
+        foreach (var key in pressedSincePoll)
+        {
+            if (key == KeyboardKey.Backspace)
             {
-                typed.Append(char.ConvertFromUtf32(codepoint));
+                typed.Append('\b');
+            }
+            else if (key is KeyboardKey.Enter or KeyboardKey.KpEnter)
+            {
+                typed.Append('\n');
+            }
+            else if (MakesCharacter(key) && charactersSincePoll.TryDequeue(out var codepoint))
+            {
+                Append(codepoint);
             }
         }
 
-        if (pressedSincePoll.Contains(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        while (charactersSincePoll.TryDequeue(out var codepoint))
         {
-            typed.Append('\b');
+            Append(codepoint);
         }
 
-        if (pressedSincePoll.Contains(KeyboardKey.Enter) || pressedSincePoll.Contains(KeyboardKey.KpEnter))
+        if (!pressedSincePoll.Contains(KeyboardKey.Backspace) && Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
         {
-            typed.Append('\n');
+            typed.Append('\b');
         }
 
         if (typed.Length > 0)
         {
             input.AddTypedText(typed.ToString());
+        }
+    }
+
+    // The keys of a US layout's printing characters, the space and the keypad's; other layouts print other
+    // characters from the same keys.
+    private static bool MakesCharacter(KeyboardKey key) =>
+        key == KeyboardKey.Space || key is >= KeyboardKey.Apostrophe and <= KeyboardKey.Grave || key is >= KeyboardKey.Kp0 and <= KeyboardKey.KpEqual and not KeyboardKey.KpEnter;
+
+    private void Append(int codepoint)
+    {
+        if (codepoint is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
+        {
+            typed.Append(char.ConvertFromUtf32(codepoint));
         }
     }
 }

@@ -37,9 +37,12 @@ public sealed class RealTypingTests(ITestOutputHelper output)
             // and under load the window reads that key after the map is back, so the letter is lost. The typed
             // text's path is the same for every letter; the headless tests type Persian and accented names.
             RealWindow.Run(display, "type", "--window", window, "--delay", "80", "Zoe 2");
+
+            // A backspace and a digit at once reach the window in one frame, in two queues; the digit comes after.
+            RealWindow.Run(display, "key", "--window", window, "--delay", "0", "BackSpace", "3");
             RealWindow.Run(display, "key", "--window", window, "Return");
 
-            Assert.True(RealTime.WaitFor(() => RealWindow.ReadString(folder.Path, SaveKeys.InputName) == "Zoe 2", 10), $"the name is {RealWindow.ReadString(folder.Path, SaveKeys.InputName)}");
+            Assert.True(RealTime.WaitFor(() => RealWindow.ReadString(folder.Path, SaveKeys.InputName) == "Zoe 3", 10), $"the name is {RealWindow.ReadString(folder.Path, SaveKeys.InputName)}");
             Assert.False(game.HasExited);
         }
         finally
