@@ -63,6 +63,7 @@ public sealed class VerifiedScoreTests
         using var file = await client.GetAsync((string)row["replay"]!);
         Assert.Equal("application/octet-stream", file.Content.Headers.ContentType?.ToString());
         Assert.Equal(Convert.FromBase64String(replay), await file.Content.ReadAsByteArrayAsync());
+        Assert.Contains($"""<a class="replay" href="/v1/replays/{id}" download>replay</a>""", await client.GetStringAsync("/"), StringComparison.Ordinal);
         Assert.Equal(1, (await server.CountsAsync()).Scores);
         Assert.Equal(1, server.Verifier.Started);
 
