@@ -54,6 +54,7 @@ public sealed class Engine : IDisposable
         Log = new Log { ToStandardError = Options.LogToStandardError };
         Log.OpenFile(Path.Combine(Options.ResolvedDataDirectory, Log.DefaultFileName));
         Random = new RandomSource(Options.Seed);
+        CosmeticRandom = new RandomSource(Options.Seed);
         Resources = new Resources(Options.ResolvedAssetsDirectory, Log);
         TimedSteps = new TimedSteps(Time);
         Physics = new PhysicsWorld();
@@ -106,8 +107,12 @@ public sealed class Engine : IDisposable
     /// <summary>The drawing area's size in pixels.</summary>
     public ScreenInfo Screen { get; } = new();
 
-    /// <summary>Every random draw.</summary>
+    /// <summary>Every random draw that decides the game: spawns, the basket, offers. A replay reseeds it.</summary>
     public RandomSource Random { get; }
+
+    /// <summary>Draws for what is only seen or heard (which bounce sound, a particle's path), which settings may leave out.</summary>
+    /// <remarks>Kept apart so that switching sounds off or drawing fewer particles never moves a draw that decides the game.</remarks>
+    public RandomSource CosmeticRandom { get; }
 
     /// <summary>Shipped text and data files.</summary>
     public Resources Resources { get; }

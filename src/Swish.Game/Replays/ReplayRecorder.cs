@@ -163,6 +163,7 @@ public sealed class ReplayRecorder : SingletonComponent<ReplayRecorder>, IFrameT
 
         (width, height) = (header.Width, header.Height);
         Engine.Random.Reseed(header.Seed);
+        Engine.CosmeticRandom.Reseed(header.Seed);
         Engine.Physics.Renew();
 
         frames.Clear();

@@ -34,7 +34,7 @@ public sealed class SecondSoundManager : SingletonComponent<SecondSoundManager>
     {
         if (SoundOn && BallBounceSound.Count > 0)
         {
-            audiosource?.PlayOneShot(BallBounceSound[Engine.Random.Range(0, BallBounceSound.Count)], bouncevloume);
+            audiosource?.PlayOneShot(BallBounceSound[Engine.CosmeticRandom.Range(0, BallBounceSound.Count)], bouncevloume);
         }
     }
 

@@ -61,7 +61,7 @@ public sealed class SoundManager : SingletonComponent<SoundManager>, IClickSound
     {
         if (SoundOn && clips.Count > 0)
         {
-            Play(clips[Engine.Random.Range(0, clips.Count)], volume);
+            Play(clips[Engine.CosmeticRandom.Range(0, clips.Count)], volume);
         }
     }
 

@@ -134,7 +134,7 @@ public sealed class ParticleSystem : Component
             Array.Resize(ref particles, MaxParticles);
         }
 
-        var random = Engine.Random;
+        var random = Engine.CosmeticRandom;
         var origin = Transform.Position;
         var axis = Transform.TransformDirection(Direction.LengthSquared() > 0f ? Vector3.Normalize(Direction) : Vector3.UnitY);
         for (var i = 0; i < amount && count < MaxParticles; i++)
