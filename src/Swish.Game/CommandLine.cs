@@ -41,6 +41,9 @@ public sealed record CommandLine
     /// <summary>With <see cref="Headless"/>: stop after this many seconds of game time.</summary>
     public float? Seconds { get; init; }
 
+    /// <summary>With <see cref="Headless"/>: run only what decides the games (<see cref="Platform.EngineOptions.OutcomeOnly"/>), for games that are recorded or counted, never heard. Not a flag.</summary>
+    public bool OutcomeOnly { get; init; }
+
     /// <summary>"timeattack", "suddendeath", "challenges" or "daily" (today's daily challenge): go from the main menu into a game of that mode.</summary>
     public string? PlayMode { get; init; }
 

@@ -30,6 +30,7 @@ public static class HeadlessRun
             DataDirectory = new EngineOptions { DataDirectory = commandLine.DataDirectory }.ResolvedDataDirectory,
             Seed = commandLine.Seed ?? Environment.TickCount,
             ServerUrl = commandLine.ServerUrl,
+            OutcomeOnly = commandLine.OutcomeOnly,
         };
 
         // Two games on one folder would each write back what they hold and lose the other's progress.
