@@ -203,7 +203,10 @@ public sealed class InputManagers : SingletonComponent<InputManagers>
         HiddenPlane.Transform.Position = (hoop + position) * 0.5f;
         if (RaycastPlane(out var planeHit) && planeHit.GameObject.Tag == "HiddenPlane")
         {
+            // A swipe's end starts where the swipe does: one whose end the plane never caught has no direction,
+            // instead of the last throw's, which may be an earlier game's that the replay of this one never saw.
             startPoint = planeHit.Point;
+            endPoint = startPoint;
             activateControl = true;
             ball.Layer = Engine.Layers.Get("SelectedBall");
             if (ball.GetComponent<Rigidbody>() is { } body)
@@ -235,6 +238,7 @@ public sealed class InputManagers : SingletonComponent<InputManagers>
                 if (hit.GameObject.Tag == "HiddenPlane")
                 {
                     startPoint = hit.Point;
+                    endPoint = startPoint;
                     endPointScreen = ray.GetPoint(ScreenDepth);
                 }
             }

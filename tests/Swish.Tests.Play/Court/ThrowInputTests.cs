@@ -99,4 +99,22 @@ public sealed class ThrowInputTests
         var slow = Throw(14);
         Assert.InRange(slow - quick, 2f, 4f);
     }
+
+    // A swipe whose end never reached the plane the swipe is measured on (dragged sideways only, then let go) has no
+    // direction of its own: it goes straight up the lane, whatever the throw before it, so a replay, which starts
+    // on a fresh engine, throws it the same.
+    [Fact]
+    public void ASwipeWithoutAnEndOnThePlaneGoesStraightWhateverTheThrowBefore()
+    {
+        using var play = PlayGame.Start("timeattack");
+        var (_, from, up) = Aim(play);
+        play.Host.Drag(from, from + (up * 230f) + new Vector2(-150f, 0f), 7);
+        play.Host.StepUntil(() => play.RestingBalls().Count >= 3, 5f);
+
+        var (ball, start, _) = Aim(play);
+        play.Host.Drag(start, start + new Vector2(-200f, 0f), 12);
+
+        Assert.True(ball.GetComponent<FlickItemHandler>()!.checklife, "the sideways swipe was not thrown");
+        Assert.Equal(0f, ball.GetComponent<Rigidbody>()!.Velocity.X, 3);
+    }
 }
