@@ -149,7 +149,7 @@ public sealed class ReplayPlayback
         var mode = ReplayLibrary.ModeName(Replay.Header);
         if (recorder?.Finished is not { } finished)
         {
-            return new ReplayVerdict(ReplayVerdictKind.DoesNotReproduce, $"Replay does not reproduce: the game did not end in its {Replay.Frames.Count} frames", Replay, null);
+            return new ReplayVerdict(ReplayVerdictKind.DoesNotReproduce, $"Replay does not reproduce: the game did not end in its {Replay.Frames.Count} frames{OtherBuild()}", Replay, null);
         }
 
         var got = finished.Result;
@@ -165,8 +165,12 @@ public sealed class ReplayPlayback
 
         return differences.Count == 0
             ? new ReplayVerdict(ReplayVerdictKind.Reproduces, string.Create(CultureInfo.InvariantCulture, $"Replay over: {mode} score {got.Score}, baskets {got.Baskets}, best combo {got.BestCombo}"), Replay, got)
-            : new ReplayVerdict(ReplayVerdictKind.DoesNotReproduce, $"Replay does not reproduce: {string.Join(", ", differences)}", Replay, got);
+            : new ReplayVerdict(ReplayVerdictKind.DoesNotReproduce, $"Replay does not reproduce: {string.Join(", ", differences)}{OtherBuild()}", Replay, got);
     }
+
+    // Another build with the same tuning may play the same frames otherwise: that, not an edited file, may be why.
+    private string OtherBuild() =>
+        Replay.Header.Build == GameVersion.Build ? "" : $" (recorded by build \"{Replay.Header.Build}\"; this is build \"{GameVersion.Build}\")";
 
     /// <summary>A verdict of refusal when this build cannot play the replay as recorded: other tuning or another catalogue; else null.</summary>
     public ReplayVerdict? Refusal()

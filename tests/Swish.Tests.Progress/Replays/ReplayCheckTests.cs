@@ -32,6 +32,24 @@ public sealed class ReplayCheckTests
         Assert.Equal(ReplayVerdictKind.DoesNotReproduce, ReplayPlayback.Check(WithAThrowMoved(replay)).Kind);
     }
 
+    // Another build with the same tuning may play the same frames alike, or not: it is played, and when it comes out
+    // otherwise the line says whose build it was, so a player does not take an old replay for a tampered one.
+    [Fact]
+    public void AReplayOfAnotherBuildPlaysAndNamesBothBuildsWhenItComesOutOtherwise()
+    {
+        using var folder = new TempFolder();
+        Assert.Equal(0, HeadlessRun.Run(new CommandLine { Headless = true, Autoplay = true, Games = 1, PlayMode = "suddendeath", Seed = 4, DataDirectory = folder.Path }));
+        var file = Directory.GetFiles(Path.Combine(folder.Path, ReplayLibrary.FolderName), "*" + ReplayFormat.Extension).Single();
+        var replay = ReplayReader.Read(File.ReadAllBytes(file)).Replay!;
+        var old = replay with { Header = replay.Header with { Build = "0.9.0+old" } };
+
+        Assert.Equal(ReplayVerdictKind.Reproduces, ReplayPlayback.Check(old).Kind);
+        var otherwise = ReplayPlayback.Check(WithAThrowMoved(old));
+        Assert.Equal(ReplayVerdictKind.DoesNotReproduce, otherwise.Kind);
+        Assert.EndsWith($" (recorded by build \"0.9.0+old\"; this is build \"{GameVersion.Build}\")", otherwise.Line, StringComparison.Ordinal);
+        Assert.DoesNotContain("recorded by build", ReplayPlayback.Check(WithAThrowMoved(replay)).Line, StringComparison.Ordinal);
+    }
+
     // The first throw after the count-down, swiped a little to the side: another game.
     private static Replay WithAThrowMoved(Replay replay)
     {
