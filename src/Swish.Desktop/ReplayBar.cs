@@ -22,6 +22,7 @@ internal sealed class ReplayBar
     private const int Gap = 8;
     private const int Buttons = 6;
     private static readonly int[] Speeds = [1, 2, 4];
+    private static readonly (KeyboardKey Key, int Speed)[] SpeedKeys = [(KeyboardKey.One, 1), (KeyboardKey.Two, 2), (KeyboardKey.Four, 4)];
     private static readonly Color Panel = Colors.ToRaylib(UiPalette.Night with { A = 0.86f });
     private static readonly Color Face = Colors.ToRaylib(UiPalette.Ink);
     private static readonly Color Muted = Colors.ToRaylib(UiPalette.Muted);
@@ -66,7 +67,7 @@ internal sealed class ReplayBar
             Paused = !Paused;
         }
 
-        foreach (var (key, speed) in new[] { (KeyboardKey.One, 1), (KeyboardKey.Two, 2), (KeyboardKey.Four, 4) })
+        foreach (var (key, speed) in SpeedKeys)
         {
             if (Raylib.IsKeyPressed(key))
             {
