@@ -138,7 +138,7 @@ public sealed class SaveReplayGUIItemsManager : GameOverDialog
         }
     }
 
-    private static string ChipName(ReplayPlace place) => SaveReplayTemplate.PlacePrefix + place.CaptionKey["Folder_".Length..];
+    private static string ChipName(ReplayPlace place) => SaveReplayTemplate.PlaceName(place.CaptionKey);
 
     private static string Ending(string text, int most) => text.Length <= most ? text : "…" + text[^(most - 1)..];
 

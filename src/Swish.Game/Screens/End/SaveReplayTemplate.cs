@@ -41,6 +41,9 @@ public static class SaveReplayTemplate
         ("Folder_Last", new(382f, 284f), 216f),
     ];
 
+    /// <summary>The object name of the chip for the place captioned <paramref name="captionKey"/> ("Folder_Desktop" gives "PlaceDesktop").</summary>
+    public static string PlaceName(string captionKey) => PlacePrefix + captionKey["Folder_".Length..];
+
     public static Template Create() => new(ScreenNames.SaveReplay, root =>
     {
         var chooser = root.AddComponent<SaveReplayGUIItemsManager>();
@@ -53,7 +56,7 @@ public static class SaveReplayTemplate
             layout.IconButton(CloseButton, new Vector2(478f, 108f), UiIcon.Close, ButtonStyle.Danger, pop, 60f);
             foreach (var (key, centre, width) in PlaceChips)
             {
-                var chip = layout.CaptionButton(PlacePrefix + key["Folder_".Length..], centre, new Vector2(width, 54f), ButtonStyle.Quiet, Localization.Tr(key), pop);
+                var chip = layout.CaptionButton(PlaceName(key), centre, new Vector2(width, 54f), ButtonStyle.Quiet, Localization.Tr(key), pop);
                 Smaller(root, chip.Name + "Text", UiType.Button - 8f, width);
             }
 
@@ -85,12 +88,7 @@ public static class SaveReplayTemplate
         layout.CaptionButton(SaveHereButton, new Vector2(270f, 836f), new Vector2(320f, 80f), ButtonStyle.Primary, Localization.Tr("SaveHere"), ItemEntry.Pop(0.2f));
     });
 
-    private static UiText Fitted(GameObject label, float room)
-    {
-        var text = label.GetComponent<UiText>()!;
-        TextFit.Shrink(text, room);
-        return text;
-    }
+    private static UiText Fitted(GameObject label, float room) => ScreenBuilder.Fit(label, room).GetComponent<UiText>()!;
 
     // A small button's caption starts a size down, so short captions look alike and long ones have less to lose.
     private static void Smaller(GameObject root, string caption, float size, float width)
