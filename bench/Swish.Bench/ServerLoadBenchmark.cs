@@ -64,7 +64,7 @@ internal static class ServerLoadBenchmark
         {
             using var deadline = new CancellationTokenSource(Deadline);
             using var client = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = Clients }) { BaseAddress = new Uri(app.Urls.Single()) };
-            var players = await Task.WhenAll(Enumerable.Range(0, Clients).Select(i => RegisterAsync(client, $"Bench {i}", deadline.Token)));
+            var players = await Task.WhenAll(Enumerable.Range(0, Clients).Select(i => BenchPlayers.RegisterAsync(client, client.BaseAddress!, $"Bench {i}", deadline.Token)));
 
             var clock = Stopwatch.StartNew();
             var runs = await Task.WhenAll(players.Select(p => PostAllAsync(client, p.Id, p.Token, deadline.Token)));
@@ -87,15 +87,6 @@ internal static class ServerLoadBenchmark
             await app.DisposeAsync();
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    private static async Task<(string Id, string Token)> RegisterAsync(HttpClient client, string name, CancellationToken cancel)
-    {
-        var body = new JsonObject { ["name"] = name, ["installation"] = Guid.NewGuid().ToString() }.ToJsonString();
-        using var answer = await client.PostAsync("/v1/players", new StringContent(body, Encoding.UTF8, "application/json"), cancel);
-        answer.EnsureSuccessStatusCode();
-        var json = JsonNode.Parse(await answer.Content.ReadAsStringAsync(cancel))!;
-        return (json["player"]!.GetValue<string>(), json["token"]!.GetValue<string>());
     }
 
     private static async Task<(List<double> Latencies, int Stored, int RepeatsRefused)> PostAllAsync(HttpClient client, string player, string token, CancellationToken cancel)

@@ -248,7 +248,7 @@ internal static class VerificationBenchmark
                 while (clock.Elapsed < LoadTime && Interlocked.Increment(ref next) is var i && i < pool.Count)
                 {
                     var address = addresses[i % addresses.Length];
-                    var (player, token) = await RegisterAsync(client, address, $"Bench {i}");
+                    var (player, token) = await BenchPlayers.RegisterAsync(client, address, $"Bench {i}");
                     var score = ReplayReader.Read(pool[i]).Replay!.Result.Score;
                     var started = Stopwatch.GetTimestamp();
                     using var answer = await PostAsync(client, address, player, token, score, pool[i]);
@@ -284,15 +284,6 @@ internal static class VerificationBenchmark
                 await app.DisposeAsync();
             }
         }
-    }
-
-    private static async Task<(string Id, string Token)> RegisterAsync(HttpClient client, Uri address, string name)
-    {
-        var body = new JsonObject { ["name"] = name, ["installation"] = Guid.NewGuid().ToString() }.ToJsonString();
-        using var answer = await client.PostAsync(new Uri(address, "/v1/players"), new StringContent(body, Encoding.UTF8, "application/json"));
-        answer.EnsureSuccessStatusCode();
-        var json = JsonNode.Parse(await answer.Content.ReadAsStringAsync())!;
-        return (json["player"]!.GetValue<string>(), json["token"]!.GetValue<string>());
     }
 
     private static async Task<HttpResponseMessage> PostAsync(HttpClient client, Uri address, string player, string token, long score, byte[] replay)
