@@ -21,8 +21,8 @@ internal sealed class ReplayBar
     private const int Button = 48;
     private const int Gap = 8;
     private const int Buttons = 6;
-    private static readonly int[] Speeds = [1, 2, 4];
-    private static readonly (KeyboardKey Key, int Speed)[] SpeedKeys = [(KeyboardKey.One, 1), (KeyboardKey.Two, 2), (KeyboardKey.Four, 4)];
+    // The speeds in the buttons' order, each with the key that sets it.
+    private static readonly (KeyboardKey Key, int Speed)[] Speeds = [(KeyboardKey.One, 1), (KeyboardKey.Two, 2), (KeyboardKey.Four, 4)];
     private static readonly Color Panel = Colors.ToRaylib(UiPalette.Night with { A = 0.86f });
     private static readonly Color Face = Colors.ToRaylib(UiPalette.Ink);
     private static readonly Color Muted = Colors.ToRaylib(UiPalette.Muted);
@@ -67,7 +67,7 @@ internal sealed class ReplayBar
             Paused = !Paused;
         }
 
-        foreach (var (key, speed) in SpeedKeys)
+        foreach (var (key, speed) in Speeds)
         {
             if (Raylib.IsKeyPressed(key))
             {
@@ -161,7 +161,7 @@ internal sealed class ReplayBar
                 Paused = !Paused;
                 break;
             case 1 or 2 or 3:
-                Speed = Speeds[index - 1];
+                Speed = Speeds[index - 1].Speed;
                 break;
             case 4:
                 RestartAsked = true;
@@ -175,7 +175,7 @@ internal sealed class ReplayBar
     // The game's button: a face over a deeper lip, orange when lit, the quiet panel colours otherwise.
     private void DrawButton(int index, Rectangle slot)
     {
-        var lit = index == 0 ? Paused : index is >= 1 and <= 3 && Speeds[index - 1] == Speed;
+        var lit = index == 0 ? Paused : index is >= 1 and <= 3 && Speeds[index - 1].Speed == Speed;
         var style = lit ? ButtonStyle.Primary : ButtonStyle.Quiet;
         Raylib.DrawRectangleRounded(slot, 0.3f, 6, Colors.ToRaylib(style.Bottom));
         Raylib.DrawRectangleRounded(slot with { Height = slot.Height - 4 }, 0.3f, 6, Colors.ToRaylib(style.Top));
@@ -192,7 +192,7 @@ internal sealed class ReplayBar
                 Raylib.DrawRectangle((int)centre.X + 3, (int)centre.Y - 12, 7, 24, colour);
                 break;
             case 1 or 2 or 3:
-                var label = $"{Speeds[index - 1]}x";
+                var label = $"{Speeds[index - 1].Speed}x";
                 var font = fonts.Get(true, 22f, label);
                 var wide = FontTextMeasurer.LineWidth(font, label, 22f);
                 Raylib.DrawTextEx(font, label, centre - new Vector2(wide / 2f, 22f * FontTextMeasurer.LineHeight / 2f), 22f, 0f, colour);
