@@ -102,9 +102,10 @@ internal static class ReplayViewer
             Raylib.BeginDrawing();
             view.Draw(engine);
             bar.Draw(width, height, playback, verdict);
-            if (shot is not null && (engine.Time.Time >= line.ScreenshotAfter - 1e-4f || playback.Done))
+            var due = engine.Time.Time >= line.ScreenshotAfter - 1e-4f;
+            if (shot is not null && (due || playback.Done))
             {
-                var saved = engine.Time.Time >= line.ScreenshotAfter - 1e-4f && ScreenCapture.Save(shot);
+                var saved = due && ScreenCapture.Save(shot);
                 Console.Error.WriteLine(saved ? $"swish: saved {shot}" : $"swish: {shot} was not written: the replay ended before it was due, or the file could not be written");
                 Raylib.EndDrawing();
                 return saved ? 0 : 1;
