@@ -10,10 +10,7 @@ public static class ReplayRun
     public static int Run(string path, TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
-        var file = ReplayReader.ReadFile(path);
-        var verdict = file.Replay is null
-            ? new ReplayVerdict(ReplayVerdictKind.Refused, $"Replay refused: {file.Problem}", null, null)
-            : ReplayPlayback.Check(file.Replay);
+        var verdict = ReplayPlayback.Check(ReplayReader.ReadFile(path));
         output.WriteLine(verdict.Line);
         return verdict.ExitCode;
     }

@@ -78,9 +78,12 @@ public sealed class ReplayPlayback
     }
 
     /// <summary>Reads, plays and judges <paramref name="file"/> on a headless engine of its own: the check a server runs.</summary>
-    public static ReplayVerdict Check(ReadOnlySpan<byte> file)
+    public static ReplayVerdict Check(ReadOnlySpan<byte> file) => Check(ReplayReader.Read(file));
+
+    /// <summary>Plays and judges the replay <paramref name="load"/> read, or refuses it with the reader's problem.</summary>
+    public static ReplayVerdict Check(ReplayLoad load)
     {
-        var load = ReplayReader.Read(file);
+        ArgumentNullException.ThrowIfNull(load);
         return load.Replay is { } replay ? Check(replay) : new ReplayVerdict(ReplayVerdictKind.Refused, $"Replay refused: {load.Problem}", null, null);
     }
 
